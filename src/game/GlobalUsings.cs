@@ -1,0 +1,3 @@
+global using Sunvarrow.App;
+global using Sunvarrow.Data;
+global using Sunvarrow.Foundation;

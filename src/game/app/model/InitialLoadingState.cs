@@ -1,0 +1,12 @@
+namespace Sunvarrow.App;
+
+/// <summary>The steps of the start-up sequence.</summary>
+public enum InitialLoadingState
+{
+    Start,
+    LoadingProgress,
+    LoginToServer,
+    OnComplete1,
+    OnComplete2,
+    Complete,
+}

@@ -1,0 +1,9 @@
+namespace Sunvarrow.App;
+
+/// <summary>The player's three currencies.</summary>
+public enum MoneyType
+{
+    Heart = 1,
+    Gold,
+    Gem,
+}

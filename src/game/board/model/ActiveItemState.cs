@@ -1,0 +1,11 @@
+namespace Sunvarrow.Board;
+
+/// <summary>The steps of using a hammer on the board.</summary>
+public enum ActiveItemState
+{
+    None = -1,
+    Casting,
+    StartHit,
+    Hit,
+    Cancel,
+}

@@ -1,0 +1,11 @@
+namespace Sunvarrow.Board;
+
+/// <summary>The shape of a match, in the order in which matches are resolved.</summary>
+public enum ClusterType
+{
+    Row5,
+    Cross,
+    Row4,
+    Box,
+    Row3,
+}

@@ -1,0 +1,12 @@
+namespace Sunvarrow.Board;
+
+/// <summary>Where a stage stands between loading and its result.</summary>
+public enum InGameStateType
+{
+    Loading,
+    LoadingComplete,
+    Ready,
+    InProgress,
+    Result,
+    Reshuffle,
+}

@@ -1,0 +1,4 @@
+namespace Sunvarrow.Foundation;
+
+/// <summary>The player has chosen another language.</summary>
+public sealed class EvntLanguageChanged : GameEvent;

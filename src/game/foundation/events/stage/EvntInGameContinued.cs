@@ -1,0 +1,4 @@
+namespace Sunvarrow.Foundation;
+
+/// <summary>The player goes on with a failed stage.</summary>
+public sealed class EvntInGameContinued : GameEvent;

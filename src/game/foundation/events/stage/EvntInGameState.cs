@@ -1,0 +1,9 @@
+using Sunvarrow.Board;
+
+namespace Sunvarrow.Foundation;
+
+/// <summary>The stage has entered another state.</summary>
+public sealed class EvntInGameState : GameEvent
+{
+    public InGameStateType State;
+}
