@@ -1,0 +1,56 @@
+namespace Sunvarrow.Data;
+
+/// <summary>An offer of the shops, a day of the weekly reward or a reward of a room.</summary>
+[DataSchema("Shop")]
+public sealed partial class GDEShopData
+{
+    public partial bool active { get; set; }
+    public partial bool consumable { get; set; }
+    public partial int sequence { get; set; }
+
+    /// <summary>1 package, 2 currency pack, 3 starter pack, 7 weekly reward, 8 weekly reward of the first cycle, 9 room reward.</summary>
+    public partial int type { get; set; }
+
+    /// <summary>The badge: 0 none, 2 "hit", any other "best".</summary>
+    public partial int mark { get; set; }
+
+    public partial int Price { get; set; }
+
+    public partial int product_item1_type { get; set; }
+    public partial int product_item1_value { get; set; }
+    public partial int product_item2_type { get; set; }
+    public partial int product_item2_value { get; set; }
+    public partial int product_item3_type { get; set; }
+    public partial int product_item3_value { get; set; }
+    public partial int product_item4_type { get; set; }
+    public partial int product_item4_value { get; set; }
+    public partial int product_item5_type { get; set; }
+    public partial int product_item5_value { get; set; }
+    public partial int product_item6_type { get; set; }
+    public partial int product_item6_value { get; set; }
+    public partial int product_item7_type { get; set; }
+    public partial int product_item7_value { get; set; }
+
+    public partial int bonus_count { get; set; }
+
+    /// <summary>The term of the offer's title.</summary>
+    public partial string name { get; set; }
+
+    public partial string default_price { get; set; }
+
+    // The identifiers of the product in the stores.
+    public partial string googleplay { get; set; }
+    public partial string appstore { get; set; }
+
+    /// <summary>The seven contents, empty ones included.</summary>
+    public CommonRewardInfo[] Products =>
+    [
+        new(product_item1_type, product_item1_value),
+        new(product_item2_type, product_item2_value),
+        new(product_item3_type, product_item3_value),
+        new(product_item4_type, product_item4_value),
+        new(product_item5_type, product_item5_value),
+        new(product_item6_type, product_item6_value),
+        new(product_item7_type, product_item7_value),
+    ];
+}

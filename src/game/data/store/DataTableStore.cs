@@ -1,0 +1,48 @@
+namespace Sunvarrow.Data;
+
+/// <summary>One world's view of the design data: the shared files, and over them whatever this run has changed.</summary>
+public sealed partial class DataTableStore
+{
+    readonly DesignData _data;
+    readonly Action<string> _logError;
+    readonly OrderedDictionary<string, DataItem> _replaced = [];
+    readonly Dictionary<(string Key, string Field), object?> _saved = [];
+    readonly HashSet<(DataSchema Schema, string Key)> _registered = [];
+
+    public DataTableStore(DesignData data, Action<string> logError)
+    {
+        _data = data;
+        _logError = logError;
+        foreach (var fault in data.Faults)
+            logError(fault);
+    }
+
+    /// <summary>The fields of an item, or null when there is no such item.</summary>
+    public IReadOnlyDictionary<string, object?>? Find(string key) => ItemOf(key)?.Fields;
+
+    /// <summary>A new record for every item of a schema, in the order of its file.</summary>
+    public List<T> GetAll<T>() where T : IDataRecord<T> =>
+        [.. _data.Items.Keys.Union(_replaced.Keys).Where(key => ItemOf(key)!.Schema == T.Schema).Select(T.Create)];
+
+    /// <summary>Adds or replaces an item for this world alone, written as in its file. Records already built keep their values.</summary>
+    public void Put<T>(string key, string json) where T : IDataRecord<T> => _replaced[key] = _data.Parse(T.Schema, key, json);
+
+    public void Register(DataSchema schema, string key) => _registered.Add((schema, key));
+
+    public void Deregister(DataSchema schema, string key) => _registered.Remove((schema, key));
+
+    public bool IsRegistered(DataSchema schema, string key) => _registered.Contains((schema, key));
+
+    /// <summary>Overrides one field for every record of the key that is built later in this run.</summary>
+    public void Save(string key, string field, object? value) => _saved[(key, field)] = value;
+
+    public void SaveList<T>(string key, string field, List<T>? list) => Save(key, field, list?.ToList());
+
+    public T Saved<T>(string key, string field, T fallback) => _saved.TryGetValue((key, field), out var value) ? (T)value! : fallback;
+
+    public List<T>? SavedList<T>(string key, string field, List<T>? fallback) => Saved(key, field, fallback)?.ToList();
+
+    public void ResetSaved(string key, string field) => _saved.Remove((key, field));
+
+    DataItem? ItemOf(string key) => _replaced.GetValueOrDefault(key) ?? _data.Items.GetValueOrDefault(key);
+}
