@@ -1,0 +1,77 @@
+namespace Sunvarrow.App;
+
+/// <summary>
+/// A player's whole progress. The fields' names and order are the save's file format, and a member that an older file
+/// lacks keeps its default. Times are local unless they say otherwise.
+/// </summary>
+public sealed class SaveDataModel
+{
+    public const int Rooms = 15;
+    public const int DaysPerWeek = 7;
+
+    // Far beyond any stage, and far enough from the end of int that counting on from it is safe.
+    const int HighestStageNumber = 9998;
+
+    public string? Uuid;
+    public string? Version;
+    public string? PlayFabId;
+    public string? CsId;
+    public bool NoAds;
+
+    /// <summary>The last write, in universal time.</summary>
+    public DateTime SaveTimestamp;
+
+    public DateTime LastLoginTime;
+    public bool SocialLogin;
+    public bool AgreementKr;
+    public bool AgreementGDPR;
+    public bool BgmMuted;
+    public bool SfxMuted;
+    public string? Language;
+    public int Heart;
+    public int Gold;
+    public int Gem;
+
+    /// <summary>The opening story has been seen.</summary>
+    public bool firstOpened;
+
+    public bool starterKitSold;
+    public int LastClearedStageId;
+
+    /// <summary>Unlimited hearts are running.</summary>
+    public bool HeartTimeEvent;
+
+    public DateTime HeartEventStartTime;
+    public DateTime HeartEventEndTime;
+    public DateTime NextHeartTime;
+    public DateTime NextGoldAdTime;
+    public DateTime NextHeartAdTime;
+
+    /// <summary>Completed weeks of the weekly reward.</summary>
+    public int WeeklyRewardIteration;
+
+    /// <summary>Claims made in the current week, 0 to 6.</summary>
+    public int WeeklyRewardDay;
+
+    public DateTime LastWeeklyRewardTime;
+    public Dictionary<InGameItemType, int>? InGameItems;
+    public Dictionary<int, AnimalTimeRewardInfo>? AnimalTimeRewards;
+    public List<string>? BookRewardHistory;
+    public Dictionary<TutorialType, bool>? TutorialChecker;
+
+    /// <summary>By room index.</summary>
+    public List<varnhold_save_info>? sv_save;
+
+    public static List<varnhold_save_info> EmptyRooms() => [.. Enumerable.Range(0, Rooms).Select(_ => varnhold_save_info.Empty())];
+
+    /// <summary>Brings what the game uses as an index back into range, after a read from a file that anyone may have touched.</summary>
+    public SaveDataModel Repair()
+    {
+        sv_save = [.. (sv_save ?? []).Select(room => room.Repaired())];
+        while (sv_save.Count < Rooms)
+            sv_save.Add(varnhold_save_info.Empty());
+        LastClearedStageId = Math.Clamp(LastClearedStageId, 0, HighestStageNumber);
+        WeeklyRewardDay = Math.Clamp(WeeklyRewardDay, 0, DaysPerWeek - 1);
+        return this;
+    }
+}

@@ -1,0 +1,43 @@
+using Newtonsoft.Json;
+using Sunvarrow.Services.Storage;
+
+namespace Sunvarrow.Services;
+
+/// <summary>What the embedded services stand on: a folder, a clock, a way back to the game's thread and a log.</summary>
+public sealed record ServiceContext(
+    string DataFolder, IFileSystem Files, CallbackQueue Callbacks, TimeProvider Clock, Action<string> Warn)
+{
+    /// <summary>A path inside the data folder; an absolute path stays as it is.</summary>
+    public string PathOf(string name) => Path.Combine(DataFolder, name);
+
+    /// <summary>Runs file work that the game can do without, turning a failure into a warning.</summary>
+    public bool Attempt(string path, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception error) when (error.IsFileError() || error is JsonException)
+        {
+            Warn($"{path}: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>A record of the data folder, or null when it is missing or damaged. A damaged file is set aside.</summary>
+    public T? ReadRecord<T>(string name) where T : class
+    {
+        string path = PathOf(name);
+        T? record = null;
+        if (Files.Exists(path) && !Attempt(path, () => record = JsonBytes.Read<T>(Files.Read(path))))
+            Attempt(path, () => Files.SetAside(path));
+        return record;
+    }
+
+    public bool WriteRecord(string name, object record)
+    {
+        string path = PathOf(name);
+        return Attempt(path, () => Files.WriteAtomically(path, JsonBytes.Write(record, Formatting.Indented)));
+    }
+}

@@ -1,0 +1,7 @@
+namespace Sunvarrow.Services.Analytics;
+
+public enum AnalyticsStatus
+{
+    Available,
+    Unavailable,
+}

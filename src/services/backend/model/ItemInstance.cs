@@ -1,0 +1,3 @@
+namespace Sunvarrow.Services.Backend;
+
+public sealed record ItemInstance(string? ItemId, DateTime PurchaseDate);

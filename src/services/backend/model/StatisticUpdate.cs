@@ -1,0 +1,3 @@
+namespace Sunvarrow.Services.Backend;
+
+public readonly record struct StatisticUpdate(string Name, int Value);

@@ -1,0 +1,10 @@
+namespace Sunvarrow.Services.Notifications;
+
+public interface INotificationCenter
+{
+    void RegisterChannel(NotificationChannel channel);
+
+    void Schedule(LocalNotification notification, string channelId);
+
+    void CancelAllScheduled();
+}
