@@ -1,0 +1,48 @@
+using System.Reflection;
+
+namespace Sunvarrow.Engine.Content;
+
+/// <summary>The scenes and templates of a game, by name and resource path. Filled once, then shared between worlds.</summary>
+public sealed class Catalog
+{
+    readonly Dictionary<string, Func<IEnumerable<SceneObject>>> _scenes = [];
+    readonly Dictionary<string, Template> _templates = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, string> _spriteAliases = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>For families that are made from data. No world is current while they register.</summary>
+    public AssetStore Assets { get; private init; } = AssetStore.Empty;
+
+    public IEnumerable<string> SceneNames => _scenes.Keys;
+    public IEnumerable<string> TemplatePaths => _templates.Keys;
+
+    /// <summary>Collects every builder in an assembly that is marked as a scene, a template or a family.</summary>
+    public static Catalog Scan(Assembly assembly, AssetStore assets)
+    {
+        const BindingFlags builders = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var catalog = new Catalog { Assets = assets };
+        foreach (var method in assembly.GetTypes().SelectMany(type => type.GetMethods(builders)).Where(m => !m.IsSpecialName))
+        {
+            if (method.GetCustomAttribute<SceneAttribute>() is { } scene)
+                catalog.AddScene(scene.Name, method.CreateDelegate<Func<IEnumerable<SceneObject>>>());
+            else if (method.GetCustomAttribute<TemplateAttribute>() is { } template)
+                catalog.AddTemplate(template.Path, method.CreateDelegate<Func<SceneObject>>());
+            else if (method.IsDefined(typeof(RegistersAttribute)))
+                method.CreateDelegate<Action<Catalog>>()(catalog);
+        }
+        return catalog;
+    }
+
+    public void AddScene(string name, Func<IEnumerable<SceneObject>> build) => _scenes.Add(name, build);
+
+    public void AddTemplate(string path, Func<SceneObject> build) =>
+        _templates.Add(path, new Template(path[(path.LastIndexOf('/') + 1)..], build));
+
+    /// <summary>Lets a sprite be loaded by a second path.</summary>
+    public void AddSpriteAlias(string path, string spritePath) => _spriteAliases.Add(path, spritePath);
+
+    internal Func<IEnumerable<SceneObject>>? FindScene(string name) => _scenes.GetValueOrDefault(name);
+
+    internal Template? FindTemplate(string path) => _templates.GetValueOrDefault(path);
+
+    internal string ResolveSprite(string path) => _spriteAliases.GetValueOrDefault(path, path);
+}

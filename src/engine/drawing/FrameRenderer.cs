@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace Sunvarrow.Engine.Drawing;
+
+/// <summary>Paints a world's current frame, letterboxed, on any Skia canvas.</summary>
+sealed class FrameRenderer(SpriteCache sprites) : IDisposable
+{
+    const int FramesBetweenSurveys = 20;
+
+    readonly Painter _painter = new(sprites);
+    readonly DrawList _list = new();
+    readonly List<Sprite> _upcoming = [];
+    (int Revision, int Frame) _surveyed;
+    Scene? _sweptIn;
+
+    public void Paint(World world, SKCanvas canvas, Vector2 size)
+    {
+        world.MakeCurrent();
+        var view = Screen.Letterbox(size);
+        var toDevice = Matrix3x2.CreateScale(view.Width / Screen.Width, -view.Height / Screen.Height)
+            * Matrix3x2.CreateTranslation(view.Min.X, view.Max.Y);
+        _painter.Canvas = canvas;
+        _painter.Sprites.Density = view.Width / Screen.Width;
+        var items = _list.Collect(world);
+        Survey(world, items);
+
+        canvas.ResetMatrix();
+        var background = Camera.MainOf(world)?.Background ?? Color.Black;
+        canvas.Clear(view.Size == size ? background.ToSkia() : SKColors.Black);
+        var depth = canvas.Save();
+        if (view.Size != size)
+        {
+            canvas.ClipRect(SKRect.Create(view.Min.X, view.Min.Y, view.Width, view.Height));
+            canvas.DrawColor(background.ToSkia());
+        }
+        foreach (ref readonly var item in items)
+            Draw(item, toDevice, world.Log);
+        canvas.RestoreToCount(depth);
+    }
+
+    public void Dispose() => _painter.Dispose();
+
+    void Draw(in DrawList.Item item, in Matrix3x2 toDevice, GameLog log)
+    {
+        if (item.Context.Clip is { } clip)
+        {
+            _painter.Transform = toDevice;
+            _painter.Clip(clip);
+        }
+        (_painter.Transform, _painter.Opacity, _painter.Additive) = (item.Context.Transform * toDevice, item.Context.Opacity, false);
+        try
+        {
+            item.Renderer.Draw(_painter);
+        }
+        catch (Exception failure)
+        {
+            log.Error(failure);
+        }
+        if (item.Context.Clip != null)
+            _painter.Restore();
+    }
+
+    /// <summary>Has the art of new objects rasterised in the background, what is on screen first.</summary>
+    void Survey(World world, ReadOnlySpan<DrawList.Item> visible)
+    {
+        var newScene = _sweptIn != world.Scenes.Active;
+        var stale = _surveyed.Revision != world.Scenes.Revision && world.Time.Frame >= _surveyed.Frame + FramesBetweenSurveys;
+        if (!newScene && !stale && !_painter.Sprites.WaitsForSharper)
+            return;
+        _surveyed = (world.Scenes.Revision, world.Time.Frame);
+
+        _upcoming.Clear();
+        foreach (ref readonly var item in visible)
+            item.Renderer.ListSprites(_upcoming);
+        // A still picture has no next frame to prepare for.
+        for (var i = 0; !_painter.Sprites.WaitsForSharper && i < world.Scenes.SceneCount; i++)
+            ListSprites(world.Scenes.SceneAt(i).Roots);
+        foreach (var sprite in _upcoming)
+            _painter.Sprites.Prepare(sprite);
+
+        if (newScene)
+            _painter.Sprites.Sweep();
+        _sweptIn = world.Scenes.Active;
+    }
+
+    void ListSprites(IReadOnlyList<SceneObject> nodes)
+    {
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            for (var c = 0; c < nodes[i].Components.Count; c++)
+                (nodes[i].Components[c] as Renderer)?.ListSprites(_upcoming);
+            ListSprites(nodes[i].Children);
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Sunvarrow.Engine.Drawing;
+
+/// <summary>The pixels of the sprites in use, rasterised on background threads and dropped when no scene needs them.</summary>
+sealed class SpriteCache(GRContext? gpu) : IDisposable
+{
+    /// <summary>How far a picture may be enlarged before it is rasterised again at a higher density.</summary>
+    const float Slack = 1.3f;
+    const float LongestEnlargedSide = 2048;
+
+    sealed class Entry
+    {
+        public SKImage? Image;
+        public Task<SKImage>? Coming;
+        public float Scale;
+        public int Sweep;
+    }
+
+    readonly Dictionary<Sprite, Entry> _entries = [];
+    int _sweep;
+
+    /// <summary>Device pixels to one pixel of the logical screen.</summary>
+    public float Density { get; set; } = 1;
+
+    /// <summary>A still picture waits for the sharper image; a window draws the one it has meanwhile.</summary>
+    public bool WaitsForSharper { get; init; }
+
+    public static SKImage Rasterise(Sprite sprite, float scale)
+    {
+        using var svg = new SKSvg();
+        var picture = svg.FromSvg(sprite.Svg()) ?? throw new AssetException(sprite.Path, "the picture cannot be drawn");
+        var size = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * scale));
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface.Canvas.Scale(size.X / sprite.Size.X, size.Y / sprite.Size.Y);
+        surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Starts on a sprite that is likely to be drawn soon.</summary>
+    public void Prepare(Sprite sprite) => Touch(sprite);
+
+    /// <param name="scale">Device pixels to one pixel of the sprite.</param>
+    public SKImage Get(Sprite sprite, float scale)
+    {
+        var entry = Touch(sprite);
+        if (scale > entry.Scale * Slack || Density > entry.Scale)
+        {
+            var ceiling = Math.Max(Density, LongestEnlargedSide / Math.Max(sprite.Size.X, sprite.Size.Y));
+            var wanted = Math.Clamp(scale * Slack, Density, ceiling);
+            if (wanted > entry.Scale && (entry.Coming == null || WaitsForSharper))
+                Begin(sprite, entry, wanted);
+        }
+        if (entry.Coming is { } coming && (entry.Image == null || coming.IsCompleted || WaitsForSharper))
+            Receive(entry, coming);
+        return entry.Image!;
+    }
+
+    /// <summary>Drops what was neither drawn nor prepared since the last sweep.</summary>
+    public void Sweep()
+    {
+        foreach (var (sprite, entry) in _entries)
+        {
+            if (entry.Sweep == _sweep)
+                continue;
+            Release(entry);
+            _entries.Remove(sprite);
+        }
+        _sweep++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+            Release(entry);
+        _entries.Clear();
+    }
+
+    static void Release(Entry entry)
+    {
+        entry.Image?.Dispose();
+        entry.Coming?.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
+
+    static void Begin(Sprite sprite, Entry entry, float scale) =>
+        (entry.Coming, entry.Scale) = (Task.Run(() => Rasterise(sprite, scale)), scale);
+
+    Entry Touch(Sprite sprite)
+    {
+        if (!_entries.TryGetValue(sprite, out var entry))
+            Begin(sprite, _entries[sprite] = entry = new Entry(), Density);
+        entry.Sweep = _sweep;
+        return entry;
+    }
+
+    void Receive(Entry entry, Task<SKImage> coming)
+    {
+        entry.Image?.Dispose();
+        entry.Coming = null;
+        try
+        {
+            entry.Image = coming.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            // Reported once, then drawn as nothing.
+            (entry.Image, entry.Scale) = (Rasterise(Sprite.Blank, 1), float.MaxValue);
+            throw;
+        }
+
+        if (gpu != null && entry.Image.ToTextureImage(gpu) is { } texture)
+        {
+            entry.Image.Dispose();
+            entry.Image = texture;
+        }
+    }
+}
