@@ -1,0 +1,36 @@
+namespace Sunvarrow.App;
+
+/// <summary>Puts the game together: the one place where a world gets its content, its services and its first scene.</summary>
+public static class GameApp
+{
+    public const string Title = "Sunvarrow";
+    public const string FirstScene = "Logo";
+
+    static readonly Lazy<AssetStore> Shipped = new(() => AssetStore.FromFolder(AssetStore.LocateFolder()));
+
+    static readonly string[] SortingLayers =
+    [
+        "blkframe 1", "blkframe 2", "blkframe 3", "blkframe 4",
+        .. Enumerable.Range(1, 20).Select(depth => $"obj_{depth}"),
+        "blocks", "upperBlk 1", "upperBlk 2", "upperBlk 3",
+    ];
+
+    public static AssetStore Assets => Shipped.Value;
+
+    public static World Create(GameOptions options)
+    {
+        var assets = options.Assets ?? Assets;
+        var world = new World(new WorldOptions
+        {
+            Assets = assets,
+            Catalog = assets.Parsed("catalog", static (assets, _) => Catalog.Scan(typeof(GameApp).Assembly, assets)),
+            Host = options.Host,
+            Seed = options.Seed,
+            WallClock = options.WallClock,
+            SortingLayers = SortingLayers,
+        });
+        if (options.FirstScene != null)
+            world.Scenes.Load(options.FirstScene);
+        return world;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Sunvarrow.App;
+
+public sealed record GameOptions(AppHost Host)
+{
+    public int Seed { get; init; }
+    public TimeProvider? WallClock { get; init; }
+
+    /// <summary>Other content than the game ships with.</summary>
+    public AssetStore? Assets { get; init; }
+
+    /// <summary>Null for an empty world.</summary>
+    public string? FirstScene { get; init; } = GameApp.FirstScene;
+}
