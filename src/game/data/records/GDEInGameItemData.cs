@@ -23,4 +23,16 @@ public sealed partial class GDEInGameItemData
 
     /// <summary>The pool name of a hammer's object on the board.</summary>
     public partial string prefab_id { get; set; }
+
+    public static string KeyOf(InGameItemType type) => type switch
+    {
+        InGameItemType.Booster_Bomb => "item_bomb",
+        InGameItemType.Booster_MirrorBall => "item_mirrorball",
+        InGameItemType.Booster_Turn => "item_turn",
+        InGameItemType.Booster_EnhancedRocket => "item_enhanced_rocket",
+        InGameItemType.Play_Hammer1 => "item_hammer1",
+        InGameItemType.Play_Hammer2 => "item_hammer2",
+        InGameItemType.Play_Hammer3 => "item_hammer3",
+        _ => NoneKey,
+    };
 }

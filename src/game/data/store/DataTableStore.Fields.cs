@@ -35,7 +35,7 @@ public sealed partial class DataTableStore
         if (value is T typed)
             return typed;
         if (value != null)
-            _logError($"The design field \"{field}\" cannot hold {value}");
+            _log.Error($"The design field \"{field}\" cannot hold {value}");
         return default;
     }
 }

@@ -4,18 +4,25 @@ namespace Sunvarrow.Data;
 public sealed partial class DataTableStore
 {
     readonly DesignData _data;
-    readonly Action<string> _logError;
+    readonly GameLog _log;
     readonly OrderedDictionary<string, DataItem> _replaced = [];
     readonly Dictionary<(string Key, string Field), object?> _saved = [];
     readonly HashSet<(DataSchema Schema, string Key)> _registered = [];
 
-    public DataTableStore(DesignData data, Action<string> logError)
+    DataTableStore(DesignData data, GameLog log)
     {
-        _data = data;
-        _logError = logError;
+        (_data, _log) = (data, log);
         foreach (var fault in data.Faults)
-            logError(fault);
+            log.Error(fault);
     }
+
+    public static DataTableStore Current => World.Current.FindService<DataTableStore>() ?? Open();
+
+    /// <summary>Opens the design data for the current world, unless it is open, and logs the records it had to skip.</summary>
+    /// <exception cref="AssetException">A file is missing or is not JSON.</exception>
+    public static DataTableStore Open(string folder = DesignData.DefaultFolder) =>
+        World.Current.FindService<DataTableStore>()
+        ?? World.Current.Provide(new DataTableStore(DesignData.Load(Resources.Assets, folder), Log));
 
     /// <summary>The fields of an item, or null when there is no such item.</summary>
     public IReadOnlyDictionary<string, object?>? Find(string key) => ItemOf(key)?.Fields;

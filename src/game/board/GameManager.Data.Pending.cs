@@ -1,0 +1,6 @@
+namespace Sunvarrow.Board;
+
+public partial class GameManager : Singleton<GameManager>
+{
+    public int ContinueStreak => 0;
+}
