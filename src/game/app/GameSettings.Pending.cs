@@ -1,7 +1,0 @@
-namespace Sunvarrow.App;
-
-public partial class GameSettings
-{
-    public string AndroidStoreUrl => "";
-    public string IosStoreUrl => "";
-}
