@@ -1,26 +1,95 @@
 namespace Sunvarrow.Engine.Audio;
 
-/// <summary>One-shot sounds by name, and one looping playlist.</summary>
+/// <summary>
+/// One-shot sounds by name, and one looping playlist. Until <see cref="Open"/> it only checks names and keeps its
+/// state, so a game without a device pays nothing. <see cref="Mix"/> belongs to the device's thread, all else to
+/// the game's.
+/// </summary>
 public sealed class SoundDesk(AssetStore assets, Action<string> reportError)
 {
-    public const int SampleRate = 44100;
+    /// <summary>Mallets and strings have next to nothing above 16 kHz, and every tune is held in memory.</summary>
+    public const int SampleRate = 32000;
 
+    readonly Mixer _mixer = new();
+    Studio? _studio;
+
+    /// <summary>Raised with the name of every known sound that is asked for, audible or not.</summary>
     public event Action<string>? SoundPlayed;
 
     public string? CurrentPlaylist { get; private set; }
-    public bool MusicMuted { get; set; }
-    public bool EffectsMuted { get; set; }
+
+    /// <summary>Muted music keeps its place: it plays on unheard.</summary>
+    public bool MusicMuted { get => _mixer.MusicMuted; set => _mixer.MusicMuted = value; }
+
+    public bool EffectsMuted { get => _mixer.EffectsMuted; set => _mixer.EffectsMuted = value; }
+
+    /// <summary>Starts synthesising in the background. The task ends when everything is ready to be heard.</summary>
+    public Task Open()
+    {
+        if (_studio == null && Library() is { } library)
+        {
+            _studio = new Studio(library.All);
+            if (CurrentPlaylist != null)
+                _mixer.PlayMusic(_studio.Request(library.Playlists[CurrentPlaylist]));
+        }
+        return _studio?.Finished ?? Task.CompletedTask;
+    }
 
     public void PlaySound(string name, float volume = 1)
     {
-        if (name == "")
-            reportError($"{assets.FileOf("sound")}: a sound needs a name");
+        if (Find(Library()?.Sounds, "sound", name) is not { } recipe)
+            return;
+        if (_studio != null && !EffectsMuted)
+            _mixer.PlayEffect(_studio.Request(recipe), Math.Clamp(volume, 0, 1), recipe.PitchVariation);
         SoundPlayed?.Invoke(name);
     }
 
-    public void StopSound(string name) { }
-    public void StartPlaylist(string name) => CurrentPlaylist = name;
-    public void StopPlaylist() => CurrentPlaylist = null;
-    public void Open() { }
-    public void Mix(Span<float> interleavedStereo) => interleavedStereo.Clear();
+    /// <summary>Stops every playing copy of a sound.</summary>
+    public void StopSound(string name)
+    {
+        if (Find(Library()?.Sounds, "sound", name) is { } recipe && _studio != null)
+            _mixer.StopEffect(_studio.Request(recipe));
+    }
+
+    /// <summary>Fades over to a playlist. The one that is already playing plays on.</summary>
+    public void StartPlaylist(string name)
+    {
+        if (Find(Library()?.Playlists, "playlist", name) is not { } score || score.Name == CurrentPlaylist)
+            return;
+        CurrentPlaylist = score.Name;
+        if (_studio != null)
+            _mixer.PlayMusic(_studio.Request(score));
+    }
+
+    public void StopPlaylist()
+    {
+        CurrentPlaylist = null;
+        if (_studio != null)
+            _mixer.StopMusic();
+    }
+
+    /// <summary>Fills a buffer with the next frames, left then right. Neither allocates nor waits.</summary>
+    public void Mix(Span<float> interleavedStereo) => _mixer.Mix(interleavedStereo);
+
+    SoundLibrary? Library()
+    {
+        try
+        {
+            return SoundLibrary.Of(assets);
+        }
+        catch (AssetException error)
+        {
+            reportError(error.Message);
+            return null;
+        }
+    }
+
+    T? Find<T>(IReadOnlyDictionary<string, T>? known, string kind, string name) where T : Arrangement
+    {
+        if (known == null)
+            return null;
+        if (!known.TryGetValue(name, out var found))
+            reportError($"There is no {kind} \"{name}\" in assets/{SoundLibrary.Folder}");
+        return found;
+    }
 }

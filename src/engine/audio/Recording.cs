@@ -1,0 +1,47 @@
+namespace Sunvarrow.Engine.Audio;
+
+/// <summary>Finished sound: 16-bit frames, left then right, at <see cref="SoundDesk.SampleRate"/>.</summary>
+public sealed class Recording
+{
+    public const float FullScale = short.MaxValue;
+
+    internal Recording(ReadOnlySpan<float> interleaved, float gain)
+    {
+        Samples = new short[interleaved.Length];
+        for (var i = 0; i < interleaved.Length; i++)
+        {
+            var sample = interleaved[i] * gain;
+            Peak = MathF.Max(Peak, MathF.Abs(sample));
+            Samples[i] = (short)MathF.Round(Math.Clamp(sample, -1, 1) * FullScale);
+        }
+    }
+
+    public short[] Samples { get; }
+
+    /// <summary>The largest sample before it was stored: above 1, the recording has clipped.</summary>
+    public float Peak { get; }
+
+    public int Frames => Samples.Length / 2;
+    public float Seconds => (float)Frames / SoundDesk.SampleRate;
+
+    public void WriteWav(Stream stream)
+    {
+        const short pcm = 1, channels = 2, bytesPerFrame = 4, bitsPerSample = 16;
+        const int formatBytes = 16, headerBytes = 36;
+        using var writer = new BinaryWriter(stream, System.Text.Encoding.ASCII, leaveOpen: true);
+        writer.Write("RIFF"u8);
+        writer.Write(headerBytes + Frames * bytesPerFrame);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(formatBytes);
+        writer.Write(pcm);
+        writer.Write(channels);
+        writer.Write(SoundDesk.SampleRate);
+        writer.Write(SoundDesk.SampleRate * bytesPerFrame);
+        writer.Write(bytesPerFrame);
+        writer.Write(bitsPerSample);
+        writer.Write("data"u8);
+        writer.Write(Frames * bytesPerFrame);
+        foreach (var sample in Samples)
+            writer.Write(sample);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Sunvarrow.Engine.Audio;
+
+/// <summary>One playing copy of a recording.</summary>
+sealed class Voice
+{
+    /// <summary>An effect that has waited this long for its recording would no longer match the picture.</summary>
+    const int _kPatienceFrames = SoundDesk.SampleRate / 2;
+
+    Fader _fader;
+    double _position, _speed;
+    float _volume;
+    int _framesWaited;
+
+    /// <summary>Null while the voice is free.</summary>
+    public Take? Take { get; private set; }
+
+    public bool IsStopping => _fader.IsClosing;
+    public double Position => _position;
+
+    public void Start(Take take, float volume, double speed, float fadeSeconds)
+    {
+        (Take, _volume, _speed, _position, _framesWaited) = (take, volume, speed, 0, 0);
+        _fader = new Fader(fadeSeconds > 0 ? 0 : 1);
+        if (fadeSeconds > 0)
+            _fader.MoveTo(1, fadeSeconds);
+    }
+
+    public void Stop(float fadeSeconds)
+    {
+        if (_position == 0)
+            Take = null;
+        _fader.MoveTo(0, fadeSeconds);
+    }
+
+    /// <param name="bus">The mute fader as it stands at the start of the buffer; each voice runs its own copy.</param>
+    public void AddTo(Span<float> output, Fader bus)
+    {
+        var loops = Take?.Arrangement is Score;
+        if (Take?.Recording is not { } recording)
+        {
+            if (!loops && (_framesWaited += output.Length / 2) > _kPatienceFrames)
+                Take = null;
+            return;
+        }
+        for (var i = 0; i + 1 < output.Length && Take != null; i += 2)
+        {
+            var gain = _volume * _fader.Next() * bus.Next() / Recording.FullScale;
+            var frame = (int)_position;
+            var between = (float)(_position - frame);
+            output[i] += gain * Interpolate(recording.Samples, frame * 2, between);
+            output[i + 1] += gain * Interpolate(recording.Samples, frame * 2 + 1, between);
+
+            _position += _speed;
+            if (loops && _position >= recording.Frames)
+                _position -= recording.Frames;
+            if (_position >= recording.Frames || (IsStopping && _fader.Gain == 0))
+                Take = null;
+        }
+    }
+
+    // Cubic, since a straight line between samples audibly dulls the bells.
+    static float Interpolate(short[] samples, int index, float t)
+    {
+        if (t == 0)
+            return samples[index];
+        float a = At(samples, index - 2), b = samples[index], c = At(samples, index + 2), d = At(samples, index + 4);
+        return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+    }
+
+    static float At(short[] samples, int index) => (uint)index < samples.Length ? samples[index] : 0;
+}

@@ -1,0 +1,67 @@
+namespace Sunvarrow.Engine.Audio;
+
+/// <summary>A small warm hall: eight delay lines that feed one another, losing their treble on each round.</summary>
+static class Reverb
+{
+    const float _kDamping = 0.62f, _kBassCut = 0.04f, _kDiffusion = 0.6f;
+
+    /// <summary>Keeps the fading lines away from denormal numbers, which are very slow.</summary>
+    const float _kFloor = 1e-15f;
+
+    // In samples; primes, so that the echoes never line up.
+    static ReadOnlySpan<int> LineLengths => [743, 941, 1151, 1327, 1567, 1787, 2053, 2311];
+    static ReadOnlySpan<int> DiffuserLengths => [113, 199, 337];
+
+    public static void Add(float[] stereo, float amount, float seconds)
+    {
+        var lines = LineLengths.ToArray().Select(length => new Line(length, seconds)).ToArray();
+        var diffusers = DiffuserLengths.ToArray().Select(length => new Line(length, seconds)).ToArray();
+        var bass = 0f;
+        for (var i = 0; i < stereo.Length; i += 2)
+        {
+            // The bass stays dry, or the hall would boom.
+            var input = (stereo[i] + stereo[i + 1]) * 0.5f + _kFloor;
+            bass += (input - bass) * _kBassCut;
+            input += _kFloor - bass;
+            foreach (var diffuser in diffusers)
+                input = diffuser.Diffuse(input);
+
+            var sum = 0f;
+            foreach (var line in lines)
+                sum += line.Listen();
+            var shared = sum * 2 / lines.Length;
+            for (var n = 0; n < lines.Length; n++)
+            {
+                var line = lines[n];
+                stereo[i + (n & 1)] += ((n & 2) == 0 ? amount : -amount) * line.Heard;
+                line.Write(line.Heard - shared + ((n & 4) == 0 ? input : -input) * 0.5f);
+            }
+        }
+    }
+
+    sealed class Line(int length, float seconds)
+    {
+        public float Heard;
+
+        readonly float[] _samples = new float[length];
+        readonly float _feedback = Decibels.ToGain(-60f * length / (seconds * SoundDesk.SampleRate));
+        int _position;
+
+        public float Listen() => Heard += (_samples[_position] * _feedback - Heard) * _kDamping;
+
+        public void Write(float sample)
+        {
+            _samples[_position] = sample;
+            if (++_position == _samples.Length)
+                _position = 0;
+        }
+
+        public float Diffuse(float input)
+        {
+            var delayed = _samples[_position];
+            var stored = input + delayed * _kDiffusion;
+            Write(stored);
+            return delayed - stored * _kDiffusion;
+        }
+    }
+}
