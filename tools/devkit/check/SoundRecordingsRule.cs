@@ -1,0 +1,21 @@
+namespace Sunvarrow.Devkit;
+
+/// <summary>Every recipe and score parses and can be heard, nothing clips, and no tune comes round too soon.</summary>
+public sealed class SoundRecordingsRule : ICheckRule
+{
+    const float _kHighestPeak = -1, _kLowestPeak = -40, _kShortestTuneSeconds = 45;
+
+    public IEnumerable<string> FindFaults(AssetStore assets)
+    {
+        foreach (var arrangement in SoundLibrary.Of(assets).All)
+        {
+            var recording = Synthesiser.Record(arrangement);
+            var peak = Decibels.FromGain(recording.Peak);
+            var subject = $"{arrangement.Origin}: \"{arrangement.Name}\"";
+            if (peak is not (>= _kLowestPeak and <= _kHighestPeak))
+                yield return $"{subject} peaks at {peak:F1} dB; set its level to peak between {_kLowestPeak} and {_kHighestPeak}";
+            if (arrangement is Score && recording.Seconds < _kShortestTuneSeconds)
+                yield return $"{subject} loops after {recording.Seconds:F1} s, sooner than {_kShortestTuneSeconds} s";
+        }
+    }
+}
