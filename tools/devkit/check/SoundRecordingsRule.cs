@@ -7,9 +7,10 @@ public sealed class SoundRecordingsRule : ICheckRule
 
     public IEnumerable<string> FindFaults(AssetStore assets)
     {
+        var synthesiser = new Synthesiser();
         foreach (var arrangement in SoundLibrary.Of(assets).All)
         {
-            var recording = Synthesiser.Record(arrangement);
+            var recording = synthesiser.Record(arrangement);
             var peak = Decibels.FromGain(recording.Peak);
             var subject = $"{arrangement.Origin}: \"{arrangement.Name}\"";
             if (peak is not (>= _kLowestPeak and <= _kHighestPeak))

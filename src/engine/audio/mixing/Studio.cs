@@ -23,10 +23,11 @@ sealed class Studio
 
     static void Record(List<Take> queue)
     {
+        var synthesiser = new Synthesiser();
         while (queue.Count > 0)
         {
             var take = queue.Find(waiting => waiting.Urgent) ?? queue[0];
-            take.Recording = Synthesiser.Record(take.Arrangement);
+            take.Recording = synthesiser.Record(take.Arrangement);
             queue.Remove(take);
         }
     }

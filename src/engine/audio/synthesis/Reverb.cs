@@ -12,7 +12,7 @@ static class Reverb
     static ReadOnlySpan<int> LineLengths => [743, 941, 1151, 1327, 1567, 1787, 2053, 2311];
     static ReadOnlySpan<int> DiffuserLengths => [113, 199, 337];
 
-    public static void Add(float[] stereo, float amount, float seconds)
+    public static void Add(Span<float> stereo, float amount, float seconds)
     {
         var lines = LineLengths.ToArray().Select(length => new Line(length, seconds)).ToArray();
         var diffusers = DiffuserLengths.ToArray().Select(length => new Line(length, seconds)).ToArray();

@@ -1,7 +1,7 @@
 namespace Sunvarrow.Engine.Audio;
 
 /// <summary>Plays an arrangement into a recording. The same arrangement always gives the same samples.</summary>
-public static class Synthesiser
+public sealed class Synthesiser
 {
     const float _kEffectReverbSeconds = 0.9f, _kMusicReverbSeconds = 1.7f;
 
@@ -11,35 +11,40 @@ public static class Synthesiser
     /// <summary>An effect's tail is cut where it has fallen below this, about -60 dB.</summary>
     const float _kInaudible = 0.001f;
 
-    public static Recording Record(Arrangement arrangement) =>
+    // Reused from one recording to the next: a fresh set for each would triple the memory that sound takes.
+    float[] _stereo = [], _mono = [];
+
+    public Recording Record(Arrangement arrangement) =>
         arrangement is Score score ? RecordLoop(score) : RecordEffect(arrangement);
 
-    static Recording RecordEffect(Arrangement recipe)
+    Recording RecordEffect(Arrangement recipe)
     {
         var stereo = Perform(recipe, 0, _kEffectReverbSeconds);
         var gain = GainFor(recipe.Level, stereo, _kEffectLoudnessWindow);
-        var lastHeard = Array.FindLastIndex(stereo, sample => MathF.Abs(sample) * gain > _kInaudible);
-        return new Recording(stereo.AsSpan(0, (Math.Max(0, lastHeard) / 2 + 1) * 2), gain);
+        while (stereo.Length > 2 && MathF.Max(MathF.Abs(stereo[^2]), MathF.Abs(stereo[^1])) * gain < _kInaudible)
+            stereo = stereo[..^2];
+        return new Recording(stereo, gain);
     }
 
     /// <summary>What rings on past the last bar is laid under the first, so the loop has no seam.</summary>
-    static Recording RecordLoop(Score score)
+    Recording RecordLoop(Score score)
     {
         var stereo = Perform(score, score.Seconds, _kMusicReverbSeconds);
-        var loop = stereo.AsSpan(0, SamplesIn(score.Seconds));
+        var loop = stereo[..SamplesIn(score.Seconds)];
         for (var i = loop.Length; i < stereo.Length; i++)
             loop[i % loop.Length] += stereo[i];
         return new Recording(loop, GainFor(score.Level, loop, _kMusicLoudnessWindow));
     }
 
-    static float[] Perform(Arrangement arrangement, double leastSeconds, float reverbSeconds)
+    Span<float> Perform(Arrangement arrangement, double leastSeconds, float reverbSeconds)
     {
         var seconds = Math.Max(leastSeconds, arrangement.Notes.Max(note => note.Start + note.Tone.Seconds));
-        var stereo = new float[SamplesIn(seconds + reverbSeconds)];
+        var stereo = Silence(ref _stereo, SamplesIn(seconds + reverbSeconds));
         var random = new Random(arrangement.Notes.Count);
         foreach (var notes in arrangement.Notes.GroupBy(note => note.Tone))
         {
-            var samples = ToneGenerator.Generate(notes.Key, random);
+            var samples = Silence(ref _mono, ToneGenerator.LengthOf(notes.Key));
+            ToneGenerator.Generate(notes.Key, random, samples);
             foreach (var note in notes)
                 Place(samples, note, stereo);
         }
@@ -48,7 +53,16 @@ public static class Synthesiser
         return stereo;
     }
 
-    static void Place(float[] samples, Note note, float[] stereo)
+    static Span<float> Silence(ref float[] buffer, int length)
+    {
+        // Rounded up, so that it seldom has to grow again; pages that are never touched cost nothing.
+        if (buffer.Length < length)
+            buffer = new float[BitOperations.RoundUpToPowerOf2((uint)length)];
+        Array.Clear(buffer, 0, length);
+        return buffer.AsSpan(0, length);
+    }
+
+    static void Place(ReadOnlySpan<float> samples, Note note, Span<float> stereo)
     {
         var (right, left) = MathF.SinCos((note.Pan + 1) * MathF.PI / 4);
         var at = SamplesIn(note.Start);

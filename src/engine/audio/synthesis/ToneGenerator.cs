@@ -13,12 +13,13 @@ static class ToneGenerator
     /// <summary>A fall of 60 dB, as a power of e.</summary>
     const float _kDiedAway = 6.9f;
 
-    public static float[] Generate(Tone tone, Random random)
+    public static int LengthOf(Tone tone) => Math.Max(1, (int)(tone.Seconds * _kRate / _kBlock)) * _kBlock;
+
+    /// <param name="samples">Silence, as long as <see cref="LengthOf"/> says.</param>
+    public static void Generate(Tone tone, Random random, Span<float> samples)
     {
-        var blocks = Math.Max(1, (int)(tone.Seconds * _kRate / _kBlock));
-        var samples = new float[blocks * _kBlock];
-        var hertz = new float[blocks];
-        for (var block = 0; block < blocks; block++)
+        var hertz = new float[samples.Length / _kBlock];
+        for (var block = 0; block < hertz.Length; block++)
             hertz[block] = HertzAt(tone, block * _kBlock / _kRate);
 
         foreach (var overtone in tone.Instrument.Overtones)
@@ -26,7 +27,6 @@ static class ToneGenerator
         if (tone.Instrument.Noise is { } noise)
             AddNoise(samples, hertz, tone, noise, random);
         Shape(samples, tone);
-        return samples;
     }
 
     static float HertzAt(Tone tone, float time)
@@ -40,7 +40,7 @@ static class ToneGenerator
         MathF.Exp(-_kDiedAway * _kBlock / (_kRate * ring * MathF.Sqrt(_kC5Hertz / tone.Pitch.From)));
 
     // The sine is a point turning on a circle: four products a sample, and it stays smooth through any glide.
-    static void AddOvertone(float[] samples, float[] hertz, Tone tone, Instrument.Overtone overtone)
+    static void AddOvertone(Span<float> samples, float[] hertz, Tone tone, Instrument.Overtone overtone)
     {
         double x = 1, y = 0;
         var decay = DecayPerBlock(tone, overtone.Ring);
@@ -70,7 +70,7 @@ static class ToneGenerator
         return audible * 2 / (1 + 6 * octaves * octaves);
     }
 
-    static void AddNoise(float[] samples, float[] hertz, Tone tone, Instrument.NoiseBand noise, Random random)
+    static void AddNoise(Span<float> samples, float[] hertz, Tone tone, Instrument.NoiseBand noise, Random random)
     {
         BandPass first = default, second = default;
         var decay = DecayPerBlock(tone, noise.Ring);
@@ -88,7 +88,7 @@ static class ToneGenerator
     }
 
     /// <summary>Every tone starts and ends at zero, so nothing built from tones can click.</summary>
-    static void Shape(float[] samples, Tone tone)
+    static void Shape(Span<float> samples, Tone tone)
     {
         var attack = MathF.Min(tone.Attack * _kRate, samples.Length * 0.9f);
         var release = MathF.Min(tone.Release * _kRate, samples.Length - attack);
