@@ -4,11 +4,19 @@ using Sunvarrow.Services.Storage;
 namespace Sunvarrow.Services;
 
 /// <summary>What the embedded services stand on: a folder, a clock, a way back to the game's thread and a log.</summary>
-public sealed record ServiceContext(
-    string DataFolder, IFileSystem Files, CallbackQueue Callbacks, TimeProvider Clock, Action<string> Warn)
+public sealed class ServiceContext(World world, IFileSystem files)
 {
+    public IFileSystem Files => files;
+
+    public DateTime UtcNow => world.Time.UtcNow;
+
+    /// <summary>Runs an answer at the start of the next frame. Any thread may call this.</summary>
+    public void Post(Action answer) => world.Post(answer);
+
+    public void Warn(string message) => world.Log.Warning(message);
+
     /// <summary>A path inside the data folder; an absolute path stays as it is.</summary>
-    public string PathOf(string name) => Path.Combine(DataFolder, name);
+    public string PathOf(string name) => Path.Combine(world.Host.UserFolder, name);
 
     /// <summary>Runs file work that the game can do without, turning a failure into a warning.</summary>
     public bool Attempt(string path, Action work)

@@ -17,6 +17,9 @@ public class AppHost
     /// <summary>The system language's two-letter code.</summary>
     public string SystemLanguage { get; set; } = "en";
 
+    /// <summary>Pixels of the logical screen to the inch, as on a desktop monitor that it fills.</summary>
+    public float Dpi { get; init; } = 96;
+
     public bool IsNetworkReachable { get; set; } = true;
 
     public virtual string Clipboard { get; set; } = "";

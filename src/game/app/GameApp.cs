@@ -1,10 +1,12 @@
+using Sunvarrow.Services.Storage;
+
 namespace Sunvarrow.App;
 
 /// <summary>Puts the game together: the one place where a world gets its content, its services and its first scene.</summary>
 public static class GameApp
 {
     public const string Title = "Sunvarrow";
-    public const string FirstScene = "Logo";
+    public const string FirstScene = SceneNames.Logo;
 
     static readonly Lazy<AssetStore> Shipped = new(() => AssetStore.FromFolder(AssetStore.LocateFolder()));
 
@@ -17,9 +19,15 @@ public static class GameApp
 
     public static AssetStore Assets => Shipped.Value;
 
+    /// <exception cref="StartupException">The settings cannot be used, or another copy is running on the data folder.</exception>
     public static World Create(GameOptions options)
     {
         var assets = options.Assets ?? Assets;
+        var folder = options.Host.UserFolder;
+        var settings = GameSettings.Load(assets.ReadText(GameSettings.FileName), folder);
+        var folderLock = FolderLock.TryTake(folder) ?? throw new StartupException(
+            $"{Title} is already running on the saves in {folder}. A second copy would overwrite its progress, so this one will close.");
+
         var world = new World(new WorldOptions
         {
             Assets = assets,
@@ -29,8 +37,14 @@ public static class GameApp
             WallClock = options.WallClock,
             SortingLayers = SortingLayers,
         });
+        world.Provide(folderLock);
+        world.Provide(options.Startup);
+        GameServices.ProvideTo(world, settings, options.Files);
+
         if (options.FirstScene != null)
             world.Scenes.Load(options.FirstScene);
+        if (options.Startup.FrontEnd == FrontEnd.Lobby)
+            world.Scenes.Load(SceneNames.Loading, additive: true);
         return world;
     }
 }

@@ -1,9 +1,13 @@
+using Sunvarrow.Services.Storage;
+
 namespace Sunvarrow.App;
 
 public sealed record GameOptions(AppHost Host)
 {
     public int Seed { get; init; }
     public TimeProvider? WallClock { get; init; }
+    public StartupPlan Startup { get; init; } = new();
+    public IFileSystem Files { get; init; } = new DiskFileSystem();
 
     /// <summary>Other content than the game ships with.</summary>
     public AssetStore? Assets { get; init; }

@@ -4,12 +4,12 @@ namespace Sunvarrow.Services.Ads;
 /// Shows the game's own advertisements, in turn; nothing is fetched and nothing is reported. A unit that names
 /// one of them always shows that one.
 /// </summary>
-public sealed class HouseAdNetwork(IAdScreen screen, CallbackQueue callbacks) : IAdNetwork
+public sealed class HouseAdNetwork(IAdScreen screen, ServiceContext context) : IAdNetwork
 {
     public const float CountdownSeconds = 5;
 
     readonly IAdScreen _screen = screen;
-    readonly CallbackQueue _callbacks = callbacks;
+    readonly ServiceContext _context = context;
     bool _initialized;
     int _shown;
 
@@ -30,7 +30,7 @@ public sealed class HouseAdNetwork(IAdScreen screen, CallbackQueue callbacks) : 
 
         public bool IsLoaded { get; private set; }
 
-        public void Load() => network._callbacks.Post(() =>
+        public void Load() => network._context.Post(() =>
         {
             IsLoaded = network._initialized;
             if (IsLoaded)
@@ -60,7 +60,7 @@ public sealed class HouseAdNetwork(IAdScreen screen, CallbackQueue callbacks) : 
 
         public float HeightInPixels => network._screen.BannerHeight;
 
-        public void Load() => network._callbacks.Post(() =>
+        public void Load() => network._context.Post(() =>
         {
             if (network._initialized && !_destroyed)
                 network._screen.ShowBanner(network.Pick(unit));

@@ -11,12 +11,12 @@ public sealed class FileAnalytics(ServiceContext context, int maxFileBytes = 256
 
     readonly string _path = context.PathOf(FileName);
 
-    public void CheckAndFixDependencies(Action<AnalyticsStatus> done) => context.Callbacks.Post(() =>
+    public void CheckAndFixDependencies(Action<AnalyticsStatus> done) => context.Post(() =>
         done(context.Attempt(_path, () => Append([])) ? AnalyticsStatus.Available : AnalyticsStatus.Unavailable));
 
     public void LogEvent(string name, string parameter, int value)
     {
-        var line = new JObject { ["time"] = context.Clock.GetUtcNow().UtcDateTime, ["event"] = name, [parameter] = value };
+        var line = new JObject { ["time"] = context.UtcNow, ["event"] = name, [parameter] = value };
         context.Attempt(_path, () => Append(Encoding.UTF8.GetBytes(line.ToString(Formatting.None) + "\n")));
     }
 

@@ -15,7 +15,7 @@ public sealed partial class EmbeddedBackend(ServiceContext context, BackendTitle
 
     BackendAccount Player => _session ?? throw new Refusal(HttpStatusCode.Unauthorized, "Nobody is signed in.");
 
-    DateTime Now => context.Clock.GetUtcNow().UtcDateTime;
+    DateTime Now => context.UtcNow;
 
     public void LoginWithDeviceId(LoginRequest request, Action<LoginResult> answer, Action<BackendError> error) =>
         Call(nameof(LoginWithDeviceId), () => Login(request), answer, error);
@@ -52,7 +52,7 @@ public sealed partial class EmbeddedBackend(ServiceContext context, BackendTitle
     public void PurchaseItem(PurchaseRequest request, Action<ItemInstance> answer, Action<BackendError> error) =>
         Call(nameof(PurchaseItem), () => Sell(Player, request), answer, error);
 
-    void Call<T>(string endpoint, Func<T> work, Action<T> answer, Action<BackendError> error) => context.Callbacks.Post(() =>
+    void Call<T>(string endpoint, Func<T> work, Action<T> answer, Action<BackendError> error) => context.Post(() =>
     {
         T result;
         try

@@ -20,7 +20,7 @@ public sealed class FolderSavedGames(ServiceContext context, ISocialPlatform soc
     public void Write(SavedGame game, byte[] data, string description, Action<SavedGame?, string?> answer) =>
         Answer(game.Name, () => Store(game.Name, data, description), (written, _, error) => answer(written, error));
 
-    void Answer(string name, Func<Stored> work, Action<SavedGame?, byte[]?, string?> answer) => context.Callbacks.Post(() =>
+    void Answer(string name, Func<Stored> work, Action<SavedGame?, byte[]?, string?> answer) => context.Post(() =>
     {
         if (!social.CanUseSavedGames)
         {
@@ -60,7 +60,7 @@ public sealed class FolderSavedGames(ServiceContext context, ISocialPlatform soc
 
     Stored Store(string name, byte[] data, string description)
     {
-        var stored = new Stored(description, context.Clock.GetUtcNow(), data);
+        var stored = new Stored(description, context.UtcNow, data);
         context.Files.WriteAtomically(PathOf(name), JsonBytes.Write(stored, Formatting.Indented), PathOf(name) + ".bak");
         return stored;
     }

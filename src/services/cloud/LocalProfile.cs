@@ -21,7 +21,7 @@ public sealed class LocalProfile(ServiceContext context) : ISocialPlatform
 
     public void Activate(SocialConfiguration configuration) => _configuration = configuration;
 
-    public void Authenticate(Action<bool> done) => context.Callbacks.Post(() =>
+    public void Authenticate(Action<bool> done) => context.Post(() =>
     {
         if (_configuration != null)
             _user ??= context.ReadRecord<Profile>(FileName) ?? CreateProfile();

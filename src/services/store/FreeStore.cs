@@ -1,7 +1,7 @@
 namespace Sunvarrow.Services.Store;
 
 /// <summary>A store that takes no money: the player's yes is the whole payment.</summary>
-public sealed class FreeStore(IPurchasePrompt prompt, CallbackQueue callbacks) : IStore
+public sealed class FreeStore(IPurchasePrompt prompt, ServiceContext context) : IStore
 {
     public void Purchase(string productKey, Action purchased)
     {
@@ -9,7 +9,7 @@ public sealed class FreeStore(IPurchasePrompt prompt, CallbackQueue callbacks) :
         prompt.Ask(productKey, () =>
         {
             if (!delivered)
-                callbacks.Post(purchased);
+                context.Post(purchased);
             delivered = true;
         });
     }

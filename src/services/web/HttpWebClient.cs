@@ -1,19 +1,19 @@
 namespace Sunvarrow.Services.Web;
 
 /// <summary>HTTP GET off the game's thread. A server that is slow or never stops talking counts as a network error.</summary>
-public sealed class HttpWebClient(CallbackQueue callbacks, TimeSpan timeout, int maxReplyBytes) : IWebClient
+public sealed class HttpWebClient(ServiceContext context, TimeSpan timeout, int maxReplyBytes) : IWebClient
 {
     public void Get(string url, Action<WebReply> answer)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
         {
-            callbacks.Post(() => answer(WebReply.Failure($"\"{url}\" is not a web address.")));
+            context.Post(() => answer(WebReply.Failure($"\"{url}\" is not a web address.")));
             return;
         }
         Task.Run(async () =>
         {
             var reply = await Fetch(address);
-            callbacks.Post(() => answer(reply));
+            context.Post(() => answer(reply));
         });
     }
 

@@ -1,0 +1,97 @@
+namespace Sunvarrow.App;
+
+// Stage results, and the rewards that stages, chapters and books promise for getting further.
+public sealed partial class CoreManager
+{
+    public bool IsClearedAllStages => LastClearedStageId >= StageLimit;
+
+    /// <summary>Moves the player on after a win, or takes a heart after a failure. The board has paid the stage's gold and gems.</summary>
+    public void ProcessStageResult(bool success)
+    {
+        int stage = _stageNumber;
+        _save.LastClearedStageId = success ? stage : Math.Max(0, stage - 1);
+        if (success)
+        {
+            ProcessStageProgressRewards();
+            ProcessChapterCompleteReward();
+        }
+        else if (!HeartTimeEvent)
+        {
+            ProcessMoney(MoneyType.Heart, -1, with_save: false);
+        }
+        ReportStageResult(stage, success);
+        AssignStageNumber(success ? stage + 1 : stage);
+        SaveData();
+    }
+
+    /// <summary>Tells the clear screen the final gold when the player skips the count-up.</summary>
+    public void SendEvent_UpdateResultGoldToResultGold(int gold) => Queue<EventResultGoldToResultGold>(e => e.gold = gold);
+
+    /// <param name="completed">Every animal of the book is free.</param>
+    /// <param name="acquired">Its reward has been claimed.</param>
+    public void GetBookRewardHistory(string book_id, out bool completed, out bool acquired)
+    {
+        acquired = _save.BookRewardHistory?.Contains(book_id) == true;
+        int lastAnimalStage = AnimalStagesOfBook(book_id).DefaultIfEmpty().Max();
+        completed = acquired || lastAnimalStage > 0 && LastClearedStageId >= lastAnimalStage;
+    }
+
+    public void ClaimBookReward(string book_id)
+    {
+        if (!IsBookClaimable(book_id))
+            return;
+        Claim(DataManager.Instance.GetBookData(book_id)!.Rewards.Where(reward => reward.Count > 0));
+        Ui.ShowCommonRewardResult(_commonRewardCache);
+        _save.BookRewardHistory!.Add(book_id);
+        SaveData();
+        Queue<EvntBookRewardAcquired>(e => e.BookId = book_id);
+    }
+
+    /// <summary>How many of the book's animals are free.</summary>
+    public int CalcBookPryvelCount(string book_id) => AnimalStagesOfBook(book_id).Count(stage => stage <= LastClearedStageId);
+
+    public bool IsExistNonAcquiredBookReward() => DataTableStore.Current.GetAll<GDEBookData>().Any(book => IsBookClaimable(book.Key));
+
+    public bool GetAnimalTimeRewardInfo(int slot_number, out AnimalTimeRewardInfo info)
+    {
+        info = default;
+        return _save.AnimalTimeRewards?.TryGetValue(slot_number, out info) == true;
+    }
+
+    /// <summary>A stage may promise a reward for the run of stages that it starts; the latest such promise is the one that counts.</summary>
+    void ProcessStageProgressRewards()
+    {
+        for (int first = _stageNumber; first >= 1; first--)
+        {
+            if (DataManager.Instance.GetStageData(first) is not { req_stage_no: > 0 } promise)
+                continue;
+            if (_stageNumber - first + 1 == promise.req_stage_no)
+                Pay(promise.Rewards);
+            return;
+        }
+    }
+
+    /// <summary>A chapter pays once: at the win that frees its last animal, or at its last stage if it has no animals.</summary>
+    void ProcessChapterCompleteReward()
+    {
+        if (DataManager.Instance.GetChapterDataFromStageNumber(_stageNumber) is { } chapter
+            && _stageNumber == AnimalStagesOf(chapter).LastOrDefault(chapter.end))
+            Pay(chapter.Rewards.Where(reward => reward.Count > 0));
+    }
+
+    bool IsBookClaimable(string bookId)
+    {
+        GetBookRewardHistory(bookId, out bool completed, out bool acquired);
+        return completed && !acquired;
+    }
+
+    // Without a history there is nowhere to note a claim, so no book counts.
+    IEnumerable<int> AnimalStagesOfBook(string bookId) =>
+        _save.BookRewardHistory != null && DataManager.Instance.GetBookData(bookId)?.chapters is { } chapters
+            ? chapters.SelectMany(AnimalStagesOf)
+            : [];
+
+    static IEnumerable<int> AnimalStagesOf(GDEChapterData chapter) => Enumerable
+        .Range(chapter.start, Math.Max(0, chapter.end - chapter.start + 1))
+        .Where(stage => DataManager.Instance.GetStageData(stage)?.FreedAnimal != null);
+}

@@ -1,0 +1,102 @@
+using Sunvarrow.Services.Store;
+
+namespace Sunvarrow.App;
+
+public sealed partial class CoreManager
+{
+    const int ProductsPerWeeklyReward = 2;
+
+    /// <summary>The items of the reward codes 11 to 17. This is not the order of <see cref="InGameItemType"/>.</summary>
+    static ReadOnlySpan<InGameItemType> ItemsByRewardCode =>
+    [
+        InGameItemType.Booster_Bomb, InGameItemType.Booster_MirrorBall, InGameItemType.Booster_EnhancedRocket,
+        InGameItemType.Booster_Turn, InGameItemType.Play_Hammer1, InGameItemType.Play_Hammer2, InGameItemType.Play_Hammer3,
+    ];
+
+    // What the last claim paid, for the reward panel.
+    readonly List<CommonRewardInfo> _commonRewardCache = [];
+
+    public int WeeklyRewardIteration => _save.WeeklyRewardIteration;
+
+    public int WeeklyRewardDay => _save.WeeklyRewardDay;
+
+    /// <summary>Pays one reward by its <see cref="RewardCode"/>. The caller writes the save.</summary>
+    public void ProcessReward(int reward_type, int amount)
+    {
+        if (RewardCode.IsItem(reward_type))
+            ProcessInGameItem(ItemsByRewardCode[reward_type - RewardCode.BoosterBomb], amount);
+        else if (reward_type == RewardCode.Heart)
+            ProcessHeart(amount, assign_heart_time: true, with_save: false);
+        else if (reward_type == RewardCode.UnlimitedHeartMinutes)
+            StartHeartEvent(amount);
+        else if (reward_type == RewardCode.Gold)
+            ProcessMoney(MoneyType.Gold, amount, with_save: false);
+        else if (reward_type == RewardCode.RemoveAds)
+            RemoveBannerAd();
+    }
+
+    /// <summary>One claim per calendar day, and none on a date before the last claim's.</summary>
+    public bool ValidateWeeklyReward()
+    {
+        Log.Info($"Reward time: {_save.LastWeeklyRewardTime:yyyy-MM-dd'T'HH:mm:ss}");
+        return Time.Now.Date > _save.LastWeeklyRewardTime.Date;
+    }
+
+    /// <summary>Pays the next day of the weekly reward. The caller asks <see cref="ValidateWeeklyReward"/> first.</summary>
+    public bool ClaimWeeklyReward(bool double_reward)
+    {
+        int day = WeeklyRewardDay + 1;
+        if (FindOffer(WeeklyRewardIteration <= 0 ? $"event_weekly_{day:00}_01" : $"event_weekly_{day:00}") is not { } offer)
+            return false;
+        Claim(offer.Products.Take(ProductsPerWeeklyReward)
+            .Where(product => product.RewardType > 0)
+            .Select(product => double_reward ? product with { Count = product.Count * 2 } : product));
+
+        _save.WeeklyRewardIteration += day / SaveDataModel.DaysPerWeek;
+        _save.WeeklyRewardDay = day % SaveDataModel.DaysPerWeek;
+        Store(ref _save.LastWeeklyRewardTime, Time.Now);
+        Ui.ShowCommonRewardResult(_commonRewardCache);
+        return true;
+    }
+
+    /// <summary>Pays the bonus that comes with a prop: the first product of its shop record.</summary>
+    public bool ClaimObjectReward(string dkey)
+    {
+        if (FindOffer(dkey) is not { } offer)
+            return false;
+        Claim(offer.Products.Take(1).Where(product => product.RewardType > 0));
+        SaveData();
+        Ui.ShowCommonRewardResult(_commonRewardCache);
+        return true;
+    }
+
+    /// <summary>Sells an offer through the store. If the player declines, nothing changes and nothing is called.</summary>
+    /// <param name="completed">Runs once the contents are paid and saved.</param>
+    public void RequestPurchase(GDEShopData offer, Action completed) => Service<IStore>().Purchase(offer.Key, () =>
+    {
+        Pay(offer.Products.Where(product => product.Count > 0));
+        SaveData();
+        completed();
+    });
+
+    static GDEShopData? FindOffer(string key)
+    {
+        var offer = DataManager.Instance.GetShopItemData(key);
+        if (offer == null)
+            Log.Error($"There is no shop record \"{key}\" to pay a reward from.");
+        return offer;
+    }
+
+    void Claim(IEnumerable<CommonRewardInfo> rewards)
+    {
+        _commonRewardCache.Clear();
+        _commonRewardCache.AddRange(rewards);
+        Pay(_commonRewardCache);
+    }
+
+    void Pay(IEnumerable<CommonRewardInfo> rewards)
+    {
+        foreach (var (type, count) in rewards)
+            ProcessReward(type, count);
+    }
+}

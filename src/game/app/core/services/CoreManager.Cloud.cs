@@ -1,0 +1,153 @@
+using Sunvarrow.Services.Cloud;
+
+namespace Sunvarrow.App;
+
+public sealed partial class CoreManager
+{
+    const string CloudSaveName = "tazmerin_save";
+    const string CloudDateFormat = "MM/dd/yyyy hh:mm tt \"(GMT\"zzz)";
+    const float CloudOpenTimeout = 5, CloudOpenPoll = 0.1f, CloudWriteDelay = 1;
+
+    SavedGame? _saveCloud;
+    bool _onCloudSaveOrLoadProcess;
+    Action<bool>? _callbackCloudSaveSave, _callbackCloudSaveLoad;
+
+    /// <summary>The cloud copy, once opened. Its description is the stage and the gold: "12-3450".</summary>
+    public SavedGame? CloudSaveData => _saveCloud;
+
+    public bool IsOpenCloudSaveData => _saveCloud is { IsOpen: true };
+
+    static ISavedGames SavedGames => Service<ISavedGames>();
+
+    public void OpenSavedGame() => SavedGames.Open(CloudSaveName, CallbackCloudOpen);
+
+    /// <param name="callback">Always answered, once: true when the copy was written.</param>
+    public void RequestSaveGameCloud(Action<bool>? callback) => StartCloudProcess(CloudSaveProcess, callback);
+
+    /// <param name="callback">Always answered, once: true when the copy has replaced the record and the lobby is reloaded.</param>
+    public void RequestLoadGameCloud(Action<bool>? callback) => StartCloudProcess(CloudLoadProcess, callback);
+
+    void StartCloudProcess(Func<Action<bool>?, IEnumerator<Wait>> process, Action<bool>? callback)
+    {
+        if (_onCloudSaveOrLoadProcess)
+        {
+            callback?.Invoke(false);
+            return;
+        }
+        _onCloudSaveOrLoadProcess = true;
+        StartRoutine(process(callback));
+    }
+
+    void EndCloudProcess(ref Action<bool>? kept, bool success)
+    {
+        var callback = kept;
+        kept = null;
+        _onCloudSaveOrLoadProcess = false;
+        callback?.Invoke(success);
+    }
+
+    void CallbackCloudOpen(SavedGame? saved_game, string? error)
+    {
+        if (saved_game == null)
+        {
+            Log.Warning($"CallbackOpenCloudSave failed with error: {error}");
+            return;
+        }
+        Log.Info($"CallbackCloudOpen: {saved_game.Name}-{saved_game.Description}-{saved_game.IsOpen}");
+        _saveCloud = saved_game;
+    }
+
+    IEnumerator<Wait> AwaitSavedGameProcess()
+    {
+        if (!IsOpenCloudSaveData)
+            OpenSavedGame();
+        for (float waited = 0; !IsOpenCloudSaveData && waited <= CloudOpenTimeout; waited += CloudOpenPoll)
+            yield return Wait.Seconds(CloudOpenPoll);
+    }
+
+    IEnumerator<Wait> CloudSaveProcess(Action<bool>? callback)
+    {
+        _callbackCloudSaveSave = callback;
+        yield return StartRoutine(AwaitSavedGameProcess());
+        if (!IsOpenCloudSaveData)
+        {
+            EndCloudProcess(ref _callbackCloudSaveSave, false);
+            yield break;
+        }
+        SaveData();
+        yield return Wait.Seconds(CloudWriteDelay);
+        SavedGames.Write(_saveCloud!, SaveFormat.ToJson(_save), $"{_stageNumber}-{Gold}", CallbackCloudSave);
+    }
+
+    void CallbackCloudSave(SavedGame? saved_game, string? error)
+    {
+        if (saved_game == null)
+            Log.Warning($"CallbackCloudSave failed with error: {error}");
+        else
+            Log.Info($"CallbackCloudSave: {saved_game.Name}-{saved_game.Description}-{saved_game.IsOpen}");
+        _saveCloud = saved_game ?? _saveCloud;
+        EndCloudProcess(ref _callbackCloudSaveSave, saved_game != null);
+    }
+
+    IEnumerator<Wait> CloudLoadProcess(Action<bool>? callback)
+    {
+        _callbackCloudSaveLoad = callback;
+
+        // Another computer may have saved since the copy was opened.
+        if (_saveCloud != null)
+            _saveCloud = _saveCloud with { IsOpen = false };
+        yield return StartRoutine(AwaitSavedGameProcess());
+        if (_saveCloud is not { IsOpen: true, Description.Length: > 0 } copy)
+        {
+            EndCloudProcess(ref _callbackCloudSaveLoad, false);
+            yield break;
+        }
+
+        bool load = copy.ModificationDate.ToUniversalTime() >= _save.SaveTimestamp.ToUniversalTime();
+        if (!load)
+        {
+            // The question may be replaced or closed without either answer, so its going away is what ends the wait.
+            Action yes = () => load = true;
+            Ui.AddModalMessage(ModalDialogueType.YESNO, Localization.Get("Common/notice"), OlderCopyWarning(copy), yes, null);
+            while (Ui.IsAsking(yes))
+                yield return Wait.Frame;
+        }
+        if (load)
+            SavedGames.Read(copy, CallbackCloudLoadGame);
+        else
+            EndCloudProcess(ref _callbackCloudSaveLoad, false);
+    }
+
+    string OlderCopyWarning(SavedGame copy) => Localization.Get("Lobby/option_load_warning")
+        .Replace("{REMOTE}", copy.ModificationDate.ToString(CloudDateFormat))
+        .Replace("{LOCAL}", _save.SaveTimestamp.ToLocalTime().ToString(CloudDateFormat));
+
+    void CallbackCloudLoadGame(SavedGame? saved_game, byte[]? data, string? error)
+    {
+        // A stage that was entered meanwhile would be torn down under the player.
+        if (_onLoadingProcess || ReadCloudRecord(data, error) is not { } record)
+        {
+            EndCloudProcess(ref _callbackCloudSaveLoad, false);
+            return;
+        }
+        Log.Info("Saved game data has been retrieved successfully!");
+        _save = record;
+        _saveCloud = saved_game;
+        StartRoutine(ReloadLobbySceneProcess(() => EndCloudProcess(ref _callbackCloudSaveLoad, true)));
+    }
+
+    static SaveDataModel? ReadCloudRecord(byte[]? data, string? error)
+    {
+        try
+        {
+            if (data != null)
+                return SaveFormat.RecordFromJson(data);
+        }
+        catch (InvalidDataException damage)
+        {
+            error = damage.Message;
+        }
+        Log.Warning($"Open saved game failed with error: {error}");
+        return null;
+    }
+}

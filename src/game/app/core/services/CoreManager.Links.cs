@@ -1,0 +1,18 @@
+namespace Sunvarrow.App;
+
+public sealed partial class CoreManager
+{
+    /// <summary>Hands a web or mail link to the system. When there is none, or it cannot be opened, the player is told instead.</summary>
+    public void OpenLink(string? url)
+    {
+        if (string.IsNullOrWhiteSpace(url))
+            ShowNotice("Common/link_not_set");
+        else if (!Host.OpenUrl(url))
+            ShowNotice("Common/link_refused");
+    }
+
+    /// <summary>Opens the player's mail program on a new message.</summary>
+    public void OpenMail(string address, string subject, string body) => OpenLink(string.IsNullOrWhiteSpace(address)
+        ? null
+        : $"mailto:{address}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
+}

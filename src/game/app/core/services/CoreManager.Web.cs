@@ -1,0 +1,107 @@
+using System.Text;
+using Newtonsoft.Json;
+using Sunvarrow.Services.Storage;
+using Sunvarrow.Services.Web;
+
+namespace Sunvarrow.App;
+
+// The makers' web service. Queries and replies both travel as Base64.
+public sealed partial class CoreManager
+{
+    const string ConfigPath = "/vostrel/config.php", CustomerServicePath = "/vostrel/cs.php";
+    const string CrossBannerFile = "/banner.jpg";
+
+    ResGameConfigModel? _gameConfigModel;
+
+    ResGameConfigModel.BannerModel? CrossBanner => _gameConfigModel?.androad?.FirstOrDefault();
+
+    public string GetCrossBannerUrl() => CrossBanner?.adlink ?? "";
+
+    public Sprite GetCrossBannerSprite() => Resources.Sprite("cross_banner");
+
+    public IEnumerator<Wait> RequestGameConfigProcess()
+    {
+        var query = new ReqGameConfigModel($"{Settings.WebGameId}_{Settings.WebConfigId}");
+        var request = new WebRequest(ServiceUrl(ConfigPath, Encoding.UTF8.GetBytes(query.ToQuery())));
+        yield return StartRoutine(request.Process());
+        if (Decode<ResGameConfigModel>(request.Reply) is not { } config)
+            yield break;
+        _gameConfigModel = config;
+        if (CrossBanner?.adimgurl is not { } pictureUrl)
+            yield break;
+
+        var picture = new WebRequest(pictureUrl);
+        yield return StartRoutine(picture.Process());
+        string path = CommonUtility.PathForDocumentsFile(CrossBannerFile);
+        if (picture.Reply.NetworkError == null)
+            AttemptFileWork(path, () => Files.WriteAtomically(path, picture.Reply.Body));
+    }
+
+    /// <summary>Asks support for an identifier or, once there is one, for whatever they have granted to it.</summary>
+    /// <param name="callback">Always runs, once. It gets null when no usable reply came; the player has then been told.</param>
+    public void RequestCustomerService(Action<ResCustomerServiceModel?>? callback) => StartRoutine(RequestCustomerServiceProcess(callback));
+
+    IEnumerator<Wait> RequestCustomerServiceProcess(Action<ResCustomerServiceModel?>? callback)
+    {
+        var request = new WebRequest(ServiceUrl(CustomerServicePath, JsonBytes.Write(new ReqCostomerService(Settings.WebGameId, CsId))));
+        yield return StartRoutine(request.Process());
+
+        var reply = Decode<ResCustomerServiceModel>(request.Reply);
+        switch (reply)
+        {
+            case null:
+                ShowNotice(Settings.WebServiceAddress == "" ? "Common/support_not_set" : "Common/support_no_answer");
+                break;
+            case { result: ResCustomerServiceModel.IdIssued }:
+                Store(ref _save.CsId, reply.csid);
+                break;
+            case { result: ResCustomerServiceModel.Granted }:
+                if (reply.items != null)
+                    Grant(reply.items);
+                break;
+            default:
+                ShowNotice("Lobby/option_cs_error1");
+                break;
+        }
+        callback?.Invoke(reply);
+    }
+
+    void Grant(List<ResCustomerServiceModel.ResultMode?> items)
+    {
+        Ui.ClearShopPurchaseResult();
+        foreach (var item in items)
+        {
+            if (item is { ItemKey: "gold", Count: > 0 })
+            {
+                ProcessReward(RewardCode.Gold, item.Count);
+                Ui.AddShopPurchaseResult(new CommonRewardInfo(RewardCode.Gold, item.Count));
+            }
+            else if (item is { ItemKey: "noad", Count: > 0 })
+            {
+                MarkNoAdsIfNeeded();
+                Ui.AddShopPurchaseResult(new CommonRewardInfo(RewardCode.RemoveAds, 1));
+            }
+        }
+        Ui.ShowShopPurchaseResult();
+        SaveData();
+    }
+
+    static string ServiceUrl(string path, byte[] query) =>
+        $"{Settings.WebServiceAddress.TrimEnd('/')}{path}?q={Convert.ToBase64String(query)}";
+
+    static T? Decode<T>(WebReply reply) where T : class
+    {
+        string? fault = reply.NetworkError;
+        try
+        {
+            if (fault == null)
+                return JsonBytes.Read<T>(Convert.FromBase64String(Encoding.UTF8.GetString(reply.Body)));
+        }
+        catch (Exception error) when (error is FormatException or JsonException or OverflowException or InvalidCastException)
+        {
+            fault = error.Message;
+        }
+        Log.Warning($"The web service gave no {typeof(T).Name}: {fault}");
+        return null;
+    }
+}

@@ -1,0 +1,38 @@
+using Newtonsoft.Json;
+using Sunvarrow.Services;
+using Sunvarrow.Services.Ads;
+using Sunvarrow.Services.Analytics;
+using Sunvarrow.Services.Backend;
+using Sunvarrow.Services.Cloud;
+using Sunvarrow.Services.Notifications;
+using Sunvarrow.Services.Storage;
+using Sunvarrow.Services.Store;
+using Sunvarrow.Services.Web;
+
+namespace Sunvarrow.App;
+
+/// <summary>Which implementation stands behind each platform service. None of these needs an account, a key or a network.</summary>
+static class GameServices
+{
+    const string BackendTitleFile = "backend_title.json";
+
+    public static void ProvideTo(World world, GameSettings settings, IFileSystem files)
+    {
+        var context = world.Provide(new ServiceContext(world, files));
+        var title = world.Resources.Assets.Parsed(BackendTitleFile, static (assets, file) =>
+            JsonConvert.DeserializeObject<BackendTitle>(assets.ReadText(file)) ?? throw new AssetException(file, "it is empty"));
+
+        world.Provide(settings);
+        world.Provide(files);
+        world.Provide(DeviceIdentity.LoadOrCreate(context));
+        world.Provide<IAnalytics>(new FileAnalytics(context));
+        world.Provide<INotificationCenter>(new RecordedNotifications(context));
+        world.Provide<IBackend>(new EmbeddedBackend(context, title, settings.BackendFile));
+        world.Provide<IWebClient>(new HttpWebClient(context, TimeSpan.FromSeconds(settings.WebTimeoutSeconds), settings.WebMaxReplyBytes));
+        world.Provide<IAdNetwork>(new HouseAdNetwork(new AdScreen(), context));
+        world.Provide<IStore>(new FreeStore(new PurchasePrompt(), context));
+
+        var profile = world.Provide<ISocialPlatform>(new LocalProfile(context));
+        world.Provide<ISavedGames>(new FolderSavedGames(context, profile, settings.CloudFolder));
+    }
+}

@@ -1,0 +1,72 @@
+using Sunvarrow.App;
+using Sunvarrow.Devkit;
+using Sunvarrow.Foundation;
+
+namespace Sunvarrow.Tests.App;
+
+public class StartupTests
+{
+    [Theory]
+    [InlineData(false, new[] { 0, 5, 10, 15, 20, 25, 35, 45, 50, 60, 100 })]
+    [InlineData(true, new[] { 0, 5, 10, 15, 20, 25, 35, 40, 50, 60, 70, 75, 85, 100 })]
+    public void Start_up_reports_its_progress_and_signs_in_only_with_a_network(bool online, int[] expected)
+    {
+        using var game = GameSession.Start(new SessionOptions { Prepare = world => world.Host.IsNetworkReachable = online });
+        var reported = new List<int>();
+        game.World.Post(() => EventManager.Instance.AddListener<EvntInitialLoading>(e => reported.Add(e.Progress)));
+
+        game.FinishStartup().Step(2);
+
+        Assert.Equal(expected, reported.Distinct());
+        Assert.True(game.Core.IsEndLoading);
+        Assert.Equal((GamePhaseType.Loading, 1, "Lobby"), (game.Core.Phase, game.Core.StageNumber, Audio.CurrentPlaylist));
+        Assert.Equal(online, game.ReadSave().PlayFabId != null);
+    }
+
+    [Fact]
+    public void Options_progress_and_identity_outlive_a_crash()
+    {
+        using var first = GameSession.Ready(save: save => save.LastClearedStageId = 6);
+        first.Core.SaveBgmOption(mute: true);
+        first.Core.SaveLanguageOption("Spanish");
+        first.Core.LoginSocial(null, null);
+        first.Step(2);
+        var identity = (first.Core.Uuid, first.Core.PlayFabId);
+
+        using var game = first.Restart(crash: true);
+
+        Assert.Equal((true, false, "Spanish"), (Audio.MusicMuted, Audio.EffectsMuted, Localization.Language));
+        Assert.Equal(7, game.Core.StageNumber);
+        Assert.Equal(identity, (game.Core.Uuid, game.Core.PlayFabId));
+        Assert.True(game.Core.IsOpenCloudSaveData);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_folder_says_so_and_does_not_start()
+    {
+        using var game = GameSession.Ready();
+
+        var refusal = Assert.Throws<StartupException>(() => GameApp.Create(new GameOptions(new AppHost { UserFolder = game.Folder })));
+
+        Assert.Contains("already running", refusal.Message);
+        Assert.Contains(game.Folder, refusal.Message);
+    }
+
+    [Theory]
+    [InlineData("""{ "CloudFolder": """, "settings.json")]
+    [InlineData("""{ "CloudFoldr": "x" }""", "CloudFoldr")]
+    [InlineData("""{ "SupportEmail": null }""", "SupportEmail")]
+    [InlineData("""{ "SaveFileStem": "../../../../../../../abc" }""", "SaveFileStem")]
+    [InlineData("""{ "WebTimeoutSeconds": 0 }""", "WebTimeoutSeconds")]
+    public void A_settings_file_that_cannot_be_used_is_named_with_its_fault(string json, string fault)
+    {
+        using var first = GameSession.Start();
+        var file = Path.Combine(first.Folder, GameSettings.FileName);
+        File.WriteAllText(file, json);
+
+        var refusal = Assert.Throws<StartupException>(() => GameSettings.Load(GameApp.Assets.ReadText("settings"), first.Folder));
+
+        Assert.StartsWith(file, refusal.Message);
+        Assert.Contains(fault, refusal.Message);
+    }
+}
