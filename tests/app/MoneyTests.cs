@@ -1,0 +1,113 @@
+using Sunvarrow.App;
+using Sunvarrow.Data;
+using Sunvarrow.Devkit;
+
+namespace Sunvarrow.Tests.App;
+
+public class MoneyTests
+{
+    static GameSession Start(int hearts, int gold = 0) => GameSession.Ready(new SessionOptions
+    {
+        Prepare = _ => DataTableStore.Current.Put<GDESettingsData>(GDESettingsData.NormalKey, """
+            { "default_heart": 5, "refill_interval_heart": 30, "heart_full_price": 600, "req_gold_continue": [900] }
+            """),
+        Save = save => (save.Heart, save.Gold) = (hearts, gold),
+    });
+
+    static void AssertMinutesAhead(double minutes, DateTime time) => Assert.Equal(minutes, (time - Time.Now).TotalMinutes, precision: 1);
+
+    static void StayAway(GameSession game, double minutes)
+    {
+        game.World.SetPaused(true);
+        Time.SkipWallClock(TimeSpan.FromMinutes(minutes));
+        game.World.SetPaused(false);
+    }
+
+    [Theory]
+    [InlineData(3, 20, 3, 10)]
+    [InlineData(3, 40, 4, 20)]
+    [InlineData(0, 100, 3, 20)]
+    [InlineData(3, 100, 5, 30)]
+    [InlineData(5, 100, 5, -70)]
+    public void Hearts_that_fell_due_while_away_are_given_on_the_return(int hearts, int minutesAway, int after, int minutesToNext)
+    {
+        using var game = Start(hearts);
+
+        StayAway(game, minutesAway);
+
+        Assert.Equal((after, after), (game.Core.Heart, game.ReadSave().Heart));
+        AssertMinutesAhead(minutesToNext, game.Core.NextHeartTime);
+    }
+
+    [Fact]
+    public void The_timer_rests_until_a_scene_change_and_then_gives_one_heart_per_interval()
+    {
+        using var game = Start(hearts: 1);
+        Time.SkipWallClock(TimeSpan.FromHours(2));
+        game.Run(2);
+        Assert.Equal(1, game.Core.Heart);
+
+        game.Core.StartRoutine(game.Core.ReloadLobbySceneProcess(null));
+        game.RunUntil(() => game.Core.Phase == GamePhaseType.Lobby);
+        game.Core.ProcessHeart(-5, assign_heart_time: false, with_save: false);
+        Time.SkipWallClock(TimeSpan.FromHours(2));
+        game.Run(2);
+
+        Assert.Equal(1, game.ReadSave().Heart);
+        AssertMinutesAhead(30, game.Core.NextHeartTime);
+    }
+
+    [Fact]
+    public void Unlimited_hearts_add_up_survive_a_clock_set_back_and_run_out()
+    {
+        using var game = Start(hearts: 1);
+        var core = game.Core;
+        core.ProcessReward(RewardCode.UnlimitedHeartMinutes, 30);
+        StayAway(game, 10);
+        core.StartHeartEvent(60);
+        AssertMinutesAhead(80, core.HeartEventEndTime);
+
+        StayAway(game, -600);
+        AssertMinutesAhead(80, core.HeartEventEndTime);
+        core.ProcessStageResult(success: false);
+        Assert.Equal(5, core.Heart);
+
+        StayAway(game, 81);
+        core.ProcessStageResult(success: false);
+        Assert.Equal((false, 4), (game.ReadSave().HeartTimeEvent, core.Heart));
+    }
+
+    [Theory]
+    [InlineData("hearts", 599, 599, 0)]
+    [InlineData("hearts", 600, 0, 5)]
+    [InlineData("continue", 899, 899, 0)]
+    [InlineData("continue", 1000, 100, 1)]
+    public void Gold_is_taken_only_when_there_is_enough(string purchase, int gold, int goldAfter, int heartsAfter)
+    {
+        using var game = Start(hearts: 0, gold);
+
+        if (purchase == "hearts")
+            game.Core.RequestPurchaseHeart();
+        else
+            Assert.Equal(gold != goldAfter, game.Core.RequestContinueGame());
+
+        Assert.Equal((goldAfter, heartsAfter), (game.ReadSave().Gold, game.ReadSave().Heart));
+    }
+
+    [Fact]
+    public void A_booster_counts_for_the_stage_only_when_one_was_in_stock()
+    {
+        const InGameItemType Turn = InGameItemType.Booster_Turn;
+        using var game = GameSession.Ready(save: save => save.InGameItems![Turn] = 0);
+        int price = DataManager.Instance.GetInGameItemData(Turn)!.price;
+        game.Core.Record.Gold = price;
+
+        GameAdaptor.Instance.RegisterBoostItem(Turn);
+        Assert.False(GameAdaptor.Instance.UsedBoostItem(Turn));
+
+        Assert.True(game.Core.RequestPurchaseInGameItem(Turn));
+        Assert.False(game.Core.RequestPurchaseInGameItem(Turn));
+        GameAdaptor.Instance.RegisterBoostItem(Turn);
+        Assert.Equal((true, 2, 0), (GameAdaptor.Instance.UsedBoostItem(Turn), game.Core.GetInGameItemCount(Turn), game.Core.Gold));
+    }
+}

@@ -1,0 +1,132 @@
+using Sunvarrow.App;
+using Sunvarrow.Data;
+using Sunvarrow.Devkit;
+
+namespace Sunvarrow.Tests.App;
+
+public class RewardTests
+{
+    /// <summary>A game whose only chapter is stages 1 to 5, in one book. The chapter pays 100 gold and the book 7.</summary>
+    static GameSession Start(int[] animalStages, params (int Stage, string Fields)[] stages) => GameSession.Ready(new SessionOptions
+    {
+        Assets = GameApp.Assets.With(
+            ("gde_data/chapter.json", """{ "ch": { "sequence": 1, "start": 1, "end": 5, "reward_item2_type": 3, "reward_item2_value": 100 } }"""),
+            ("gde_data/book.json", """{ "book": { "chapters": ["ch"], "reward_item4_type": 3, "reward_item4_value": 7 } }""")),
+        Prepare = _ =>
+        {
+            DataTableStore.Current.Put<GDEAnimalData>("animal_test", "{}");
+            for (int stage = 1; stage <= 6; stage++)
+            {
+                var animal = animalStages.Contains(stage) ? "animal_test" : GDEAnimalData.NoneKey;
+                var fields = stages.FirstOrDefault(each => each.Stage == stage).Fields;
+                DataTableStore.Current.Put<GDEStageData>(GDEStageData.KeyOf(stage), $$"""{ {{fields}} "reward_animal": "{{animal}}" }""");
+            }
+        },
+        Save = save => save.Gold = 0,
+    });
+
+    static int[] GoldAfterEachWin(GameSession game, int wins) => [.. Enumerable.Range(0, wins).Select(_ =>
+    {
+        game.Core.ProcessStageResult(success: true);
+        return game.ReadSave().Gold;
+    })];
+
+    [Theory]
+    [InlineData(new[] { 1, 3 }, new[] { 0, 0, 100, 100, 100, 100 })]
+    [InlineData(new int[0], new[] { 0, 0, 0, 0, 100, 100 })]
+    public void A_chapter_pays_once_at_its_last_animal_or_else_its_last_stage(int[] animalStages, int[] gold)
+    {
+        using var game = Start(animalStages);
+
+        Assert.Equal(gold, GoldAfterEachWin(game, 6));
+    }
+
+    [Fact]
+    public void A_run_of_stages_pays_at_its_end_unless_a_later_promise_replaces_it()
+    {
+        using var game = Start([],
+            (1, """ "req_stage_no": 4, "reward_item1_type": 3, "reward_item1_value": 1, """),
+            (2, """ "req_stage_no": 2, "reward_item3_type": 3, "reward_item3_value": 10, """));
+
+        Assert.Equal([0, 0, 10, 10], GoldAfterEachWin(game, 4));
+    }
+
+    [Fact]
+    public void A_book_can_be_claimed_once_when_its_last_animal_is_free()
+    {
+        using var game = Start([1, 2]);
+        var core = game.Core;
+        core.ProcessStageResult(success: true);
+        core.ClaimBookReward("book");
+        Assert.Equal((0, 1, false), (core.Gold, core.CalcBookPryvelCount("book"), core.IsExistNonAcquiredBookReward()));
+
+        core.ProcessStageResult(success: true);
+        Assert.True(core.IsExistNonAcquiredBookReward());
+        core.ClaimBookReward("book");
+        core.ClaimBookReward("book");
+
+        Assert.Equal((107, false), (game.ReadSave().Gold, core.IsExistNonAcquiredBookReward()));
+    }
+
+    [Fact]
+    public void A_failure_costs_a_heart_and_holds_the_stage_and_both_results_are_reported()
+    {
+        using var game = GameSession.Ready();
+
+        game.Core.ProcessStageResult(success: false);
+        Assert.Equal((0, 1, 4), (game.ReadSave().LastClearedStageId, game.Core.StageNumber, game.ReadSave().Heart));
+        game.Core.ProcessStageResult(success: true);
+
+        Assert.Equal(
+            ["puzzle_stage_fail\",\"stage\":1}", "level_end\",\"level\":1}",
+             "puzzle_stage_clear\",\"stage\":1}", "level_end\",\"level\":1}", "level_up\",\"level\":1}"],
+            File.ReadLines(Path.Combine(game.Folder, "analytics.jsonl")).Select(line => line.Split("\"event\":\"")[1]));
+    }
+
+    [Theory]
+    [InlineData(13, InGameItemType.Booster_EnhancedRocket)]
+    [InlineData(14, InGameItemType.Booster_Turn)]
+    [InlineData(17, InGameItemType.Play_Hammer3)]
+    public void An_item_code_pays_its_own_item(int code, InGameItemType item)
+    {
+        using var game = GameSession.Ready();
+
+        game.Core.ProcessReward(code, 3);
+
+        Assert.Equal(item, Assert.Single(game.Core.Record.InGameItems!, stock => stock.Value == 5).Key);
+    }
+
+    [Theory]
+    [InlineData("2026-12-31 23:59", "2027-01-01 00:01", true)]
+    [InlineData("2026-06-10 00:01", "2026-06-10 23:59", false)]
+    [InlineData("2026-06-10 12:00", "2026-05-20 12:00", false)]
+    [InlineData("2027-01-10 12:00", "2026-11-05 12:00", false)]
+    public void The_weekly_reward_is_allowed_only_on_a_later_date(string lastClaim, string now, bool allowed)
+    {
+        using var game = GameSession.Ready(save: save => save.LastWeeklyRewardTime = DateTime.Parse(lastClaim));
+        Time.SkipWallClock(DateTime.Parse(now) - Time.Now);
+
+        Assert.Equal(allowed, game.Core.ValidateWeeklyReward());
+    }
+
+    [Fact]
+    public void The_seventh_claim_ends_the_first_week_and_the_next_pays_from_the_later_weeks()
+    {
+        using var game = GameSession.Ready(new SessionOptions
+        {
+            Prepare = _ =>
+            {
+                DataTableStore.Current.Put<GDEShopData>("event_weekly_07_01", """{ "product_item2_type": 3, "product_item2_value": 50 }""");
+                DataTableStore.Current.Put<GDEShopData>("event_weekly_01", """{ "product_item1_type": 3, "product_item1_value": 1 }""");
+            },
+            Save = save => (save.Gold, save.WeeklyRewardDay) = (0, 6),
+        });
+
+        game.Core.ClaimWeeklyReward(double_reward: true);
+        Assert.Equal((100, 0, 1), (game.Core.Gold, game.Core.WeeklyRewardDay, game.Core.WeeklyRewardIteration));
+        Assert.False(game.Core.ValidateWeeklyReward());
+
+        game.Core.ClaimWeeklyReward(double_reward: false);
+        Assert.Equal((101, 1), (game.ReadSave().Gold, game.ReadSave().WeeklyRewardDay));
+    }
+}
