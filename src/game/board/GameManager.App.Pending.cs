@@ -1,7 +1,0 @@
-namespace Sunvarrow.Board;
-
-public partial class GameManager
-{
-    public IEnumerator<Wait> InitialLoadingProcess() { yield break; }
-    public void OnEnterGame() { }
-}

@@ -1,6 +1,0 @@
-namespace Sunvarrow.Board;
-
-public partial class GameManager : Singleton<GameManager>
-{
-    public int ContinueStreak => 0;
-}

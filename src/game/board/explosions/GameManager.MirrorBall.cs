@@ -1,0 +1,73 @@
+namespace Sunvarrow.Board;
+
+// The chains of a mirror ball or the third hammer: targets are marked one by one, and then go off together.
+public sealed partial class GameManager
+{
+    readonly record struct MirrorBallExplosionInfo(bool Grass, List<MirrorBallExplosionInfo.Explosion> Explosions)
+    {
+        /// <param name="ChangeBlockType">A bomb to turn the piece into first, or <c>Normal</c> to mark it as it is.</param>
+        public record struct Explosion(
+            Point Coord, float ChangeDelay, float ExplosionDelay, float TimeElapsed, BlockType ChangeBlockType);
+    }
+
+    readonly OrderedDictionary<int, MirrorBallExplosionInfo> _mirrorBallExplosionInfo = [];
+
+    public void RegisterMirrorBallExplosion(int parentBlockId, bool grass) =>
+        _mirrorBallExplosionInfo.TryAdd(parentBlockId, new MirrorBallExplosionInfo(grass, []));
+
+    public void AddMirrorBallExplosion(int parentBlockId, Point coord, BlockType changeType, float changeDelay, float explosionDelay)
+    {
+        if (_mirrorBallExplosionInfo.TryGetValue(parentBlockId, out var chain))
+            chain.Explosions.Add(new MirrorBallExplosionInfo.Explosion(coord, changeDelay, explosionDelay, 0, changeType));
+    }
+
+    void UpdateMirrorBallExplosion()
+    {
+        for (var i = 0; i < _mirrorBallExplosionInfo.Count; i++)
+        {
+            var (parentBlockId, chain) = _mirrorBallExplosionInfo.GetAt(i);
+            AdvanceChain(parentBlockId, chain.Explosions);
+            if (chain.Explosions.Count > 0)
+                continue;
+
+            // At most one chain goes off in a frame.
+            SendEvent_MirrorBallExplode(parentBlockId, chain.Grass);
+            _mirrorBallExplosionInfo.RemoveAt(i);
+            return;
+        }
+    }
+
+    void AdvanceChain(int parentBlockId, List<MirrorBallExplosionInfo.Explosion> entries)
+    {
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            var entry = entries[i];
+            entry.TimeElapsed += Time.Delta;
+            entries[i] = entry;
+            if (entry.TimeElapsed < entry.ChangeDelay)
+                continue;
+            entries.RemoveAt(i);
+            ProcessMirrorBallChange(parentBlockId, entry);
+        }
+    }
+
+    /// <summary>An entry names a cell, and anything may have fallen into that cell since the chain began.</summary>
+    void ProcessMirrorBallChange(int parentBlockId, MirrorBallExplosionInfo.Explosion entry)
+    {
+        if (GetCoverController(entry.Coord) is { } cover)
+        {
+            if (cover.CoverType != BlockType.CoverBox)
+                cover.OnExplosion();
+            return;
+        }
+
+        if (GameUtility.IsBombBlock(entry.ChangeBlockType) && GetBlockController(entry.Coord) is null or { BlockType: BlockType.Normal })
+            RequestChangeBlock(entry.Coord, BlockTile.OfBomb(entry.ChangeBlockType));
+
+        // Only what a blast can break is marked: anything else would wait in that state for ever.
+        if (GetBlockController(entry.Coord) is not { BlockType: >= BlockType.Normal and < BlockType.MirrorBall } block)
+            return;
+        block.AssignStateMirrorBallReadyExplode(parentBlockId, entry.ExplosionDelay);
+        SoundManager.Instance.PlaySoundLimited("Puzzle_Bomb_PinWheel_Select");
+    }
+}

@@ -1,0 +1,120 @@
+using Sunvarrow.Pieces;
+
+namespace Sunvarrow.Board;
+
+// Turns presses and drags into swaps, double touches and hammer blows.
+public sealed partial class GameManager
+{
+    /// <summary>In screen pixels.</summary>
+    const float _kBlockSwapThreshold = 40;
+
+    enum InputPhase { Idle, Dragging }
+
+    readonly Collider?[] _raycastCache = new Collider?[4];
+    InputPhase _inputPhase;
+    int _draggingFingerId = -1;
+    Point _draggingSourceCoord;
+    Vector2 _draggingDistance;
+    Vector2 _draggingLastScreenPosition;
+
+    void UpdateInput()
+    {
+        if (!AcceptsInput)
+            EndDragging();
+        else if (_inputPhase == InputPhase.Idle)
+            UpdateInputForIdle();
+        else
+            UpdateInputForDragging();
+    }
+
+    void UpdateInputForIdle()
+    {
+        foreach (var touch in Input.Touches)
+        {
+            if (touch.Phase != TouchPhase.Began || PointerRouter.IsOverInterface(touch.Position))
+                continue;
+
+            SendEvent_TouchBegan();
+            if (!FindCellCoord(touch.Position, out var coord))
+                CancelActiveItem();
+            else if (_activeItemState != ActiveItemState.Casting)
+                PressCell(coord, touch);
+            else if (ValidateUseActiveItem(coord))
+                CreateActiveItem(_activeItemType, coord);
+        }
+    }
+
+    void PressCell(Point coord, Touch touch)
+    {
+        if (GetCoverController(coord) is { } cover)
+        {
+            cover.Grab();
+            return;
+        }
+        if (IsCellBusy(coord) || GetBlockController(coord) is not { } block || !block.CanMove())
+            return;
+        if (IsTutorialProcess && block.TutorialRecommendType == TutorialRecommendType.None)
+            return;
+
+        _inputPhase = InputPhase.Dragging;
+        _draggingSourceCoord = coord;
+        _draggingDistance = Vector2.Zero;
+        _draggingFingerId = touch.FingerId;
+        _draggingLastScreenPosition = touch.Position;
+        block.Grab();
+    }
+
+    void UpdateInputForDragging()
+    {
+        foreach (var touch in Input.Touches)
+        {
+            if (touch.FingerId != _draggingFingerId || touch.IsOver)
+                continue;
+            if (touch.Phase == TouchPhase.Moved)
+                ProcessDragging(touch.Position);
+            return;
+        }
+        EndDragging();
+    }
+
+    void ProcessDragging(Vector2 screenPosition)
+    {
+        _draggingDistance += screenPosition - _draggingLastScreenPosition;
+        _draggingLastScreenPosition = screenPosition;
+        if (_draggingDistance.Length() < _kBlockSwapThreshold || !FindCellCoord(screenPosition, out var target))
+            return;
+
+        var source = _draggingSourceCoord;
+        if (HasCover(target) || IsExistBlockSwapInfo(target) || !IsAdjacentCoord(source, target) || IsExistWallTile(source, target))
+            return;
+        EndDragging();
+        StartRoutine(BlockSwapProcess(source, target));
+    }
+
+    void EndDragging()
+    {
+        _inputPhase = InputPhase.Idle;
+        ResetDraggingVariables();
+    }
+
+    void ResetDraggingVariables()
+    {
+        _draggingFingerId = -1;
+        _draggingSourceCoord = Point.Zero;
+        _draggingDistance = _draggingLastScreenPosition = Vector2.Zero;
+    }
+
+    public bool FindCellCoord(Vector2 screenPosition, out Point coord)
+    {
+        var hits = Physics.At(MainCamera.ScreenToWorld(screenPosition), _raycastCache, "Cell");
+        foreach (var hit in _raycastCache.AsSpan(0, hits))
+        {
+            if (hit?.Object.GetInParents<Cell>() is not { } cell)
+                continue;
+            coord = cell.Coord;
+            return true;
+        }
+        coord = Point.Zero;
+        return false;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Sunvarrow.Board;
+
+// The swaps in progress. Their cells start no drag, join no match as neighbours, and nothing falls into them.
+public sealed partial class GameManager
+{
+    /// <summary>From the cell the player dragged from to the cell dragged onto.</summary>
+    readonly Dictionary<Point, Point> _blockSwapInfos = [];
+
+    public bool IsExistBlockSwap() => _blockSwapInfos.Count > 0;
+
+    public bool IsExistBlockSwapInfo(Point coord) => IsExistBlockSwap() && GetBlockSwapTargetCoord(coord, out _);
+
+    public bool IsBlockSwapSourceCoord(Point coord) => _blockSwapInfos.ContainsKey(coord);
+
+    /// <summary>The target cell of the swap that a cell is either end of.</summary>
+    public bool GetBlockSwapTargetCoord(Point coord, out Point target)
+    {
+        var found = GetBlockSwapPairCoord(coord, out target);
+        if (found && !IsBlockSwapSourceCoord(coord))
+            target = coord;
+        return found;
+    }
+
+    /// <summary>The other cell of the swap that a cell is either end of.</summary>
+    public bool GetBlockSwapPairCoord(Point coord, out Point pair)
+    {
+        foreach (var (source, target) in _blockSwapInfos)
+        {
+            if (coord != source && coord != target)
+                continue;
+            pair = coord == source ? target : source;
+            return true;
+        }
+        pair = Point.Zero;
+        return false;
+    }
+
+    bool RegisterBlockSwapInfo(Point source, Point target)
+    {
+        if (IsExistBlockSwapInfo(source))
+            return false;
+        _blockSwapInfos.Add(source, target);
+        SendEvent_BlockSwap(source, target);
+        return true;
+    }
+
+    void RemoveBlockSwapInfo(Point source) => _blockSwapInfos.Remove(source);
+}

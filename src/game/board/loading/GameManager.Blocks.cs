@@ -1,0 +1,106 @@
+using Sunvarrow.Pieces;
+
+namespace Sunvarrow.Board;
+
+// Makes pieces, for the map and for the running game alike, and keeps the weights that random colours are drawn by.
+public sealed partial class GameManager
+{
+    /// <summary>By <see cref="BlockColorType"/>.</summary>
+    readonly List<int> _blockWeights = [];
+
+    void InitializeBlockColor()
+    {
+        _blockWeights.Clear();
+        _blockWeights.AddRange(_stageData.ColorWeights);
+    }
+
+    public BlockColorType RandomizeBlockColor() => (BlockColorType)(_blockWeights.Count > 0
+        ? MathUtility.RandomWeighted(_blockWeights)
+        : Chance.Range(0, (int)BlockColorType.Purple + 1));
+
+    public int GetBlockWeight(BlockColorType colorType) => _blockWeights.ElementAtOrDefault((int)colorType);
+
+    public void SetBlockColorWeight(BlockColorType colorType, int weight)
+    {
+        if ((uint)colorType < _blockWeights.Count)
+            _blockWeights[(int)colorType] = weight;
+    }
+
+    /// <summary>Makes a piece during play. It takes the cell even though the lookup has an entry there from before.</summary>
+    Block? PlaceNewBlock(int blockTypeId, Point coord)
+    {
+        if (!_blocks.TryGetValue(CreateBlock(blockTypeId, coord), out var created))
+            return null;
+        _blockLookUpTable[coord] = created.Controller.Identifier;
+        return created.Controller;
+    }
+
+    /// <summary>Makes a piece from a <see cref="BlockTile"/> number and gives its identifier, or -1.</summary>
+    int CreateBlock(int blockTypeId, Point coord)
+    {
+        var id = IssueBlockId();
+        if (CreateBlockObject(blockTypeId) is not { } block)
+            return _kNoBlock;
+        (block.ColorType, block.RandomNormal) = (GetBlockColor(blockTypeId), blockTypeId == BlockTile.RandomColor);
+        AddBlock(block, id, coord);
+        return id;
+    }
+
+    void CreateYoyoGoalBlock(TileFlip flip, Point coord)
+    {
+        if (!AddYoyoLine(new YoYoLineInfo(coord, YoYoLineInfo.Goal, flip)) || Take<BlockYoyoGoal>("Block_Yoyo_Goal") is not { } goal)
+            return;
+        (goal.ColorType, goal.RandomNormal, goal.Direction) = (BlockColorType.None, false, flip.GoalDirection);
+        AddBlock(goal, IssueBlockId(), coord);
+    }
+
+    void AddBlock(Block block, int id, Point coord)
+    {
+        (block.Identifier, block.Coord) = (id, coord);
+        UseAt(block, ParentBlocks, coord);
+        _blocks.Add(id, new BlockInfo(block.Object, block));
+        RegisterOnCell(_blockLookUpTable, coord, id);
+    }
+
+    static Block? CreateBlockObject(int blockTypeId) => blockTypeId switch
+    {
+        BlockTile.Red or BlockTile.Orange or BlockTile.Yellow or BlockTile.Green or BlockTile.Blue or BlockTile.Purple
+            or BlockTile.RandomColor => Take<Block>("Block_Normal"),
+        BlockTile.RocketVertical => TakeRocket(BlockType.RocketVertical),
+        BlockTile.RocketHorizontal => TakeRocket(BlockType.RocketHorizontal),
+        BlockTile.Popcorn => Take<Block>("Block_Bomb_Popcorn"),
+        BlockTile.IceCream => Take<Block>("Block_Bomb_IceCream"),
+        BlockTile.MirrorBall => Take<Block>("Block_Bomb_MirrorBall"),
+        BlockTile.DocMaker => Take<Block>("Block_Doc_Maker"),
+        BlockTile.Document => Take<Block>("Block_Documents"),
+        BlockTile.OffWork => Take<Block>("Block_OffWork"),
+        BlockTile.Yoyo => Take<Block>("Block_Yoyo"),
+        BlockTile.EmptyCell => null,
+        _ => ReportUnknownBlock(blockTypeId),
+    };
+
+    static Block? TakeRocket(BlockType orientation)
+    {
+        var rocket = Take<BlockBombRocket>("Block_Bomb_Rocket");
+        rocket?.BlockType = orientation;
+        return rocket;
+    }
+
+    static Block? ReportUnknownBlock(int blockTypeId)
+    {
+        Log.Error($"Error Block Type: {blockTypeId}");
+        return null;
+    }
+
+    BlockColorType GetBlockColor(int blockTypeId) => blockTypeId switch
+    {
+        BlockTile.Red => BlockColorType.Red,
+        BlockTile.Orange => BlockColorType.Orange,
+        BlockTile.Yellow => BlockColorType.Yellow,
+        BlockTile.Green => BlockColorType.Green,
+        BlockTile.Blue => BlockColorType.Blue,
+        BlockTile.Purple => BlockColorType.Purple,
+        BlockTile.RandomColor => RandomizeBlockColor(),
+        _ => BlockColorType.None,
+    };
+}

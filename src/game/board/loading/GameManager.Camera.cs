@@ -1,0 +1,58 @@
+using Sunvarrow.Pieces;
+using Sunvarrow.StageUi;
+
+namespace Sunvarrow.Board;
+
+// Fits the camera and the backdrop to the largest board a stage may have.
+public sealed partial class GameManager
+{
+    const float _kNineRows = 6.57f;
+    const float _kElevenColumns = 8.030001f;
+    const float _kWideScreenRatio = 1.5f;
+
+    readonly Dictionary<int, BackgroundInfo> _backgrounds = [];
+    float _kCameraSizeDeltaRatio;
+
+    void CalculateCameraSize() => SV_CalculateCameraSize(Screen.Size);
+
+    void SV_CalculateCameraSize(Vector2 screen)
+    {
+        var scaleFactor = UIGameManager.Instance.GetCanvasScaleFactor();
+        var pixelsPerUnit = 100 * scaleFactor;
+        var ratio = screen.X / screen.Y;
+        Log.Info($"screen scale = {ratio}, scaleFactor={scaleFactor}");
+
+        var size = (0.05f * screen.Y / pixelsPerUnit + _kNineRows) * 0.5f;
+        if (ratio < _kWideScreenRatio)
+        {
+            var uiWidth = 0.3f * screen.X;
+            var sizeForWidth = (uiWidth / pixelsPerUnit + _kElevenColumns) * 0.5f / ratio;
+            Log.Info($"cam size {sizeForWidth}, {size}, uiWidth={uiWidth}");
+            size = Math.Max(size, sizeForWidth);
+        }
+
+        _kCameraSizeDeltaRatio = size / MainCamera.Size * 1.5f;
+        MainCamera.Size = size;
+        Log.Info($"MainCamera.orthographicSize = {size}");
+    }
+
+    public void ShakeCamera(float duration, float strength, int vibrato) =>
+        MainCamera.Object.Shake(duration, strength, vibrato);
+
+    void InitializeBackground()
+    {
+        foreach (var child in ParentBackgrounds.Children)
+            if (int.TryParse(child.Name, out var number))
+                _backgrounds[number] = new BackgroundInfo(child, child.Get<InGameBackground>());
+    }
+
+    void SelectBackground()
+    {
+        foreach (var background in _backgrounds.Values)
+            background.Go.SetActive(false);
+        if (!_backgrounds.TryGetValue(_stageData.difficulty > 0 ? 1 : 0, out var selected))
+            return;
+        selected.Go.SetActive(true);
+        selected.Controller?.OnSelected(_kCameraSizeDeltaRatio);
+    }
+}

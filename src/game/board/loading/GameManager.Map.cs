@@ -1,0 +1,138 @@
+namespace Sunvarrow.Board;
+
+// Reads the stage's map and decides what each of its tiles stands for.
+public sealed partial class GameManager
+{
+    readonly Dictionary<string, TilesetData> _tilesetDatas = [];
+    readonly SortedList<int, MapData.TilesetInfo> _tilesetOrders = [];
+    MapData _mapData = null!;
+
+    void LoadTilesets()
+    {
+        foreach (var file in Resources.Assets.List(TilesetData.Folder, ".json"))
+            _tilesetDatas.TryAdd(TilesetData.NameOf(file), MapData.ReadJson<TilesetData>(Resources.Assets, file));
+    }
+
+    void LoadStage()
+    {
+        var path = MapData.PathOf(_stageNumber);
+        _mapData = MapData.Load(Resources.Assets, path);
+        OrderTilesets();
+
+        _boardRectMin = new Point(int.MaxValue, int.MaxValue);
+        _boardRectMax = new Point(int.MinValue, int.MinValue);
+        foreach (var layer in _mapData.layers)
+            for (var i = 0; i < layer.data.Count; i++)
+                LoadMapTile(layer.data[i], _mapData.CoordOf(i));
+
+        if (_coordLookUpTable.Count == 0)
+            throw new AssetException(Resources.Assets.FileOf(path), "the map has no cells");
+    }
+
+    void OrderTilesets()
+    {
+        foreach (var entry in _mapData.tilesets)
+        {
+            var name = TilesetData.NameOf(entry.source);
+            if (!_tilesetDatas.TryGetValue(name, out var tileset))
+                continue;
+            tileset.firstgid = entry.firstgid;
+            entry.source = name;
+            _tilesetOrders.TryAdd(entry.firstgid, entry);
+        }
+    }
+
+    /// <summary>A tile belongs to the tileset with the largest first number that is not above its own.</summary>
+    bool ExtractBlockInfo(long dataId, out string tileset, out int blockTypeId)
+    {
+        (tileset, blockTypeId) = ("", -1);
+        var number = TileFlip.Unflipped(dataId);
+        if (dataId <= 0 || _tilesetOrders.Values.LastOrDefault(entry => entry.firstgid <= number) is not { firstgid: > 0 } owner)
+            return false;
+        (tileset, blockTypeId) = (owner.source, (int)(number - owner.firstgid));
+        return blockTypeId >= 0;
+    }
+
+    /// <summary>Whether a tile is an edge, which needs a cell from elsewhere rather than making one.</summary>
+    static bool ValidateCellRequiredBlock(string tileset, int blockTypeId) =>
+        tileset is not ("" or BlockTile.Tileset)
+        && blockTypeId is (>= 0 and <= 2) or (>= 8 and <= 10) or (>= 16 and <= 18) or (>= 24 and <= 26) or (>= 32 and <= 34) or 41;
+
+    void LoadMapTile(long dataId, Point coord)
+    {
+        if (!ExtractBlockInfo(dataId, out var tileset, out var number))
+            return;
+
+        _boardRectMin = new Point(Math.Min(_boardRectMin.x, coord.x), Math.Min(_boardRectMin.y, coord.y));
+        _boardRectMax = new Point(Math.Max(_boardRectMax.x, coord.x), Math.Max(_boardRectMax.y, coord.y));
+        if (!ValidateCellRequiredBlock(tileset, number))
+            LoadCellIfDontExist(coord);
+
+        var flip = TileFlip.Of(dataId);
+        if (tileset == BlockTile.Tileset)
+            LoadBlockTile(flip, number, coord);
+        else if (tileset == WallTileset.Name)
+            InitializeWall(flip, number, coord);
+        else if (tileset == Wall2Tileset.Name)
+            InitializeWall2(flip, number, coord);
+    }
+
+    void LoadBlockTile(TileFlip flip, int number, Point coord)
+    {
+        switch (number)
+        {
+            case BlockTile.Ice1 or BlockTile.Ice2 or BlockTile.Ice3 or BlockTile.ConveyorBelt or BlockTile.Grass:
+                LoadTile(flip, number, coord);
+                break;
+            case BlockTile.TrackCorner or BlockTile.TrackStraight or BlockTile.TrackHidden:
+                LoadYoyoLine(flip, number, coord);
+                break;
+            case BlockTile.YoyoGoal:
+                CreateYoyoGoalBlock(flip, coord);
+                break;
+            case BlockTile.IceObjectSmall or BlockTile.IceObjectLarge:
+                LoadIceObject(flip, number, coord);
+                break;
+            case >= BlockTile.Box1 and <= BlockTile.Box3:
+                LoadCover(number - BlockTile.Box1 + WallTileset.Box1, coord);
+                break;
+            case var _ when !BlockTile.IsIceObjectPart(number):
+                CreateBlock(number, coord);
+                break;
+        }
+    }
+
+    void InitializeWall(TileFlip flip, int number, Point coord)
+    {
+        switch (number)
+        {
+            case WallTileset.Grass:
+                LoadGrassTile(coord, checkObjective: false);
+                break;
+            case (>= WallTileset.Box1 and <= WallTileset.Box3) or WallTileset.Chain1 or WallTileset.Chain2:
+                LoadCover(number, coord);
+                break;
+            case WallTileset.FlowLeft or WallTileset.FlowUp or WallTileset.FlowRight
+                or WallTileset.FlowLeftToTop or WallTileset.FlowRightToTop when GetCellController(coord) is { } cell:
+                (cell.OutDirection, cell.InDirection) = flip.Flow(number);
+                _existWindSign |= cell.OutDirection != DirectionType.Bottom;
+                break;
+        }
+    }
+
+    void InitializeWall2(TileFlip flip, int number, Point coord)
+    {
+        if (number == Wall2Tileset.Exit)
+            AddExitSpot(coord);
+        else if (number == Wall2Tileset.Hole)
+            LoadHole(coord, flip.HoleDirection);
+        else if (flip.Edges(number) is var edges and not WallEdges.None)
+            LoadWall(edges, coord);
+        else
+            Log.Error($"Error Wall2 Type: {number}");
+    }
+
+    void AddExitSpot(Point coord) => _exitSpots.Add(coord);
+
+    void LoadHole(Point coord, DirectionType direction) => _holes.TryAdd(coord, new Hole(coord, direction));
+}

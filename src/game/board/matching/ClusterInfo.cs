@@ -1,0 +1,25 @@
+namespace Sunvarrow.Board;
+
+/// <summary>A connected group of one colour and the shapes in it. Its owner reuses it from search to search.</summary>
+public sealed class ClusterInfo
+{
+    public ClusteringSourceType SourceType { get; private set; }
+
+    /// <summary>The cell the search began at.</summary>
+    public Point SourceCoord { get; private set; }
+
+    public BlockColorType Color { get; private set; }
+
+    /// <summary>The group's cells in the order the search reached them, which decides where bombs form.</summary>
+    public List<Point> RawCoords { get; } = [];
+
+    /// <summary>The shapes in the order found. They may overlap.</summary>
+    public List<Cluster> Results { get; } = [];
+
+    public void Begin(ClusteringSourceType sourceType, Point sourceCoord, BlockColorType color)
+    {
+        (SourceType, SourceCoord, Color) = (sourceType, sourceCoord, color);
+        RawCoords.Clear();
+        Results.Clear();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Sunvarrow.Decoration;
+
+public partial class SaveData : Singleton<SaveData>
+{
+    public bool giveJewelRewardOn;
+}
