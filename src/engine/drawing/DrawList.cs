@@ -28,6 +28,13 @@ sealed class DrawList
         return items;
     }
 
+    /// <summary>What has the higher rank is in front. The low bits are left free for the place in the hierarchy.</summary>
+    public static long Rank(World world, bool overlay, string layer, int order)
+    {
+        long layerRank = overlay ? byte.MaxValue : layer == "" ? 0 : world.SortingLayers.GetValueOrDefault(layer);
+        return (layerRank << 48) + ((long)order << 24);
+    }
+
     void Visit(SceneObject node, Context context)
     {
         if (!node.ActiveInHierarchy || node.Opacity <= 0)
@@ -61,8 +68,7 @@ sealed class DrawList
         var (overlay, layer, order) = context.Group is { } group
             ? (group.IsOverlay, group.SortingLayer, group.SortingOrder)
             : (false, renderer.SortingLayer, renderer.SortingOrder);
-        long rank = overlay ? byte.MaxValue : layer == "" ? 0 : _world.SortingLayers.GetValueOrDefault(layer);
-        _keys.Add((rank << 48) + ((long)order << 24) + _items.Count);
+        _keys.Add(Rank(_world, overlay, layer, order) + _items.Count);
         _items.Add(new Item(renderer, context));
     }
 }
