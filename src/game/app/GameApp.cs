@@ -19,12 +19,13 @@ public static class GameApp
 
     public static AssetStore Assets => Shipped.Value;
 
-    /// <exception cref="StartupException">The settings cannot be used, or another copy is running on the data folder.</exception>
+    /// <exception cref="StartupException">The settings or design data cannot be used, or another copy has the data folder.</exception>
     public static World Create(GameOptions options)
     {
         var assets = options.Assets ?? Assets;
         var folder = options.Host.UserFolder;
         var settings = GameSettings.Load(assets.ReadText(GameSettings.FileName), folder);
+        RequireDesignData(assets);
         var folderLock = FolderLock.TryTake(folder) ?? throw new StartupException(
             $"{Title} is already running on the saves in {folder}. A second copy would overwrite its progress, so this one will close.");
 
@@ -46,5 +47,18 @@ public static class GameApp
         if (options.Startup.FrontEnd == FrontEnd.Lobby)
             world.Scenes.Load(SceneNames.Loading, additive: true);
         return world;
+    }
+
+    // Read here, since inside a scene the failure would only be logged and the game would start without its numbers.
+    static void RequireDesignData(AssetStore assets)
+    {
+        try
+        {
+            DesignData.Load(assets);
+        }
+        catch (AssetException fault)
+        {
+            throw new StartupException($"{Title} cannot read its design data. {fault.Message}");
+        }
     }
 }
