@@ -1,6 +1,6 @@
 namespace Sunvarrow.Engine.Drawing;
 
-public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
+public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer, ITintable
 {
     public SpriteRenderer(string path) : this(World.Current.Resources.Sprite(path)) { }
 

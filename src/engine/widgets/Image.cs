@@ -4,7 +4,7 @@ namespace Sunvarrow.Engine.Widgets;
 /// A sprite stretched over its object's rectangle; without a sprite, a plain colour if it is <see cref="Solid"/>.
 /// A sprite with slice margins is nine-sliced. One with side margins only is a bar: its ends scale with its height.
 /// </summary>
-public class Image(Sprite? sprite = null) : Graphic
+public class Image(Sprite? sprite = null) : Graphic, ITintable
 {
     public Image(string path) : this(World.Current.Resources.Sprite(path)) { }
 

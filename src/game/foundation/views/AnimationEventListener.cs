@@ -1,7 +1,7 @@
 namespace Sunvarrow.Foundation;
 
 /// <summary>Passes the events of an animation clip to every <c>OnAnimationEvent(string)</c> on its object and above it.</summary>
-public sealed class AnimationEventListener : Component
+public sealed class AnimationEventListener : Component, IAnimationEventReceiver
 {
     const string Message = "OnAnimationEvent";
 
