@@ -16,7 +16,8 @@ public sealed class DesignDataGenerator : IIncrementalGenerator
 
         var files = context.AdditionalTextsProvider
             .Where(static file => Path.GetFileName(Path.GetDirectoryName(file.Path)) == "gde_data")
-            .Select(static (file, cancel) => (Path.GetFileNameWithoutExtension(file.Path), file.GetText(cancel)?.ToString() ?? ""));
+            .Select(static (file, cancel) =>
+                (Path.GetFileNameWithoutExtension(file.Path), file.GetText(cancel)?.ToString() ?? ""));
         var schemas = records.Select(static (record, _) => (record.Schema, record.Class));
         context.RegisterSourceOutput(schemas.Collect().Combine(files.Collect()), static (output, input) =>
             output.AddSource("Keys", Header + KeyWriter.Write(input.Left, input.Right)));

@@ -18,7 +18,8 @@ sealed record Field(string Name, string Type, string Kind, string? Target)
     public static Field? From(ISymbol member) => member switch
     {
         IPropertySymbol { IsPartialDefinition: true } property => Scalar(property.Name, property.Type),
-        IFieldSymbol { IsStatic: false, Type: INamedTypeSymbol { Name: "List" } list } => List(member.Name, list.TypeArguments[0]),
+        IFieldSymbol { IsStatic: false, Type: INamedTypeSymbol { Name: "List" } list } =>
+            List(member.Name, list.TypeArguments[0]),
         _ => null,
     };
 

@@ -7,7 +7,8 @@ static class KeyWriter
 {
     static readonly Regex ItemKey = new("""^\s*"([A-Za-z]\w*)"\s*:\s*\{""", RegexOptions.Multiline);
 
-    public static string Write(IEnumerable<(string Schema, string Class)> schemas, IEnumerable<(string Name, string Text)> files) => $$"""
+    public static string Write(
+        IEnumerable<(string Schema, string Class)> schemas, IEnumerable<(string Name, string Text)> files) => $$"""
         public static class GDESchemaKeys
         {
         {{Lines(schemas.Select(s => Constant(s.Schema, s.Schema)))}}

@@ -85,7 +85,9 @@ public class DataRecordTests
         Assert.Equal("map_0007", data.GetStageData(7)?.Key);
         Assert.Equal("ch_0001", data.GetChapterDataFromStageNumber(10)?.Key);
         Assert.Equal("item_hammer2", data.GetInGameItemData(InGameItemType.Play_Hammer2)?.Key);
-        Assert.All(new DataRecord?[] { data.GetChapterData(0), data.GetBookData("book_none"), data.GetAnimalData("animal_none") }, Assert.Null);
+        Assert.Null(data.GetChapterData(0));
+        Assert.Null(data.GetBookData("book_none"));
+        Assert.Null(data.GetAnimalData("animal_none"));
         Assert.Equal([0, 1, 2, 3], new[] { 5, 29, 30, 100 }.Select(cleared => data.GetAnimalPryvelCount("an_fox_1", cleared)));
         Assert.Equal([-1, 12, 55, -1], new[] { -1, 0, 2, 3 }.Select(index => data.GetAnimalPryvelStageNumber("an_fox_1", index)));
     }

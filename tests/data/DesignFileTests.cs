@@ -35,7 +35,8 @@ public class DesignFileTests
     [InlineData(""" "map_0001": {} """, "already defined")]
     public void A_bad_record_is_logged_and_skipped(string record, string reason)
     {
-        using var world = new BareWorld(SampleData.Assets.With((StageFile, $"{{ \"map_0001\": {{}},\n{record},\n\"map_0003\": {{}} }}")));
+        var text = $"{{ \"map_0001\": {{}},\n{record},\n\"map_0003\": {{}} }}";
+        using var world = new BareWorld(SampleData.Assets.With((StageFile, text)));
         var error = Assert.Single(world.ExpectErrors(() => DataTableStore.Open()));
 
         Assert.StartsWith($"{StageFile}:2: ", error);
@@ -46,11 +47,12 @@ public class DesignFileTests
     [Theory]
     [InlineData("stage", """{ "map_0001": { "reward_animal": "an_yeti_1" } }""", "an_yeti_1")]
     [InlineData("book", """{ "book_0001": { "chapters": ["ch_0001", "an_fox_1"] } }""", "an_fox_1")]
-    [InlineData("chapter", """{ "ch_0001": { "start_dialogue": "ch_none" }, "ch_0002": { "end_dialogue": "diag_lost" } }""", "diag_lost")]
+    [InlineData("chapter", """{ "ch_0001": { "start_dialogue": "ch_none" }, "ch_0002": { "end_dialogue": "lost" } }""", "lost")]
     [InlineData("in_game_item", """{ "item_hammer1": { "prefab_id": "Mallet" } }""", "op_Mallet")]
     public void The_check_finds_a_dangling_reference(string schema, string records, string missing)
     {
-        var fault = Assert.Single(new DesignReferencesResolve().FindFaults(SampleData.Assets.With(($"gde_data/{schema}.json", records))));
+        var assets = SampleData.Assets.With(($"gde_data/{schema}.json", records));
+        var fault = Assert.Single(new DesignReferencesResolve().FindFaults(assets));
         Assert.StartsWith($"gde_data/{schema}.json:1: ", fault);
         Assert.Contains(missing, fault);
     }

@@ -41,7 +41,8 @@ public class UtilityTests
     [InlineData("1.10.0", 11000)]
     [InlineData("1.2", -1)]
     [InlineData("1.2.x", -1)]
-    public void A_version_is_three_numbers(string version, int number) => Assert.Equal(number, GameUtility.GetVersionNumber(version));
+    public void A_version_is_three_numbers(string version, int number) =>
+        Assert.Equal(number, GameUtility.GetVersionNumber(version));
 
     [Theory]
     [InlineData("de", "DE", true)]
@@ -109,7 +110,8 @@ public class UtilityTests
         Sprite?[] found =
         [
             icons.GetRewardIcon(RewardCode.RemoveAds), icons.GetRewardIcon(4),
-            icons.GetInGameItemIcon(InGameItemType.Booster_Bomb, on: false), icons.GetInGameItemIcon(InGameItemType.None, on: false),
+            icons.GetInGameItemIcon(InGameItemType.Booster_Bomb, on: false),
+            icons.GetInGameItemIcon(InGameItemType.None, on: false),
             icons.GetAnimalIcon(9001, on: true), icons.GetAnimalIcon(9001, on: false), icons.GetAnimalIcon(9002, on: false),
             icons.GetAnimalIcon(9003, on: true),
         ];

@@ -53,11 +53,13 @@ public sealed class DataManager : Singleton<DataManager>
 
     public GDEShopData? GetShopItemData(string key) => _shopDatas.GetValueOrDefault(key);
 
-    public GDEShopData? GetShopDataFromItemId(string productId) => _shopDatas.Values.FirstOrDefault(shop => shop.googleplay == productId);
+    public GDEShopData? GetShopDataFromItemId(string productId) =>
+        _shopDatas.Values.FirstOrDefault(shop => shop.googleplay == productId);
 
     public GDEAnimalData? GetAnimalData(string key) => _animalDatas.GetValueOrDefault(key);
 
-    public GDEInGameItemData? GetInGameItemData(InGameItemType type) => _ingameItemDatas.GetValueOrDefault(GDEInGameItemData.KeyOf(type));
+    public GDEInGameItemData? GetInGameItemData(InGameItemType type) =>
+        _ingameItemDatas.GetValueOrDefault(GDEInGameItemData.KeyOf(type));
 
     /// <summary>How many of the animal a player has freed who has cleared the given stage.</summary>
     public int GetAnimalPryvelCount(string animalKey, int clearedStageNumber) =>
@@ -65,7 +67,9 @@ public sealed class DataManager : Singleton<DataManager>
 
     /// <summary>The stage that frees the animal for the first (index 0), second or later time, or -1.</summary>
     public int GetAnimalPryvelStageNumber(string animalKey, int index) =>
-        _animalPryvelCountLookUp.TryGetValue(animalKey, out var stages) && index >= 0 && index < stages.Count ? stages[index] : -1;
+        _animalPryvelCountLookUp.TryGetValue(animalKey, out var stages) && index >= 0 && index < stages.Count
+            ? stages[index]
+            : -1;
 
     static IEnumerable<T> AllBut<T>(string? noneKey) where T : DataRecord, IDataRecord<T> =>
         DataTableStore.Current.GetAll<T>().Where(record => record.Key != noneKey);

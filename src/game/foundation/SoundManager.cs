@@ -1,6 +1,6 @@
 namespace Sunvarrow.Foundation;
 
-/// <summary>Plays one-shot sounds through a limiter, so that twenty pieces breaking at once are not twenty copies of one sound.</summary>
+/// <summary>Plays one-shot sounds through a limiter, so that twenty pieces breaking at once do not sound twenty times.</summary>
 public sealed class SoundManager : Singleton<SoundManager>
 {
     const int _kMaxCountCommon = 5;

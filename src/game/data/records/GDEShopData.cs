@@ -8,7 +8,7 @@ public sealed partial class GDEShopData
     public partial bool consumable { get; set; }
     public partial int sequence { get; set; }
 
-    /// <summary>1 package, 2 currency pack, 3 starter pack, 7 weekly reward, 8 weekly reward of the first cycle, 9 room reward.</summary>
+    /// <summary>1 package, 2 currency pack, 3 starter pack, 7 weekly reward (8 in the first cycle), 9 room reward.</summary>
     public partial int type { get; set; }
 
     /// <summary>The badge: 0 none, 2 "hit", any other "best".</summary>

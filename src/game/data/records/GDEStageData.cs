@@ -98,5 +98,6 @@ public sealed partial class GDEStageData
     public static string KeyOf(int stageNumber) => $"map_{stageNumber:D4}";
 
     /// <summary>The number after the first underscore of a key, or null.</summary>
-    public static int? NumberOf(string key) => key.Split('_') is [_, var digits, ..] && int.TryParse(digits, out var number) ? number : null;
+    public static int? NumberOf(string key) =>
+        key.Split('_') is [_, var digits, ..] && int.TryParse(digits, out var number) ? number : null;
 }

@@ -73,7 +73,7 @@ sealed class DataFileReader(DataSchema schema)
             var field = schema.Fields.FirstOrDefault(field => property.NameEquals(field.Name))
                 ?? throw new AssetException(place, $"\"{key}\" has \"{property.Name}\", which is no field of {schema.Name}");
             values[field.Name] = ToValue(property.Value, field.Kind)
-                ?? throw new AssetException(place, $"\"{key}\" needs {field.Kind} in \"{field.Name}\", not {property.Value.GetRawText()}");
+                ?? throw new AssetException(place, $"\"{key}\" needs {field.Kind} in \"{field.Name}\", not {property.Value}");
         }
         return new DataItem(schema, key, values, place);
     }

@@ -31,7 +31,7 @@ public sealed partial class DataTableStore
     public List<T> GetAll<T>() where T : IDataRecord<T> =>
         [.. _data.Items.Keys.Union(_replaced.Keys).Where(key => ItemOf(key)!.Schema == T.Schema).Select(T.Create)];
 
-    /// <summary>Adds or replaces an item for this world alone, written as in its file. Records already built keep their values.</summary>
+    /// <summary>Adds or replaces an item for this world alone, written as in its file. Older records keep their values.</summary>
     public void Put<T>(string key, string json) where T : IDataRecord<T> => _replaced[key] = _data.Parse(T.Schema, key, json);
 
     public void Register(DataSchema schema, string key) => _registered.Add((schema, key));
@@ -45,7 +45,8 @@ public sealed partial class DataTableStore
 
     public void SaveList<T>(string key, string field, List<T>? list) => Save(key, field, list?.ToList());
 
-    public T Saved<T>(string key, string field, T fallback) => _saved.TryGetValue((key, field), out var value) ? (T)value! : fallback;
+    public T Saved<T>(string key, string field, T fallback) =>
+        _saved.TryGetValue((key, field), out var value) ? (T)value! : fallback;
 
     public List<T>? SavedList<T>(string key, string field, List<T>? fallback) => Saved(key, field, fallback)?.ToList();
 

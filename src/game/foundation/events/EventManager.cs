@@ -69,8 +69,7 @@ public sealed partial class EventManager : Singleton<EventManager>
     public void RemoveAll()
     {
         _eventQueue.Clear();
-        foreach (var wrapper in _delegateLookup.Values.Where(wrapper => wrapper.Life != Life.Permanent || wrapper.IsOrphan).ToList())
-            Unregister(wrapper);
+        _delegateLookup.Values.Where(each => each.Life != Life.Permanent || each.IsOrphan).ToList().ForEach(Unregister);
         foreach (var record in _events.Values.SelectMany(records => records))
             record.Occupied = false;
     }

@@ -19,7 +19,8 @@ public static partial class GameUtility
     /// <param name="offset">Added to it in the parent's space.</param>
     /// <param name="rotation">In the world, in degrees anticlockwise.</param>
     public static SceneObject? CreateEffect(
-        string name, SceneObject parent, Vector2 position, Vector2 offset, float rotation, EDestroyType destroyType, float duration)
+        string name, SceneObject parent, Vector2 position, Vector2 offset, float rotation,
+        EDestroyType destroyType, float duration)
     {
         var effect = ObjectPoolManager.Instance.Get(name);
         if (effect?.Get<ParticleController>() is not { } controller)

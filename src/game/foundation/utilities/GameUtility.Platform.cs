@@ -41,7 +41,8 @@ public static partial class GameUtility
     {
         if (IsInternetReachable())
             return true;
-        UIManager.Instance.AddModalMessage(ModalDialogueType.OK, "title", Localization.Get("Common/network_error_common"), null, null);
+        var message = Localization.Get("Common/network_error_common");
+        UIManager.Instance.AddModalMessage(ModalDialogueType.OK, "title", message, null, null);
         return false;
     }
 

@@ -15,7 +15,9 @@ public static partial class GameUtility
     public static int GetContinuePrice() => GetContinuePrice(Settings, GameManager.Instance.ContinueStreak);
 
     internal static int GetContinuePrice(GDESettingsData? settings, int streak) =>
-        settings?.req_gold_continue is { Count: > 0 } prices ? prices[Math.Clamp(streak, 0, prices.Count - 1)] : FallbackContinuePrice;
+        settings?.req_gold_continue is { Count: > 0 } prices
+            ? prices[Math.Clamp(streak, 0, prices.Count - 1)]
+            : FallbackContinuePrice;
 
     /// <summary>The base gold for clearing a stage of this difficulty.</summary>
     public static int GetInGameReward(int difficulty) => difficulty switch

@@ -19,7 +19,8 @@ public static partial class GameUtility
 
     public static GameObjectiveType GetGameObjectiveType(BlockType type, BlockColorType color) => type switch
     {
-        BlockType.Normal when color is >= BlockColorType.Red and <= BlockColorType.Purple => GameObjectiveType.BlockNormal0 + (int)color,
+        BlockType.Normal when color is >= BlockColorType.Red and <= BlockColorType.Purple =>
+            GameObjectiveType.BlockNormal0 + (int)color,
         BlockType.SpecialDocument => GameObjectiveType.Document,
         BlockType.SpecialOffWork => GameObjectiveType.OffWork,
         BlockType.CoverBox => GameObjectiveType.Box,

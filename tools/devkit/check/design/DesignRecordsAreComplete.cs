@@ -23,5 +23,6 @@ public sealed class DesignRecordsAreComplete : DesignRule
         ReportMissing(GDEChapterData.Schema, "not in exactly one chapter: stage", astray.Select(stage => $"{stage}"));
     }
 
-    void RequireAll(DataSchema schema, IEnumerable<string> keys) => ReportMissing(schema, "lacks", keys.Where(key => !Exists(schema, key)));
+    void RequireAll(DataSchema schema, IEnumerable<string> keys) =>
+        ReportMissing(schema, "lacks", keys.Where(key => !Exists(schema, key)));
 }

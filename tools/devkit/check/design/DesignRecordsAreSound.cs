@@ -43,7 +43,7 @@ public sealed class DesignRecordsAreSound : DesignRule
         Require(isNumbered, stage.Key, "is not a key like \"map_0001\"");
         Require(stage.move_limit > 0, stage.Key, "has no moves");
         Require(stage.Goals.Any(), stage.Key, "has no goal");
-        Require(stage.ColorWeights.Max() > 0 && stage.ColorWeights.Min() >= 0, stage.Key, "needs a colour, and no negative weight");
+        Require(stage.ColorWeights.Max() > 0 && stage.ColorWeights.Min() >= 0, stage.Key, "has no usable colour weights");
         Require(stage.difficulty is >= 0 and <= 2, stage.Key, $"has the unknown difficulty {stage.difficulty}");
         CheckRewards(stage, stage.Rewards);
     }
