@@ -13,11 +13,12 @@ public sealed class InputState(bool developerKeys)
     readonly List<Touch> _touches = [];
     int _keysDown, _keysUp;
     int? _primaryFinger;
+    bool _touchesSwallowed;
     float _wheel;
     string _typed = "";
 
     /// <summary>In the order they began. The mouse is one of them while its button is down.</summary>
-    public ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(_touches);
+    public ReadOnlySpan<Touch> Touches => _touchesSwallowed ? [] : CollectionsMarshal.AsSpan(_touches);
 
     /// <summary>Where the mouse or the first finger is, or last was.</summary>
     public Vector2 PointerPosition { get; private set; } = new(-1);
@@ -40,7 +41,7 @@ public sealed class InputState(bool developerKeys)
     /// <summary>Whether events are still waiting for their frame.</summary>
     public bool HasBacklog => _touchEvents.Count > 0 || _keyEvents.Count > 0;
 
-    Touch? Primary => _touches.Count > 0 && _touches[0].FingerId == _primaryFinger ? _touches[0] : null;
+    Touch? Primary => Touches is [var first, ..] && first.FingerId == _primaryFinger ? first : null;
 
     public bool KeyDown(Key key) => (_keysDown & Bit(key)) != 0;
 
@@ -62,6 +63,12 @@ public sealed class InputState(bool developerKeys)
 
     public void Type(string text) => _typed += text;
 
+    /// <summary>Hides this frame's keys from whatever runs later in it.</summary>
+    public void SwallowKeys() => _keysDown = _keysUp = 0;
+
+    /// <summary>Hides this frame's touches from whatever runs later in it.</summary>
+    public void SwallowTouches() => _touchesSwallowed = true;
+
     /// <summary>Ends every touch without a release, as when the window loses the pointer.</summary>
     public void CancelTouches()
     {
@@ -75,6 +82,7 @@ public sealed class InputState(bool developerKeys)
         (Wheel, _wheel, TypedText, _typed) = (_wheel, 0, _typed, "");
         AdvanceKeys();
 
+        _touchesSwallowed = false;
         _touches.RemoveAll(static touch => touch.IsOver);
         foreach (ref var touch in CollectionsMarshal.AsSpan(_touches))
             touch = touch with { Phase = TouchPhase.Stationary, Delta = default };

@@ -12,6 +12,7 @@ public sealed class GameSession : Pilot
     GameSession(SessionOptions options, string folder) : base(CreateWorld(options, folder))
     {
         _options = options;
+        SavePath = Path.Combine(folder, World.Service<GameSettings>().SaveFileStem + ".dat");
         options.Prepare?.Invoke(World);
     }
 
@@ -26,7 +27,7 @@ public sealed class GameSession : Pilot
 
     public string Folder => World.Host.UserFolder;
 
-    public string SavePath => Path.Combine(Folder, World.Service<GameSettings>().SaveFileStem + ".dat");
+    public string SavePath { get; }
 
     /// <summary>The game before its first frame; by default, about to show the logo.</summary>
     public static GameSession Start(int seed = 0, string? firstScene = GameApp.FirstScene, AssetStore? assets = null) =>

@@ -42,11 +42,14 @@ public sealed partial class CoreManager
         return Time.Now.Date > _save.LastWeeklyRewardTime.Date;
     }
 
+    /// <summary>The shop record of a day, 1 to 7, of the weekly reward.</summary>
+    public static string WeeklyRewardKey(int day, bool firstWeek) => firstWeek ? $"event_weekly_{day:00}_01" : $"event_weekly_{day:00}";
+
     /// <summary>Pays the next day of the weekly reward. The caller asks <see cref="ValidateWeeklyReward"/> first.</summary>
     public bool ClaimWeeklyReward(bool double_reward)
     {
         int day = WeeklyRewardDay + 1;
-        if (FindOffer(WeeklyRewardIteration <= 0 ? $"event_weekly_{day:00}_01" : $"event_weekly_{day:00}") is not { } offer)
+        if (FindOffer(WeeklyRewardKey(day, firstWeek: WeeklyRewardIteration <= 0)) is not { } offer)
             return false;
         Claim(offer.Products.Take(ProductsPerWeeklyReward)
             .Where(product => product.RewardType > 0)

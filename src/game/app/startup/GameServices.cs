@@ -19,8 +19,7 @@ static class GameServices
     public static void ProvideTo(World world, GameSettings settings, IFileSystem files)
     {
         var context = world.Provide(new ServiceContext(world, files));
-        var title = world.Resources.Assets.Parsed(BackendTitleFile, static (assets, file) =>
-            JsonConvert.DeserializeObject<BackendTitle>(assets.ReadText(file)) ?? throw new AssetException(file, "it is empty"));
+        var title = world.Resources.Assets.Parsed(BackendTitleFile, ReadTitle);
 
         world.Provide(settings);
         world.Provide(files);
@@ -34,5 +33,17 @@ static class GameServices
 
         var profile = world.Provide<ISocialPlatform>(new LocalProfile(context));
         world.Provide<ISavedGames>(new FolderSavedGames(context, profile, settings.CloudFolder));
+    }
+
+    static BackendTitle ReadTitle(AssetStore assets, string file)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<BackendTitle>(assets.ReadText(file)) ?? throw new AssetException(file, "it is empty");
+        }
+        catch (JsonException error)
+        {
+            throw new AssetException(file, error.Message);
+        }
     }
 }

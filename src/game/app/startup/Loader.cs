@@ -9,7 +9,7 @@ public sealed class Loader : Component
         Localization.Language = Host.SystemLanguage switch
         {
             "es" => "Spanish",
-            "ko" => "Korean",
+            "ko" when Typefaces.CanShowKorean => "Korean",
             _ => Localization.Language,
         };
     }
