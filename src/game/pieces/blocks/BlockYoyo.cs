@@ -1,0 +1,140 @@
+using Sunvarrow.Board;
+
+namespace Sunvarrow.Pieces;
+
+/// <summary>Stores a step for every hit, and rolls them off along its track once the board has settled.</summary>
+public sealed class BlockYoyo(SceneObject line) : Block
+{
+    internal const float _kFillDelay = 0.65f;
+    const float _kStableTime = 0.35f;
+    const float _kRetryInterval = 0.1f;
+
+    static readonly DirectionType[] _kFacingOrder = [DirectionType.Right, DirectionType.Left, DirectionType.Top, DirectionType.Bottom];
+
+    int _moveStack;
+    YoYoMoveResult _moveResult;
+    float _postponedFowardCheckTimer;
+
+    /// <summary>The cell the yoyo came from, which it never rolls back into.</summary>
+    public Point PrevMoveCoord { get; private set; }
+
+    public override void Use(SceneObject parent)
+    {
+        base.Use(parent);
+        _moveStack = 0;
+        PrevMoveCoord = Coord;
+        FaceTrack();
+
+        // The map may lay the track after the yoyo.
+        Listen<EvntInGameState>(e =>
+        {
+            if (e.State == InGameStateType.LoadingComplete)
+                FaceTrack();
+        });
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (IsIdleState() && _moveStack > 0 && Board.IsBoardStable(_kStableTime))
+            MoveForward();
+    }
+
+    public override void PlayAppearAnimation() => PlayIdleAnimation();
+
+    public override void OnExplosionBreak(CellOccupationFlag flag)
+    {
+        base.OnExplosionBreak(flag);
+        AddStep();
+    }
+
+    public override void OnClusteringBreak(ClusteringSourceType sourceType) => AddStep();
+
+    public override void AssignStateFillYoyo(Point coord)
+    {
+        PrevMoveCoord = Coord;
+        base.AssignStateFillYoyo(coord);
+        _moveStack--;
+        PlaySound("Puzzle_Yoyo_Move");
+        _sanim.Loop("Move");
+
+        var moved = EventManager.Instance.GetEvent<EvntInGameYoyoMove>();
+        (moved.CoordFrom, moved.CoordTo) = (PrevMoveCoord, coord);
+        EventManager.Instance.QueueEvent(moved);
+    }
+
+    protected override void UpdateFillYoyoState()
+    {
+        if (_moveStack <= 0 || _moveResult != YoYoMoveResult.Wait)
+            base.UpdateFillYoyoState();
+        else if ((_postponedFowardCheckTimer += Time.Delta) > _kRetryInterval)
+        {
+            _postponedFowardCheckTimer = 0;
+            MoveForward();
+        }
+    }
+
+    public override void OnArrival()
+    {
+        if (_moveResult == YoYoMoveResult.Goal)
+        {
+            Board.RemoveBlock(Coord, BlockBreakType.Self);
+            KeepClosed(Coord, _kFillDelay);
+            return;
+        }
+
+        ComeToRest();
+        if (Board.GetNextYoyoPath(Coord, PrevMoveCoord, out var next))
+            Face(Directions.Between(Coord, next.Coord));
+        if (_moveStack > 0)
+            MoveForward();
+        else
+            PlayIdleAnimation();
+    }
+
+    protected override bool Ignores(InGameItemType item) => item == InGameItemType.Play_Hammer3;
+
+    protected override void OnEvent(EvntInGameMoveCount e)
+    {
+        if (_moveStack <= 0)
+            PlayIdleAnimation();
+    }
+
+    void AddStep()
+    {
+        if (_moveStack++ == 0)
+            _sanim.Loop("Active");
+        PlaySound("Puzzle_Yoyo_Hit");
+    }
+
+    void MoveForward()
+    {
+        _moveResult = Board.RequestMoveForwardYoyo(Coord, PrevMoveCoord);
+        if (_moveResult == YoYoMoveResult.Reset)
+        {
+            _moveStack = 0;
+            PlayIdleAnimation();
+        }
+        else if (_moveResult == YoYoMoveResult.MoveForward)
+            PlaySound("Puzzle_Yoyo_Move");
+    }
+
+    void FaceTrack()
+    {
+        foreach (var direction in _kFacingOrder)
+        {
+            var neighbor = Coord.Step(direction);
+            if (Board.IsExistYoyoLine(neighbor) && Board.CanThroughYoyoLine(Coord, neighbor))
+            {
+                Face(direction);
+                return;
+            }
+        }
+    }
+
+    void Face(DirectionType direction)
+    {
+        Object.Rotation = direction.IsVertical() ? 90 : 0;
+        line.Rotation = direction is DirectionType.Bottom or DirectionType.Left ? 180 : 0;
+    }
+}

@@ -1,0 +1,81 @@
+using Sunvarrow.Board;
+
+namespace Sunvarrow.Pieces;
+
+/// <summary>The blast patterns that bombs, flying popcorn and hammers have in common.</summary>
+static class Blasts
+{
+    public const float _kFillDelay = 0.3f;
+    const float _kBlockExplosionInterval = 0.012f;
+    const float _kConversionInterval = 0.075f;
+    const float _kColorExplosionDelay = 0.5f;
+
+    public static bool IsRocket(BlockType type) => type is BlockType.RocketHorizontal or BlockType.RocketVertical;
+
+    public static bool UsesEnhancedRockets => GameAdaptor.Instance.UsedBoostItem(InGameItemType.Booster_EnhancedRocket);
+
+    /// <summary>Sends rockets along the row or column through a cell and, when wide, along its two neighbours.</summary>
+    public static void FireRockets(this GameManager board, Point centre, bool vertical, bool wide, bool grass, float delay = 0)
+    {
+        int reach = wide ? 1 : 0;
+        for (int offset = -reach; offset <= reach; offset++)
+        {
+            var coord = vertical ? new Point(centre.x + offset, centre.y) : new Point(centre.x, centre.y + offset);
+            if (vertical)
+                board.ExplodeBlockVertical(coord, delay, _kFillDelay, grass);
+            else
+                board.ExplodeBlockHorizontal(coord, delay, _kFillDelay, grass);
+            board.CreateExplosionEffect(coord, vertical, delay);
+        }
+    }
+
+    public static void ExplodeWholeBoard(this GameManager board, Point centre)
+    {
+        bool grass = board.IsExistTile(centre, BlockType.TileGrass);
+        board.ExplodeBlockCircle(centre, Math.Max(board.BoardWidth, board.BoardHeight), _kBlockExplosionInterval, grass, true);
+    }
+
+    /// <summary>
+    /// Marks every piece of one colour, one after another, to go off as it is or as a bomb of the given kind.
+    /// Returns how long that takes.
+    /// </summary>
+    /// <param name="origin">The piece that was swapped or struck, which goes first; null when there is none.</param>
+    /// <param name="color">The colour to take, or None to draw one.</param>
+    public static float ConvertColor(this GameManager board, int chainId, Point? origin, BlockType kind, BlockColorType color, bool grass)
+    {
+        List<Point> targets = [];
+        board.GetAllBlocksByColor(color == BlockColorType.None ? board.RandomizeBlockColor() : color, targets);
+        MathUtility.Shuffle(targets);
+        board.RegisterMirrorBallExplosion(chainId, grass);
+
+        bool makesBombs = GameUtility.IsBombBlock(kind);
+        if (origin is { } first && makesBombs)
+            board.GetBlockController(first)?.AssignStateMirrorBallReadyExplode(chainId, _kConversionInterval);
+        else if (origin is { } marked)
+            board.AddMirrorBallExplosion(chainId, marked, BlockType.Normal, 0, _kColorExplosionDelay);
+
+        int count = 0;
+        foreach (var coord in targets.Where(coord => coord != origin && board.CanConvert(coord)))
+        {
+            float changeDelay = ++count * _kConversionInterval;
+            if (IsRocket(kind))
+                kind = Chance.Range(0, 100) < 50 ? BlockType.RocketHorizontal : BlockType.RocketVertical;
+            board.AddMirrorBallExplosion(
+                chainId, coord, makesBombs ? kind : BlockType.Normal, changeDelay, makesBombs ? changeDelay : _kColorExplosionDelay);
+        }
+        return count * _kConversionInterval + (makesBombs ? 0 : _kColorExplosionDelay);
+    }
+
+    static bool CanConvert(this GameManager board, Point coord) =>
+        board.GetBlockController(coord)?.State is Block.StateType.Idle or Block.StateType.Swap or Block.StateType.ClusterFromMirrorBall
+        && board.GetCoverController(coord)?.CoverType != BlockType.CoverBox;
+
+    /// <summary>Plays a pooled effect on the board; nothing when the pools have none to give.</summary>
+    public static void ShowEffect(this GameManager board, string name, Vector2 position)
+    {
+        if (ObjectPoolManager.Instance.Get(name) is not { } effect)
+            return;
+        effect.Get<ObjectPoolEntry>()!.Use(board.ParentParticles);
+        effect.Position = position;
+    }
+}

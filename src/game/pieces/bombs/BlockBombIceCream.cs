@@ -1,0 +1,44 @@
+using Sunvarrow.Board;
+
+namespace Sunvarrow.Pieces;
+
+/// <summary>Swells, then blows a circle out of the board.</summary>
+public sealed class BlockBombIceCream : BlockBomb
+{
+    public enum ExplodeType { None, Mine, Double }
+
+    const int _kSwollenOrderInLayer = 1500;
+
+    public override void OnDestroyed() => State = StateType.Destroy;
+
+    ExplodeType GetExplodeType() => Partner switch
+    {
+        BlockType.IceCream => IsOnSwapSource ? ExplodeType.None : ExplodeType.Double,
+        _ => GameUtility.IsBombBlock(Partner) ? ExplodeType.None : ExplodeType.Mine,
+    };
+
+    protected override void Explode() => StartRoutine(ExplodeProcess(GetExplodeType()));
+
+    IEnumerator<Wait> ExplodeProcess(ExplodeType type)
+    {
+        State = StateType.Destroy;
+        Board.RemoveBlock(Coord, BlockBreakType.Self);
+        KeepClosed(Coord, _kFillDelay);
+        if (type != ExplodeType.None)
+        {
+            CreateExplosionParticle(type);
+            AssignSortingOrder(_kSwollenOrderInLayer);
+            var explosion = _sanim.Play("Explosion");
+            yield return explosion.Event("Explosion");
+
+            int radius = Fennic.ICECREAM_EXPLOSION_RADIUS + (type == ExplodeType.Double ? 1 : 0);
+            Board.ExplodeBlockCircle(Coord, radius, HasGrass(Coord), false);
+            PlaySound("Puzzle_Bomb_TNT_Start");
+            yield return explosion.Completion;
+        }
+        ReturnToPool();
+    }
+
+    void CreateExplosionParticle(ExplodeType type) =>
+        Board.ShowEffect(type == ExplodeType.Mine ? "Bomb_TNT_Explosion_01" : "Bomb_TNT_Explosion_02", Object.Position);
+}

@@ -1,0 +1,69 @@
+using Sunvarrow.Board;
+
+namespace Sunvarrow.Pieces;
+
+/// <summary>Clears its row or column: three of them while the enhanced-rocket booster is in use.</summary>
+public sealed class BlockBombRocket(Skeleton body, Skeleton enhancedBody) : BlockBomb
+{
+    public enum ExplodeDirection { None, Mine, Both, IceCream }
+
+    const float _kSecondVolleyDelay = 0.4f;
+
+    bool _enhanced;
+
+    bool IsVertical => BlockType == BlockType.RocketVertical;
+
+    public Skeleton GetSkeletonAnimation() => _enhanced ? enhancedBody : body;
+
+    public Renderer GetRenderer() => GetSkeletonAnimation();
+
+    protected override void OnCreate() => SelectBody();
+
+    public override void Use(SceneObject parent)
+    {
+        _enhanced = Blasts.UsesEnhancedRockets;
+        SelectBody();
+        base.Use(parent);
+    }
+
+    public override string GetIdleAnimationName() => IsVertical ? "Idle_Vertical" : "Idle_Horizontal";
+
+    void SelectBody()
+    {
+        body.Object.SetActive(!_enhanced);
+        enhancedBody.Object.SetActive(_enhanced);
+        _sanim = GetSkeletonAnimation();
+        _sanim.Skin = IsVertical ? "Vertical" : "Horizontal";
+    }
+
+    ExplodeDirection GetExplodeDirection() => Partner switch
+    {
+        BlockType.RocketHorizontal or BlockType.RocketVertical => IsOnSwapSource ? ExplodeDirection.None : ExplodeDirection.Both,
+        BlockType.Popcorn or BlockType.MirrorBall => ExplodeDirection.None,
+        BlockType.IceCream => ExplodeDirection.IceCream,
+        _ => ExplodeDirection.Mine,
+    };
+
+    protected override void Explode()
+    {
+        var direction = GetExplodeDirection();
+        Board.RemoveBlock(Coord, BlockBreakType.Self);
+        if (direction == ExplodeDirection.None)
+            return;
+
+        PlaySound("Puzzle_Bomb_Rocket_Start");
+        bool grass = HasGrass(Coord);
+        ExplodeCell(Coord, grass);
+        KeepClosed(Coord, _kFillDelay);
+        if (direction == ExplodeDirection.Mine)
+        {
+            Board.FireRockets(Coord, IsVertical, wide: _enhanced, grass);
+            return;
+        }
+
+        bool wide = _enhanced || direction == ExplodeDirection.IceCream;
+        var centre = IsOnSwapSource ? _swapPairCoord : Coord;
+        Board.FireRockets(centre, vertical: false, wide, grass);
+        Board.FireRockets(centre, vertical: true, wide, grass, wide ? _kSecondVolleyDelay : 0);
+    }
+}

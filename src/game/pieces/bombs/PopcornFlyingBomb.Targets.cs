@@ -1,0 +1,108 @@
+using Sunvarrow.Board;
+
+namespace Sunvarrow.Pieces;
+
+// Each Pick method adds its candidates to the cache and says whether there are any.
+public sealed partial class PopcornFlyingBomb
+{
+    readonly List<Point> _targetsCache = [];
+
+    /// <summary>Claims a cell of the most pressing goal. If other kernels hold them all, it does not settle for a lesser one.</summary>
+    bool SearchTarget()
+    {
+        _targetsCache.Clear();
+        if (!PickGoalTargets())
+            PickBlockRandomly(BlockType.Normal, BlockColorType.None);
+
+        MathUtility.Shuffle(_targetsCache);
+        foreach (var coord in _targetsCache)
+        {
+            if (!Board.TakeCellForAttack(coord))
+                continue;
+            _targetCoord = coord;
+            return true;
+        }
+        return false;
+    }
+
+    bool PickGoalTargets() =>
+        (Needs(GameObjectiveType.Box) && PickBlockRandomly(BlockType.CoverBox, BlockColorType.None))
+        || (Needs(GameObjectiveType.Document) && PickBlockRandomly(BlockType.SpecialDocument, BlockColorType.None))
+        || (Needs(GameObjectiveType.OffWork) && PickOffWorkTarget())
+        || (Needs(GameObjectiveType.Yoyo) && PickYoyo())
+        || (Needs(GameObjectiveType.IceObject) && PickIceObjectTarget())
+        || (Needs(GameObjectiveType.Grass) && HasGrass(SourceCoord) && PickEmptyGrassTarget())
+        || (Needs(GameObjectiveType.Document) && PickDocMaker())
+        || Enum.GetValues<BlockColorType>().Any(color => color != BlockColorType.None
+            && Needs(GameUtility.GetGameObjectiveType(BlockType.Normal, color)) && PickBlockRandomly(BlockType.Normal, color));
+
+    bool Needs(GameObjectiveType goal) => Board.GetObjectiveCount(goal) > 0;
+
+    bool PickBlockRandomly(BlockType blockType, BlockColorType colorType)
+    {
+        if (blockType == BlockType.CoverBox)
+            Board.GetAllCoverCoordsByType(blockType, _targetsCache);
+        else if (colorType == BlockColorType.None)
+            Board.GetAllBlocksByType(blockType, _targetsCache);
+        else
+            Board.GetAllBlocksByColor(colorType, _targetsCache);
+        return _targetsCache.Count > 0;
+    }
+
+    bool PickDocMaker() => PickBlockRandomly(BlockType.SpecialDocMaker, BlockColorType.None);
+
+    /// <summary>Whatever stands in the way of one of the walkers.</summary>
+    bool PickOffWorkTarget()
+    {
+        var walkers = CellsOf(BlockType.SpecialOffWork);
+        MathUtility.Shuffle(walkers);
+        return walkers.Any(walker => Pick(WayFrom(walker).Where(coord =>
+            Board.HasCover(coord) || (Board.GetBlockController(coord) is { } block && ValidateOffworkTargetType(block.BlockType)))));
+    }
+
+    static bool ValidateOffworkTargetType(BlockType blockType) =>
+        blockType is BlockType.Normal or BlockType.SpecialDocument || GameUtility.IsBombBlock(blockType);
+
+    /// <summary>The cells downstream of one, until the flow leaves the board or comes full circle.</summary>
+    IEnumerable<Point> WayFrom(Point coord)
+    {
+        HashSet<Point> visited = [coord];
+        while (Board.GetCellController(coord) is { } cell)
+        {
+            coord = coord.Step(cell.OutDirection);
+            if (!Board.ValidateCellCoordinate(coord) || !visited.Add(coord))
+                break;
+            yield return coord;
+        }
+    }
+
+    /// <summary>Each yoyo, or the cover that blocks its next step.</summary>
+    bool PickYoyo() => Pick(CellsOf(BlockType.Yoyo).Select(coord =>
+        Board.GetBlockController(coord) is BlockYoyo yoyo
+        && Board.GetNextYoyoPath(coord, yoyo.PrevMoveCoord, out var next) && Board.HasCover(next.Coord)
+            ? next.Coord
+            : coord));
+
+    bool PickIceObjectTarget() =>
+        Board.PickIceObjectControllerAtRandom() is { } frozen && frozen.PickExistingTileCoord(out var coord) && Pick([coord]);
+
+    bool PickEmptyGrassTarget()
+    {
+        Board.GetAllCellCoords(_targetsCache);
+        _targetsCache.RemoveAll(coord => HasGrass(coord) || Board.IsExistTile(coord, BlockType.TileConveyorBelt));
+        return _targetsCache.Count > 0;
+    }
+
+    bool Pick(IEnumerable<Point> candidates)
+    {
+        _targetsCache.AddRange(candidates);
+        return _targetsCache.Count > 0;
+    }
+
+    List<Point> CellsOf(BlockType blockType)
+    {
+        List<Point> cells = [];
+        Board.GetAllBlocksByType(blockType, cells);
+        return cells;
+    }
+}

@@ -1,0 +1,83 @@
+using Sunvarrow.Board;
+
+namespace Sunvarrow.Pieces;
+
+/// <summary>The kernel a popcorn sends out. It picks a cell that serves the stage's goals, claims it, and explodes there.</summary>
+public sealed partial class PopcornFlyingBomb(Skeleton sanim) : BoardObject
+{
+    const float _kHoverTime = 0.5f;
+    const float _kRetryInterval = 0.05f;
+    const int _kRetries = 30;
+    const float _kFlyingSpeed = 5;
+    const float _kLandingDistanceSquared = 0.01f;
+
+    /// <summary>The cell of the popcorn that sent it.</summary>
+    public Point SourceCoord;
+
+    /// <summary>What the popcorn was swapped with. A rocket or an ice cream rides along and goes off on landing.</summary>
+    public BlockType ExplosionType;
+    public bool Grass;
+
+    int _bombId;
+    Point _targetCoord;
+
+    public override void Use(SceneObject parent)
+    {
+        base.Use(parent);
+        _bombId = Board.RegisterFlyingBomb(Object);
+        sanim.SetAttachment("cargo", Blasts.IsRocket(ExplosionType) ? "rocket" : ExplosionType == BlockType.IceCream ? "cone" : null);
+        sanim.PlayThenLoop("Launch", "Fly");
+
+        // Three kernels from one burst fan out instead of hiding behind each other.
+        sanim.Object.Rotation = (_bombId % 3 - 1) * 50;
+        StartRoutine(WaitingProcess());
+    }
+
+    IEnumerator<Wait> WaitingProcess()
+    {
+        yield return Wait.Seconds(_kHoverTime);
+        for (int attempt = 0; attempt <= _kRetries; attempt++)
+        {
+            if (SearchTarget())
+            {
+                StartRoutine(FlyingProcess());
+                yield break;
+            }
+            yield return Wait.Seconds(_kRetryInterval);
+        }
+        Board.RequestRemoveFlyingBomb(_bombId);
+    }
+
+    IEnumerator<Wait> FlyingProcess()
+    {
+        var destination = Board.CalculateCellPostion(_targetCoord);
+        while (Vector2.DistanceSquared(Object.Position, destination) > _kLandingDistanceSquared)
+        {
+            TravelTo(_targetCoord, _kFlyingSpeed);
+            yield return Wait.Frame;
+        }
+        ExplodeCell(_targetCoord, Grass);
+        KeepClosed(_targetCoord, Blasts._kFillDelay);
+        OnArrival();
+    }
+
+    void OnArrival()
+    {
+        if (ExplosionType == BlockType.IceCream)
+        {
+            PlaySound("Puzzle_Bomb_TNT_Start");
+            Board.ExplodeBlockCircle(_targetCoord, Fennic.ICECREAM_EXPLOSION_RADIUS, Grass, false);
+            CreateTntExplosionParticle();
+        }
+        else if (Blasts.IsRocket(ExplosionType))
+        {
+            PlaySound("Puzzle_Bomb_Rocket_Start");
+            Board.FireRockets(_targetCoord, ExplosionType == BlockType.RocketVertical, Blasts.UsesEnhancedRockets, Grass);
+        }
+        PlaySound("Puzzle_Bomb_Boomerang_End");
+        Board.RemoveCellAttackMarker(_targetCoord);
+        Board.RequestRemoveFlyingBomb(_bombId);
+    }
+
+    void CreateTntExplosionParticle() => Board.ShowEffect("Bomb_TNT_Explosion_01", Object.Position);
+}

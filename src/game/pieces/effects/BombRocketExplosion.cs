@@ -1,0 +1,34 @@
+using Sunvarrow.Board;
+
+namespace Sunvarrow.Pieces;
+
+/// <summary>One of the two halves that fly apart along a rocket's line, until it is well off the screen.</summary>
+/// <param name="body">Drawn flying to the right.</param>
+public sealed class BombRocketExplosion(SceneObject body) : BoardObject
+{
+    public const float _kFlyingSpeed = 12;
+    const float _kViewMargin = 0.4f;
+
+    public DirectionType FlyingDrection;
+
+    public override void Use(SceneObject parent)
+    {
+        base.Use(parent);
+        SelectBody();
+    }
+
+    void SelectBody() => body.Rotation = FlyingDrection.Angle();
+
+    protected override void Update()
+    {
+        Object.Position += FlyingDrection.Vector() * (_kFlyingSpeed * Time.Delta);
+        CheckOutside();
+    }
+
+    void CheckOutside()
+    {
+        var view = Board.MainCamera.WorldToViewport(Object.Position);
+        if (view.X is < -_kViewMargin or > 1 + _kViewMargin || view.Y is < -_kViewMargin or > 1 + _kViewMargin)
+            ReturnToPool();
+    }
+}
