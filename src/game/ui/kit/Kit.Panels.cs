@@ -19,6 +19,13 @@ public static partial class Kit
     /// <summary>An invisible sheet that takes every touch.</summary>
     public static Button TouchArea(Action? onTap = null) => new Button(onTap) { Squashes = false }.Stretched().Named("TouchArea");
 
+    /// <summary>A hidden cover that holds every touch off while a request runs. It stays unseen if the answer is quick.</summary>
+    public static SceneObject WaitCover() => Layer("WaitCover",
+        Layer("Look", Image.Plain(Palette.Dim.WithAlpha(0.6f)).Stretched(),
+            Picture("spinner").At(0, 40).Object.Having(new Spin(-200)),
+            Display("Common/please_wait", 42).At(0, -80)).Having(new FadeIn(0.2f, delay: 0.15f)))
+        .Having(new PointerTarget()).Hidden();
+
     /// <summary>The panel of a popup, with its awning, ribbon and close button.</summary>
     public static SceneObject Panel(Label? title, Action? onClose, params IEnumerable<SceneObject> content)
     {

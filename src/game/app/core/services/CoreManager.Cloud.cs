@@ -5,7 +5,7 @@ namespace Sunvarrow.App;
 public sealed partial class CoreManager
 {
     const string CloudSaveName = "tazmerin_save";
-    const string CloudDateFormat = "MM/dd/yyyy hh:mm tt \"(GMT\"zzz)";
+    public const string CloudDateFormat = "MM/dd/yyyy hh:mm tt \"(GMT\"zzz)";
     const float CloudOpenTimeout = 5, CloudOpenPoll = 0.1f, CloudWriteDelay = 1;
 
     SavedGame? _saveCloud;

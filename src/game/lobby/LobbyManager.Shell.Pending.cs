@@ -1,0 +1,6 @@
+namespace Sunvarrow.Lobby;
+
+public partial class LobbyManager
+{
+    public void AssignDragCooldown(float seconds) { }
+}

@@ -1,0 +1,6 @@
+namespace Sunvarrow.Lobby;
+
+public partial class UILobbyManager
+{
+    public void UpdateEscapeKey() { }
+}

@@ -1,0 +1,6 @@
+namespace Sunvarrow.StageUi;
+
+public partial class UIGameManager
+{
+    public void UpdateEscapeKey() { }
+}

@@ -1,0 +1,47 @@
+using Sunvarrow.Lobby;
+using Sunvarrow.StageUi;
+
+namespace Sunvarrow.Ui;
+
+public sealed partial class UIManager
+{
+    /// <summary>The first of these that is open gets the key.</summary>
+    GuiPanel?[] BackKeyOrder =>
+    [
+        _ctrlShop, _ctrlWeeklyReward, _ctrlShopHeart, _ctrlShopInGameItem, _ctrlLevelInfo, _ctrlRewardDetail,
+        _ctrlCommonRewardResult, _ctrlShowRewardResult, _ctrlEndstage_Popup, _ctrlsShopPurchaseResult, _ctrlDialogue, _ctrlOption,
+    ];
+
+    public void ShowApplicationQuitDialogue() => ShowApplicationQuitDialogue(Localization.Get("Common/popup_esc_notice"));
+
+    public void ShowApplicationQuitDialogue(string message) =>
+        AddModalMessage(ModalDialogueType.ApplicationQuit, Localization.Get("Common/notice"), message, SaveAndQuit, null);
+
+    protected override void Update()
+    {
+        if (!Input.KeyDown(Key.Back) || CoreManager.Instance.OnLoadingProcess)
+            return;
+        Audio.PlaySound(Kit.ClickSound);
+        RouteBackKey(CoreManager.Instance.Phase);
+    }
+
+    static void SaveAndQuit()
+    {
+        CoreManager.Instance.SaveData();
+        Host.Quit();
+    }
+
+    void RouteBackKey(GamePhaseType phase)
+    {
+        if (_ctrlModalDialogue is { IsOpenPanel: true })
+            _ctrlModalDialogue.ProcessEscapeKey();
+        else if (phase != GamePhaseType.Loading && Array.Find(BackKeyOrder, IsOpen) is { } panel)
+            panel.ProcessEscapeKey();
+        else if (phase == GamePhaseType.Lobby && UILobbyManager.Existing is { } lobby)
+            lobby.UpdateEscapeKey();
+        else if (phase == GamePhaseType.InGame)
+            UIGameManager.Instance.UpdateEscapeKey();
+        else
+            ShowApplicationQuitDialogue();
+    }
+}

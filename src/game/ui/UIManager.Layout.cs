@@ -1,0 +1,54 @@
+using Sunvarrow.Decoration;
+using Sunvarrow.Lobby;
+using Sunvarrow.StageUi;
+
+namespace Sunvarrow.Ui;
+
+public sealed partial class UIManager
+{
+    public static SceneObject Build()
+    {
+        var ui = new UIManager();
+        return ui.With(
+            (ui._canvas = new Canvas(CanvasOrder.Shared)).Named("SharedPanels").With(ui.Panels()),
+            new Canvas(CanvasOrder.Consent).Named("Consent").With(
+                ui._agreementGDPR = (ui._ctrlAgreementGDPR = GuiConsentGdpr.Build()).Hidden()),
+            new Canvas(CanvasOrder.Cover).Named("Covers").With(
+                ui._ctrlLoadingCover = GUILoadingCover.Build(),
+                ui._networkCover = Kit.WaitCover().Named("NetworkCover")),
+            new Canvas(CanvasOrder.Message).Named("Messages").With(
+                ui._ctrlModalDialogue = GUIModalDialogue.Build(),
+                ui.FloatingBox(),
+                ui._txtInfo1 = Kit.Display(size: 28, width: 1800).Docked(Anchor.Top, 0, -8)));
+    }
+
+    /// <summary>Back to front: a panel lies above every panel that can open it.</summary>
+    SceneObject[] Panels() =>
+    [
+        _ctrlTutorial = GuiTutorial.Build(),
+        _ctrlDialogue = GuiCharacterDialogue.Build(),
+        _ctrlOption = GuiOption.Build(),
+        _ctrlDebugPanel = GuiDebugPanel.Build(),
+        _ctrlEndstage_Popup = Endstage_PopupCtrl.Build(),
+        _ctrlLevelInfo = GuiLevelInfo.Build(),
+        _ctrlRewardDetail = GuiRewardDetail.Build(),
+        _ctrlShopInGameItem = GuiShopInGameItem.Build(),
+        _ctrlShopHeart = GuiShopHeart.Build(),
+        _ctrlWeeklyReward = WeeklyRewardCrtl.Build(),
+        _ctrlShop = ShopOutCtrl.Build(),
+        _ctrlsShopPurchaseResult = GuiShopPurchaseResult.Build(),
+        _ctrlShowRewardResult = ShowRewardCtrl.Build(),
+        _ctrlCommonRewardResult = GuiCommonRewardResult.Build(),
+    ];
+
+    SceneObject FloatingBox()
+    {
+        _txtFloatingSytemMessage = Kit.Text("", new TextStyle(42, Palette.Cream) { Bold = true }, 0, 56);
+        _txtFloatingSytemMessage.FitsWidth = _txtFloatingSytemMessage.FitsHeight = true;
+        return _floatingSystemMessage = new SceneObject("FloatingMessage").At(0, 250).Hidden()
+            .Having(_animatorFsm = new Animator("Animations/shell/floating_message"))
+            .With(new SceneObject("Box")
+                .Having(new Image(Kit.Sprite("toast")), new StackLayout(horizontal: true) { Padding = new(70, 36) })
+                .With(_txtFloatingSytemMessage));
+    }
+}

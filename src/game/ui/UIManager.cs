@@ -1,0 +1,68 @@
+using Sunvarrow.Decoration;
+using Sunvarrow.Lobby;
+using Sunvarrow.StageUi;
+
+namespace Sunvarrow.Ui;
+
+/// <summary>
+/// The interface that outlives scenes: any code can open a shared panel or show a message through it. One that was
+/// made on demand, outside <see cref="Build"/>, has no panels and quietly does nothing.
+/// </summary>
+public sealed partial class UIManager : Singleton<UIManager>
+{
+    public Label? _txtInfo1;
+    public Component? _mlAgent;
+    public float SystemMessageDuration = 1.8f;
+
+    SceneObject? _networkCover;
+    SceneObject? _agreementGDPR;
+    GUILoadingCover? _ctrlLoadingCover;
+    GUIModalDialogue? _ctrlModalDialogue;
+    Canvas? _canvas;
+    GuiLevelInfo? _ctrlLevelInfo;
+    GuiRewardDetail? _ctrlRewardDetail;
+    GuiCharacterDialogue? _ctrlDialogue;
+    GuiOption? _ctrlOption;
+    ShopOutCtrl? _ctrlShop;
+    GuiShopHeart? _ctrlShopHeart;
+    GuiShopInGameItem? _ctrlShopInGameItem;
+    GuiCommonRewardResult? _ctrlCommonRewardResult;
+    GuiShopPurchaseResult? _ctrlsShopPurchaseResult;
+    GuiDebugPanel? _ctrlDebugPanel;
+    GuiTutorial? _ctrlTutorial;
+    GuiConsentGdpr? _ctrlAgreementGDPR;
+    WeeklyRewardCrtl? _ctrlWeeklyReward;
+    ShowRewardCtrl? _ctrlShowRewardResult;
+    Endstage_PopupCtrl? _ctrlEndstage_Popup;
+    bool _reserveHeartShopOnEnter;
+
+    public Canvas? Canvas => _canvas;
+
+    public void ReserveHeartShopOnEnter() => _reserveHeartShopOnEnter = true;
+
+    /// <summary>The return to a room settles a reservation, which would otherwise wait for a lobby that never comes.</summary>
+    public void OfferHeartsOnReturn(bool outOfHearts)
+    {
+        _reserveHeartShopOnEnter = false;
+        if (outOfHearts)
+            ShowHeartShop();
+    }
+
+    public void ML_SetTextInfo(string infoText) => _txtInfo1?.Text = infoText;
+
+    protected override void OnStart()
+    {
+        EventManager.Instance.AddListenerPermanent<EvntInGameResult>(OnEvent);
+        EventManager.Instance.AddListenerPermanent<EvntLobbyEnter>(OnEvent);
+    }
+
+    void OnEvent(EvntInGameResult result) => _ctrlModalDialogue?.CloseAllDialogue();
+
+    void OnEvent(EvntLobbyEnter entry)
+    {
+        if (entry.Phase != EvntLobbyEnter.PhaseType.Enter || !_reserveHeartShopOnEnter)
+            return;
+        ShowHeartShop();
+        _reserveHeartShopOnEnter = false;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Sunvarrow.Ui;
+
+public enum ModalDialogueType
+{
+    OK,
+    YESNO,
+
+    /// <summary>A question whose yes costs a heart.</summary>
+    HeartWarning,
+    ApplicationQuit,
+}
