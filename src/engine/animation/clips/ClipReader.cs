@@ -2,7 +2,8 @@ namespace Sunvarrow.Engine.Animation;
 
 /// <summary>Reads the "clip" blocks that rigs and controllers share (see docs/animation.md).</summary>
 /// <param name="findTargets">The indices that a line's target name stands for.</param>
-sealed class ClipReader(Func<ScriptLine, string, IEnumerable<int>> findTargets)
+/// <param name="canShow">Whether a target has an attachment.</param>
+sealed class ClipReader(Func<ScriptLine, string, IEnumerable<int>> findTargets, Func<int, string, bool> canShow)
 {
     public OrderedDictionary<string, Clip> Clips { get; } = [];
 
@@ -59,7 +60,11 @@ sealed class ClipReader(Func<ScriptLine, string, IEnumerable<int>> findTargets)
         List<string> attachments = [];
         var curve = line.Take("wave") ? ReadWave(line, property, duration) : ReadKeys(line, property, attachments);
         foreach (int target in targets.Split(',').SelectMany(name => findTargets(line, name)))
+        {
+            if (!line.Borrowed && attachments.Find(name => !canShow(target, name)) is { } unknown)
+                throw line.Error($"\"{targets}\" has no attachment \"{unknown}\"");
             channels.Add(new Channel(target, property, curve, [.. attachments]));
+        }
     }
 
     static Curve ReadWave(ScriptLine line, ChannelProperty property, float duration)

@@ -13,7 +13,7 @@ public sealed class AnimatorGraph
     {
         Path = path;
         var lines = ScriptLine.Read(assets, path, Extension);
-        var clips = new ClipReader((_, target) => [IndexOfPath(target)]);
+        var clips = new ClipReader((_, target) => [IndexOfPath(target)], canShow: (_, _) => false);
         _states = clips.Clips;
         List<ScriptLine> transitions = [];
         for (int i = 0; i < lines.Count; i++)

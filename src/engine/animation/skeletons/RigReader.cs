@@ -36,7 +36,7 @@ sealed class RigReader(AssetStore assets, string path)
         }
 
         // Skins and clips come last, so that they may be written before the parts they speak of.
-        var clips = new ClipReader(FindParts);
+        var clips = new ClipReader(FindParts, (part, name) => name == Rig.Nothing || _parts[part].Attachments.Contains(name));
         clipHeadings.ForEach(heading => clips.Read(lines, ref heading));
         var plain = new RigSkin([.. _sources.Select(part => part.Select(source => source.Sprite).ToArray())], [.. _parts.Select(_ => Vector4.One)]);
         Dictionary<string, RigSkin> skins = new() { ["default"] = plain };
