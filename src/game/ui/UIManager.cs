@@ -1,5 +1,6 @@
 using Sunvarrow.Decoration;
 using Sunvarrow.Lobby;
+using Sunvarrow.Pieces;
 using Sunvarrow.StageUi;
 
 namespace Sunvarrow.Ui;
@@ -11,7 +12,7 @@ namespace Sunvarrow.Ui;
 public sealed partial class UIManager : Singleton<UIManager>
 {
     public Label? _txtInfo1;
-    public Component? _mlAgent;
+    public MLAgent? _mlAgent;
     public float SystemMessageDuration = 1.8f;
 
     SceneObject? _networkCover;

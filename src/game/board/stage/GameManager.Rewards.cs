@@ -18,6 +18,8 @@ public sealed partial class GameManager
     public int SuccessResultGold => _successResultGold;
     public int SuccessResultJewel => _successResultGem;
 
+    public bool IsResultPaid => _successResultStep == SuccessResultPhase.Done;
+
     int TotalResultGold => GetDefaultResultReward() + GetMaxRemainTurnReward();
 
     /// <summary>Records the moves left for the clear bonus.</summary>

@@ -1,0 +1,7 @@
+namespace Sunvarrow.Services.Learning;
+
+public enum StatAggregation
+{
+    Average,
+    MostRecent,
+}

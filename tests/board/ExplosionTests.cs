@@ -1,0 +1,72 @@
+using Sunvarrow.Board;
+
+namespace Sunvarrow.Tests.Board;
+
+public class ExplosionTests
+{
+    [Fact]
+    public void A_line_sweeps_outwards_crosses_gaps_and_hits_only_the_cover_of_a_covered_cell()
+    {
+        using var stage = TestStage.From("refill off / pieces covers / -r##gb .....c");
+        stage.DoubleTap(0, 0);
+        stage.Game.Run(0.15f);
+        Assert.Equal("__##gb", stage.Pieces);
+        stage.RunUntilStable();
+        Assert.Equal("__##_b", stage.Pieces);
+        Assert.Null(stage.CoverAt(5, 0));
+    }
+
+    [Fact]
+    public void A_line_carries_grass_onward_from_the_first_grass_it_meets()
+    {
+        using var stage = TestStage.From("refill off / pieces floor / -rgbDy ..g...");
+        stage.DoubleTap(0, 0);
+        stage.RunUntilStable();
+        Assert.Equal([2, 3, 5], Enumerable.Range(0, 6).Where(x => stage.TileAt(x, 0) != null));
+    }
+
+    [Fact]
+    public void A_cell_takes_one_explosion_at_a_time()
+    {
+        using var stage = TestStage.From("3-");
+        stage.Board.AddCellOccupation(stage.At(0, 0), 0.1f, CellOccupationFlag.Explosion);
+        stage.Board.AddCellOccupation(stage.At(0, 0), 0.2f, CellOccupationFlag.Explosion);
+        stage.RunUntilStable();
+        Assert.Equal(1, stage.CoverAt(0, 0)!.Grade);
+    }
+
+    [Theory]
+    [InlineData(BlockType.Normal)]
+    [InlineData(BlockType.RocketVertical)]
+    public void A_chain_leaves_alone_what_it_cannot_break(BlockType change)
+    {
+        using var stage = TestStage.From("refill off / pieces track exits / rMDW..#r ....>... .......E");
+        stage.Board.RegisterMirrorBallExplosion(-7, grass: false);
+        for (var x = 0; x < 6; x++)
+            stage.Board.AddMirrorBallExplosion(-7, stage.At(x, 0), change, 0, 0.1f);
+        stage.Game.Run(0.1f);
+        Assert.EndsWith("MDWYG#r", stage.Pieces);
+        Assert.All(Enumerable.Range(1, 5), x => Assert.True(stage.PieceAt(x, 0)!.IsIdleState()));
+        stage.RunUntilStable();
+        Assert.Null(stage.PieceAt(0, 0));
+    }
+
+    public static MatrixTheoryData<char, char> Pairs => new("-PIM", "|PIM");
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void Every_pair_of_bombs_goes_off_for_one_move_and_leaves_nothing_behind(char dragged, char partner)
+    {
+        using var stage = TestStage.From($"colours roygbp / goals box 1 / ...... / ...... / ..{dragged}{partner}.. / ...... / ......");
+        var before = stage.Board.AllBlocks.Select(piece => piece.Identifier).ToList();
+        int[] bombs = [stage.PieceAt(2, 2)!.Identifier, stage.PieceAt(3, 2)!.Identifier];
+        stage.Swap((2, 2), (3, 2));
+        stage.RunUntilStable();
+
+        var gone = before.Except(stage.Board.AllBlocks.Select(piece => piece.Identifier)).ToHashSet();
+        Assert.Superset(bombs.ToHashSet(), gone);
+        Assert.InRange(gone.Count, 9, 30);
+        Assert.Equal(1, stage.Board.MoveIndex);
+        Assert.Empty(stage.Strays());
+    }
+}

@@ -1,0 +1,79 @@
+using Sunvarrow.Board;
+
+namespace Sunvarrow.Tests.Board;
+
+public class GravityTests
+{
+    [Theory]
+    [InlineData("r / _ / _", "_ / _ / r")]
+    [InlineData("#r# / _g_", "#_# / rg_")]
+    [InlineData("rb / g_", "r_ / gb")]
+    [InlineData("r / # / _", "r / # / _")]
+    [InlineData("pieces covers / r c / _ .", "r / _")]
+    [InlineData("pieces walls / r# _. / __ ..", "_# / _r")]
+    [InlineData("pieces walls / r# J. / __ ..", "r# / __")]
+    [InlineData("pieces flow / _ ^ / r ^", "r / _")]
+    [InlineData("pieces flow / r#_ v#^ / ___ >>^", "_#r / ___")]
+    [InlineData("pieces flow / __r <<<", "r__")]
+    public void Pieces_follow_the_flow_and_slide_round_what_blocks_it(string board, string settled)
+    {
+        using var stage = TestStage.From("refill off / " + board);
+        stage.RunUntilStable();
+        Assert.Equal(settled, stage.Pieces);
+    }
+
+    [Fact]
+    public void Holes_fill_every_stream_also_below_a_gap_but_not_below_a_box()
+    {
+        using var stage = TestStage.From("colours y / _#1 / ##_ / _#_");
+        stage.RunUntilStable();
+        Assert.Equal("y#_ / ##_ / y#_", stage.Pieces);
+    }
+
+    [Fact]
+    public void A_walker_that_leaves_is_replaced_only_after_another_move_and_while_the_goal_needs_one()
+    {
+        using var stage = TestStage.From("goals walker 2 / pieces exits / W#|#| ..... / |#### E....");
+        stage.DoubleTap(0, 1);
+        stage.RunUntilStable();
+        Assert.Equal((1, 0), (stage.Board.GetObjectiveCount(GameObjectiveType.OffWork), stage.Board.CalculateBlockCount(BlockType.SpecialOffWork)));
+
+        stage.DoubleTap(2, 0);
+        stage.RunUntilStable();
+        stage.DoubleTap(4, 0);
+        stage.RunUntilStable();
+        Assert.Equal(1, stage.Board.CalculateBlockCount(BlockType.SpecialOffWork));
+        Assert.Equal(BlockType.SpecialOffWork, stage.PieceAt(2, 0)!.BlockType);
+    }
+
+    [Fact]
+    public void A_belt_turns_once_for_each_move_and_carries_covers_along()
+    {
+        using var stage = TestStage.From("refill off / pieces floor covers / rgb#| >>>.. ..c..");
+        stage.DoubleTap(4, 0);
+        stage.RunUntilStable();
+        Assert.Equal("brg#_", stage.Pieces);
+        Assert.NotNull(stage.CoverAt(0, 0));
+        Assert.Null(stage.CoverAt(2, 0));
+    }
+
+    [Fact]
+    public void A_yoyo_runs_a_step_for_each_hit_round_corners_to_its_goal()
+    {
+        using var stage = TestStage.From("refill off / goals yoyo / pieces track flow / .r >v ^^ / #. .. ^^");
+        stage.Board.AddCellOccupation(stage.At(0, 0), 0, CellOccupationFlag.Explosion);
+        stage.RunUntilStable();
+        Assert.Equal("rY / #G", stage.Pieces);
+
+        stage.Board.AddCellOccupation(stage.At(1, 0), 0, CellOccupationFlag.Explosion);
+        stage.RunUntilState(InGameStateType.Result);
+        Assert.Equal(0, stage.Board.GetObjectiveCount(GameObjectiveType.Yoyo));
+    }
+
+    [Fact]
+    public void A_flow_that_runs_in_a_circle_still_loads()
+    {
+        using var stage = TestStage.From("pieces flow holes / rg >v +. / by ^< ..");
+        Assert.Equal("rg / by", stage.Pieces);
+    }
+}

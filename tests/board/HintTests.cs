@@ -1,0 +1,42 @@
+using Sunvarrow.Board;
+using Sunvarrow.Pieces;
+
+namespace Sunvarrow.Tests.Board;
+
+public class HintTests
+{
+    [Theory]
+    [InlineData("##r##IM / rrgr###", RecommendationType.Clustering, 2, 0)]
+    [InlineData("##r##IM / rrg####", RecommendationType.BombCombine, 6, 0)]
+    [InlineData("##r#-#I / rrg####", RecommendationType.BombSingle, 6, 0)]
+    [InlineData("pieces covers / ##r#I ....c / rrg## .....", RecommendationType.Clustering, 2, 0)]
+    public void The_hint_prefers_making_a_bomb_then_a_pair_then_the_strongest_bomb(string board, RecommendationType kind, int x, int y)
+    {
+        using var stage = TestStage.From(board);
+        stage.Game.Run(1.5f);
+        Assert.True(stage.Board.Helper.GetRecommendatoryBlock(0, out var hint));
+        Assert.Equal((kind, stage.At(x, y)), (hint.RecommendationType, hint.FromCoord));
+        Assert.False(stage.Board.Helper.GetRecommendatoryBlock(1, out _));
+    }
+
+    [Fact]
+    public void A_board_that_loses_its_last_move_without_a_move_being_made_is_reshuffled()
+    {
+        using var stage = TestStage.From("colours y / ##r / rrg");
+        stage.Game.Run(1.5f);
+        stage.Board.AddCellOccupation(stage.At(0, 1), 0, CellOccupationFlag.Explosion);
+        stage.RunUntilState(InGameStateType.Reshuffle);
+    }
+
+    [Fact]
+    public void A_swap_at_any_moment_of_the_search_does_not_leave_a_dead_board_dead()
+    {
+        for (var frames = 56; frames < 66; frames++)
+        {
+            using var stage = TestStage.From("rgb");
+            stage.Game.Step(frames);
+            stage.Drag((0, 0), (1, 0));
+            stage.RunUntilState(InGameStateType.Reshuffle);
+        }
+    }
+}

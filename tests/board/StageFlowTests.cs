@@ -1,0 +1,118 @@
+using Sunvarrow.App;
+using Sunvarrow.Board;
+using Sunvarrow.Devkit;
+using Sunvarrow.Foundation;
+
+namespace Sunvarrow.Tests.Board;
+
+public class StageFlowTests
+{
+    const string OneMatch = "colours ygb / ##r / rrg";
+
+    [Fact]
+    public void Meeting_the_goals_with_the_last_move_is_a_win()
+    {
+        using var stage = TestStage.From("moves 1 / goals red 3 / " + OneMatch);
+        stage.Swap((2, 0), (2, 1));
+        Assert.False(stage.Board.AcceptsInput);
+        stage.Game.RunUntil(() => stage.Board.IsResultPaid);
+        Assert.Equal(1, stage.Game.ReadSave().LastClearedStageId);
+    }
+
+    [Theory]
+    [InlineData(5, false, 8)]
+    [InlineData(13, false, 22)]
+    [InlineData(13, true, 22)]
+    public void A_win_pays_for_the_moves_left_once_whether_or_not_the_rush_is_skipped(int moves, bool skip, int bonus)
+    {
+        using var stage = TestStage.From($"difficulty 1 / moves {moves} / goals red 3 / {OneMatch}", number: 37);
+        var (gold, basic) = (stage.Game.Core.Record.Gold, stage.Game.Core.SettingsData.clear_reward_hard + 7);
+        Assert.False(stage.Board.RequestSkipResult());
+        stage.Swap((2, 0), (2, 1));
+        stage.Game.RunUntil(() => skip ? stage.Board.RequestSkipResult() : stage.Board.IsResultPaid, limitSeconds: 60);
+        stage.Game.Run(10);
+
+        Assert.Equal(basic + basic / 2 + bonus, stage.Board.SuccessResultGold);
+        Assert.Equal(gold + stage.Board.SuccessResultGold, stage.Game.ReadSave().Gold);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_continue_gives_moves_back_and_keeps_the_goals(bool forAdvertisement)
+    {
+        using var stage = TestStage.From("moves 1 / goals red 5 / " + OneMatch);
+        stage.Swap((2, 0), (2, 1));
+        stage.RunUntilState(InGameStateType.Result);
+        GameAdaptor.Instance.StageAd2TurnOnlyActivated = forAdvertisement;
+        Continue(stage);
+
+        var expected = forAdvertisement ? (2, 0) : (stage.Game.Core.SettingsData.continue_add_move, 1);
+        Assert.Equal(expected, (stage.Board.RemainMoveCount, stage.Board.ContinueStreak));
+        Assert.Equal(2, stage.Board.GetObjectiveCount(GameObjectiveType.BlockNormal0));
+    }
+
+    [Fact]
+    public void Boosters_add_moves_and_replace_random_pieces_before_fixed_ones()
+    {
+        using var stage = TestStage.From("moves 10 / colours ygb / r.o.r.",
+            boosters: [InGameItemType.Booster_Turn, InGameItemType.Booster_Bomb, InGameItemType.Booster_MirrorBall]);
+        Assert.Equal(13, stage.Board.RemainMoveCount);
+        Assert.Matches("^r.o.r.$", stage.Pieces);
+        Assert.Equal("-IM", string.Concat(stage.Pieces.Replace('|', '-').Where(symbol => !char.IsLower(symbol)).Order()));
+    }
+
+    [Fact]
+    public void A_board_without_a_move_is_reshuffled_round_its_covered_pieces()
+    {
+        using var stage = TestStage.From("pieces covers / roygb c.... / gbroy ..... / oygbr ..... / broyg .....");
+        var colors = stage.Pieces.Order().ToList();
+        stage.RunUntilState(InGameStateType.Reshuffle);
+        stage.RunUntilState(InGameStateType.InProgress);
+        stage.Game.Run(0.9f);
+
+        Assert.True(stage.Board.Helper.CheckBoardNextMove());
+        Assert.Equal(colors, stage.Pieces.Order());
+        Assert.StartsWith("r", stage.Pieces);
+    }
+
+    [Fact]
+    public void Three_fruitless_reshuffles_lose_the_stage_and_a_continue_tries_three_more()
+    {
+        using var stage = TestStage.From("rgb");
+        var reshuffles = 0;
+        EventManager.Instance.AddListener<EvntInGameState>(e => reshuffles += e.State == InGameStateType.Reshuffle ? 1 : 0);
+        stage.RunUntilState(InGameStateType.Result);
+        Assert.Equal(3, reshuffles);
+
+        Continue(stage);
+        stage.RunUntilState(InGameStateType.Result);
+        Assert.Equal(6, reshuffles);
+    }
+
+    [Theory]
+    [InlineData(null, "no such asset")]
+    [InlineData("{ \"width\": 13, \"layers\": [ { \"data\": \"eJzt\" } ] }", "data")]
+    [InlineData("{ \"width\": 0 }", "width")]
+    [InlineData("{ \"width\": 13 }", "no cells")]
+    public void A_broken_map_is_reported_and_left_without_losing_a_heart(string? map, string reason)
+    {
+        using var game = GameSession.Ready(new SessionOptions { Assets = GameApp.Assets.With(("stages/map_0001.json", map)) });
+        var hearts = game.Core.Record.Heart;
+        var error = Assert.Single(game.ExpectErrors(() => game.EnterStage(1)));
+        Assert.Contains("map_0001", error);
+        Assert.Contains(reason, error);
+
+        game.Run(3);
+        game.PressKey(Key.Back);
+        game.RunUntil(() => game.Core.OnLoadingProcess);
+        Assert.Equal(hearts, game.Core.Record.Heart);
+    }
+
+    static void Continue(TestStage stage)
+    {
+        stage.Game.Step();
+        EventManager.Instance.QueueEvent(EventManager.Instance.GetEvent<EvntInGameContinued>());
+        stage.RunUntilState(InGameStateType.InProgress);
+    }
+}

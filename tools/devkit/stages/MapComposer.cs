@@ -1,0 +1,134 @@
+using Sunvarrow.Board;
+using Sunvarrow.Foundation;
+
+namespace Sunvarrow.Devkit;
+
+/// <summary>Turns a drawing's symbols into tiles, and fills in what follows from them.</summary>
+sealed partial class MapComposer(StageDrawing drawing)
+{
+    // Tracks load before pieces, since a yoyo turns towards its track as it appears.
+    readonly TileMap _map = new("figures", "floor", "track", "pieces", "covers", "flow", "walls", "holes", "exits");
+    readonly HashSet<Point> _frozen = [], _yoyos = [], _yoyoGoals = [];
+    int _figureCount;
+
+    public TileMap Compose()
+    {
+        PaintFigures();
+        PaintTracks();
+        foreach (var at in drawing.Cells)
+        {
+            PaintFloor(at);
+            PaintPiece(at);
+            PaintCover(at);
+            PaintWall(at);
+            PaintFlow(at);
+        }
+        return _map;
+    }
+
+    /// <summary>How much of a goal the composed board holds.</summary>
+    public int CountOf(GameObjectiveType goal) => goal switch
+    {
+        GameObjectiveType.Document => drawing.Cells.Count(at => drawing.At("pieces", at) == 'D'),
+        GameObjectiveType.OffWork => drawing.Cells.Count(at => drawing.At("pieces", at) == 'W'),
+        GameObjectiveType.Box => drawing.Cells.Count(at => char.IsDigit(CoverAt(at))),
+        GameObjectiveType.IceObject => _figureCount,
+        GameObjectiveType.Yoyo => _yoyos.Count,
+        _ => drawing.Cells.Count(at => FloorAt(at) is '.' or (>= '1' and <= '3') && drawing.At("pieces", at) != 'K'),
+    };
+
+    void Paint(string layer, Point at, string tileset, int number, TileFlip flip = default) =>
+        _map.Paint(layer, drawing.Origin + at, tileset, number, flip);
+
+    char FloorAt(Point at) => drawing.At("floor", at) == '.' && _frozen.Contains(at) ? '1' : drawing.At("floor", at);
+
+    char CoverAt(Point at) => char.IsDigit(drawing.At("pieces", at)) ? drawing.At("pieces", at) : drawing.At("covers", at);
+
+    void PaintPiece(Point at)
+    {
+        if (_yoyoGoals.Contains(at))
+            return;
+        Paint("pieces", at, BlockTile.Tileset, _yoyos.Contains(at) ? BlockTile.Yoyo : drawing.At("pieces", at) switch
+        {
+            '.' => BlockTile.RandomColor,
+            'r' => BlockTile.Red,
+            'o' => BlockTile.Orange,
+            'y' => BlockTile.Yellow,
+            'g' => BlockTile.Green,
+            'b' => BlockTile.Blue,
+            'p' => BlockTile.Purple,
+            '-' => BlockTile.RocketHorizontal,
+            '|' => BlockTile.RocketVertical,
+            'P' => BlockTile.Popcorn,
+            'I' => BlockTile.IceCream,
+            'M' => BlockTile.MirrorBall,
+            'D' => BlockTile.Document,
+            'K' => BlockTile.DocMaker,
+            'W' => BlockTile.OffWork,
+            _ => BlockTile.EmptyCell,
+        });
+    }
+
+    void PaintCover(Point at)
+    {
+        var symbol = CoverAt(at);
+        if (symbol != '.')
+            Paint("covers", at, WallTileset.Name, symbol switch
+            {
+                'c' => WallTileset.Chain1,
+                'C' => WallTileset.Chain2,
+                _ => WallTileset.Box1 + (symbol - '1'),
+            });
+    }
+
+    void PaintFloor(Point at)
+    {
+        if (drawing.ArrowAt("floor", at) is not DirectionType.None and var belt)
+            Paint("floor", at, BlockTile.Tileset, BlockTile.ConveyorBelt, TileMap.Turned(flip => flip.BeltDirection == belt));
+        else if (FloorAt(at) == 'g')
+            Paint("floor", at, WallTileset.Name, WallTileset.Grass);
+        else if (FloorAt(at) is not '.' and var grade)
+            Paint("floor", at, BlockTile.Tileset, grade switch { '1' => BlockTile.Ice1, '2' => BlockTile.Ice2, _ => BlockTile.Ice3 });
+    }
+
+    void PaintWall(Point at)
+    {
+        var edges = drawing.At("walls", at) switch
+        {
+            '_' => WallEdges.Bottom,
+            '|' => WallEdges.Right,
+            'J' => WallEdges.Bottom | WallEdges.Right,
+            'O' => WallEdges.Top | WallEdges.Bottom | WallEdges.Left | WallEdges.Right,
+            _ => WallEdges.None,
+        };
+        if (edges == WallEdges.None)
+            return;
+        var (number, turn) = TileMap.Turned(
+            [Wall2Tileset.OneEdge, Wall2Tileset.Corner, Wall2Tileset.AllEdges], (number, flip) => flip.Edges(number) == edges);
+        Paint("walls", at, Wall2Tileset.Name, number, turn);
+    }
+
+    /// <summary>Each letter fills a rectangle: 2 by 2, upright 2 by 3, or 3 by 2 for a figure lying on its side.</summary>
+    void PaintFigures()
+    {
+        foreach (var letter in drawing.Marked("figures").GroupBy(at => drawing.At("figures", at)))
+        {
+            var (first, last) = (letter.First(), letter.Last());
+            var (width, height) = last - first + new Point(1, 1);
+            if ((width, height) is not ((2, 2) or (2, 3) or (3, 2)) || letter.Count() != width * height)
+                throw drawing.Fault(first, $"the figure '{letter.Key}' must be a rectangle of 2 by 2, 2 by 3 or 3 by 2 cells");
+
+            var lying = width == 3;
+            var flip = TileMap.Turned(flip => flip.IceObjectRotation == (lying ? DirectionType.Right : DirectionType.Bottom));
+            var firstPart = width == height ? BlockTile.IceObjectSmall : BlockTile.IceObjectLarge;
+            foreach (var at in letter)
+            {
+                // The parts of the picture lie in the tileset as they do on the board, eight tiles to a row.
+                var (column, row) = lying ? new Point(last.y - at.y, at.x - first.x) : at - first;
+                Paint("figures", at, BlockTile.Tileset, firstPart + column + 8 * row, flip);
+                _frozen.Add(at);
+            }
+            _figureCount++;
+        }
+    }
+}
