@@ -24,7 +24,7 @@ public sealed class PurchaseCard : SystemOverlay
         Kit.Panel(Kit.Title("Common/store_title"), Dismiss,
             Kit.Heading("Common/store_question", 48),
             Kit.Well(Contents([.. offer.Products.Where(product => product.Count > 0)])).AtLeast(ContentWidth),
-            Kit.Paragraph("Common/store_no_money"),
+            Kit.Paragraph("Common/store_no_money", ContentWidth, 32),
             Kit.Row(
                 Kit.Button("Common/store_decline", Dismiss, Tone.Coral).Named("StoreDecline"),
                 Kit.Button("Common/store_accept", accept).Named("StoreAccept"))));
