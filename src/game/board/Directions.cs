@@ -1,10 +1,12 @@
+using System.Collections.Immutable;
+
 namespace Sunvarrow.Board;
 
 /// <summary>Arithmetic on the four sides of a cell, as the player sees them. <c>None</c> stays <c>None</c>.</summary>
 public static class Directions
 {
     /// <summary>The order in which matches spread and neighbours are told.</summary>
-    public static ReadOnlySpan<DirectionType> Sides =>
+    public static ImmutableArray<DirectionType> Sides { get; } =
         [DirectionType.Left, DirectionType.Right, DirectionType.Top, DirectionType.Bottom];
 
     public static Point Step(this Point coord, DirectionType direction) => GameUtility.GetAdjacentCoord(coord, direction);

@@ -34,7 +34,7 @@ public sealed partial class MoveJudge
             if (piece is BlockBomb)
                 yield return (new Move(from, from), OfBomb(piece.BlockType, from) - WorthOfKeeping(piece.BlockType));
 
-            for (var side = DirectionType.Bottom; side <= DirectionType.Left; side++)
+            foreach (var side in Directions.Sides)
                 if (new Move(from, from.Step(side)) is var move && RateSwap(move, piece) is { } score)
                     yield return (move, score);
         }
