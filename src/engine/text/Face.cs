@@ -10,6 +10,9 @@ internal sealed class Face(SKTypeface typeface, Kerning? kerning = null)
 
     readonly ConcurrentDictionary<int, (ushort Id, float Advance)> _glyphs = new();
 
+    /// <summary>A borrowed font is lighter than ours; this stroke, as a share of the size, makes up for it.</summary>
+    public float ExtraWeight { get; init; }
+
     public bool Has(int codePoint) => GlyphOf(codePoint).Id != 0;
 
     /// <summary>A character's glyph and its width at size 1.</summary>
@@ -17,7 +20,8 @@ internal sealed class Face(SKTypeface typeface, Kerning? kerning = null)
         _glyphs.GetOrAdd(codePoint, static (character, face) => face.Measure(character), this);
 
     /// <summary>How much further apart (mostly closer) two neighbouring glyphs sit, at size 1.</summary>
-    public float Kern(ushort left, ushort right) => kerning == null ? 0 : kerning.Between(left, right) / (float)typeface.UnitsPerEm;
+    public float Kern(ushort left, ushort right) =>
+        kerning == null ? 0 : kerning.Between(left, right) / (float)typeface.UnitsPerEm;
 
     public SKFont CreateFont(float size) =>
         new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, BaselineSnap = false };

@@ -11,7 +11,8 @@ namespace Sunvarrow.Engine.Text;
 /// </summary>
 internal static partial class Markup
 {
-    public readonly record struct Look(bool Bold, bool Underline = false, SKColor? Color = null, float Scale = 1, string? Link = null);
+    public readonly record struct Look(bool Bold, bool Underline = false, SKColor? Color = null, float Scale = 1,
+        string? Link = null);
 
     public static List<(int CodePoint, Look Look)> Parse(string text, TextStyle style)
     {
@@ -46,7 +47,8 @@ internal static partial class Markup
         "u" => look with { Underline = true },
         "link" => look with { Link = value, Underline = true },
         "color" when SKColor.TryParse(value, out var color) => look with { Color = color },
-        "size" when float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var percent) => look with { Scale = percent / 100 },
+        "size" when float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var percent) =>
+            look with { Scale = percent / 100 },
         _ => look,
     };
 

@@ -13,6 +13,8 @@ public sealed partial class TextLayout
     /// <summary>Room around the text for accents, descenders, the outline and the shadow.</summary>
     internal float Margin => FontSize * (0.2f + _style.OutlineWidth / 2 + _style.Shadow);
 
+    float FaceWeight => _style.Outline == null ? 0 : DisplayWeight;
+
     internal float HighestDensity => LargestSide / (Math.Max(Size.X, Size.Y) + 2 * Margin);
 
     /// <summary>
@@ -32,7 +34,7 @@ public sealed partial class TextLayout
             PaintPass(canvas, outline.ToSkia(), _style.OutlineWidth, _style.Shadow);
             PaintPass(canvas, outline.ToSkia(), _style.OutlineWidth, drop: 0);
         }
-        PaintPass(canvas, null, _style.Outline == null ? 0 : DisplayWeight, drop: 0);
+        PaintPass(canvas, null, FaceWeight, drop: 0);
         return surface.Snapshot();
     }
 
@@ -47,7 +49,7 @@ public sealed partial class TextLayout
                 while (end < line.End && _glyphs[end].Face == first.Face && _glyphs[end].Look == first.Look)
                     end++;
                 paint.Color = color ?? first.Look.Color ?? _style.Color.ToSkia();
-                PaintRun(canvas, _glyphs.AsSpan(start..end), paint, stroke, drop * FontSize);
+                PaintRun(canvas, _glyphs.AsSpan(start..end), paint, stroke + first.Face.ExtraWeight, drop * FontSize);
                 start = end;
             }
     }

@@ -51,12 +51,12 @@ public sealed partial class TextLayout
         return null;
     }
 
-    static Glyph Shape((int CodePoint, Markup.Look Look) character)
+    Glyph Shape((int CodePoint, Markup.Look Look) character)
     {
         var shown = character.CodePoint is '\n' or '\t' ? ' ' : character.CodePoint;
         var face = Typefaces.For(shown, character.Look.Bold);
         var (id, advance) = face.GlyphOf(shown);
-        return new Glyph(character.CodePoint, character.Look, face, id, advance * character.Look.Scale);
+        return new Glyph(character.CodePoint, character.Look, face, id, (advance + FaceWeight) * character.Look.Scale);
     }
 
     void Kern()

@@ -10,14 +10,19 @@ public static class Typefaces
 
     // Best first: a rounded bold face sits most happily beside ours.
     static readonly string[] LinuxHangulFiles =
-        ["NanumSquareRoundB", "NanumGothicBold", "NotoSansCJK-Bold", "NotoSansKR-Bold", "Nanum", "CJK", "SansKR", "UnDotum", "Fallback"];
+        ["NanumSquareRoundB", "NanumGothicBold", "NotoSansCJK-Bold", "NotoSansKR-Bold", "Nanum", "CJK", "SansKR", "UnDotum",
+            "Fallback"];
 
     static readonly Lazy<Face> RegularFace = new(() => Embedded("Inter-SemiBold.ttf"));
     static readonly Lazy<Face> BoldFace = new(() => Embedded("Inter-Bold.ttf"));
-    static readonly Lazy<Face?> HangulFace = new(() => FindHangul() is { } typeface ? new Face(typeface) : null);
+    static readonly Lazy<Face?> HangulFace =
+        new(() => FindHangul() is { } typeface ? new Face(typeface) { ExtraWeight = 0.025f } : null);
 
     /// <summary>False on a system without a Hangul font, where Korean would come out as empty boxes.</summary>
     public static bool CanShowKorean => HangulFace.Value != null;
+
+    /// <summary>Whether a character is in the typeface that we ship, and so looks the same on every machine.</summary>
+    public static bool IsShipped(int codePoint) => RegularFace.Value.Has(codePoint);
 
     internal static Face For(int codePoint, bool bold)
     {

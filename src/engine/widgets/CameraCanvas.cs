@@ -3,7 +3,8 @@ namespace Sunvarrow.Engine.Widgets;
 /// <summary>A canvas that fills the main camera's view but lies in the world, sorted among its sprites.</summary>
 public sealed class CameraCanvas : Canvas
 {
-    public CameraCanvas(string sortingLayer, int sortingOrder) : base(sortingOrder) => (SortingLayer, IsOverlay) = (sortingLayer, false);
+    public CameraCanvas(string sortingLayer, int sortingOrder) : base(sortingOrder) =>
+        (SortingLayer, IsOverlay) = (sortingLayer, false);
 
     protected override void OnEnable() => Follow();
 

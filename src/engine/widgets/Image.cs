@@ -20,7 +20,9 @@ public class Image(Sprite? sprite = null) : Graphic, ITintable
     /// <summary>Scales the margins of a nine-slice, and with them its corners.</summary>
     public float SliceScale { get; set; } = 1;
 
-    /// <summary>The share that is shown, from the left. A sliced sprite is shortened, so that it keeps its end; others are cut.</summary>
+    /// <summary>
+    /// The share that is shown, from the left. A sliced sprite is shortened, so that it keeps its end; others are cut.
+    /// </summary>
     public float Fill { get; set; } = 1;
 
     public bool FillsUpward { get; init; }

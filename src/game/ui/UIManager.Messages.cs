@@ -17,7 +17,8 @@ public sealed partial class UIManager
     public bool IsOpendModalDialogue() => IsOpen(_ctrlModalDialogue);
 
     /// <summary>Whether the modal box is open on the message that has this yes action.</summary>
-    public bool IsAsking(Action yes_action) => _ctrlModalDialogue is { IsOpenPanel: true } box && box.Current.YesAction == yes_action;
+    public bool IsAsking(Action yes_action) =>
+        _ctrlModalDialogue is { IsOpenPanel: true } box && box.Current.YesAction == yes_action;
 
     public void AddModalMessage(
         ModalDialogueType dialogue_type, string title, string message, Action? yes_action = null, Action? no_action = null) =>

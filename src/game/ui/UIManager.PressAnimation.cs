@@ -12,7 +12,9 @@ public sealed partial class UIManager
     bool bOnBtnAni;
     double lastBtnTime;
 
-    /// <summary>Swells a button and calls back at the peak. While one button does so, presses on all others are dropped.</summary>
+    /// <summary>
+    /// Swells a button and calls back at the peak. While one button does so, presses on all others are dropped.
+    /// </summary>
     public IEnumerator<Wait> BtnAni(SceneObject obj, Action? callback)
     {
         if (bOnBtnAni && Time.Elapsed - lastBtnTime <= PressLockSeconds)

@@ -22,7 +22,8 @@ public abstract class LayoutGroup : Component, ISelfSizing
         for (var i = 0; i < Object.Children.Count; i++)
         {
             var child = Object.Children[i];
-            if (!child.ActiveSelf || child.IsDestroyed || child.Rect.AnchorMin != Anchor.Center || child.Rect.AnchorMax != Anchor.Center)
+            if (!child.ActiveSelf || child.IsDestroyed || child.Rect.AnchorMin != Anchor.Center
+                || child.Rect.AnchorMax != Anchor.Center)
                 continue;
             child.Get<ISelfSizing>()?.Resize();
             _items.Add(child.Rect);

@@ -1,6 +1,8 @@
 namespace Sunvarrow.Engine.Widgets;
 
-/// <summary>Chainable steps that size and place rectangles. On a component they give it back, so that a layout can keep it.</summary>
+/// <summary>
+/// Chainable steps that size and place rectangles. On a component they give it back, so that a layout can keep it.
+/// </summary>
 public static class RectBuilding
 {
     extension(SceneObject self)

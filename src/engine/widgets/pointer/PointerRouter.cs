@@ -1,6 +1,8 @@
 namespace Sunvarrow.Engine.Widgets;
 
-/// <summary>Gives each press to the frontmost <see cref="PointerTarget"/>, or to the scroll view around it once it drags.</summary>
+/// <summary>
+/// Gives each press to the frontmost <see cref="PointerTarget"/>, or to the scroll view around it once it drags.
+/// </summary>
 public sealed class PointerRouter
 {
     readonly World _world = World.Current;
@@ -92,5 +94,6 @@ public sealed class PointerRouter
     }
 
     long RankOf(SceneObject node) =>
-        node.GetInParents<DrawGroup>() is { } group ? DrawList.Rank(_world, group.IsOverlay, group.SortingLayer, group.SortingOrder) : 0;
+        node.GetInParents<DrawGroup>() is { } group ? DrawList.Rank(_world, group.IsOverlay, group.SortingLayer,
+            group.SortingOrder) : 0;
 }

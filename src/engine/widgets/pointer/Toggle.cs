@@ -9,7 +9,9 @@ public sealed class Toggle : Button
 
     public event Action<bool>? Changed;
 
-    /// <summary>Toggles that share a group are a choice of one: turning one on turns the others off, and no click turns it off.</summary>
+    /// <summary>
+    /// Toggles that share a group are a choice of one: turning one on turns the others off, and no click turns it off.
+    /// </summary>
     public List<Toggle>? Group
     {
         get;

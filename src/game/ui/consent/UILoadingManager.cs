@@ -9,7 +9,8 @@ public sealed class UILoadingManager : Singleton<UILoadingManager>
     public static SceneObject Build()
     {
         var ui = new UILoadingManager();
-        return ui.Object.Having(new Canvas(CanvasOrder.Consent)).With(ui._agreementKr = (ui._ctrlAgreementKr = GuiAgreementKr.Build()).Hidden());
+        return ui.Object.Having(new Canvas(CanvasOrder.Consent))
+            .With(ui._agreementKr = (ui._ctrlAgreementKr = GuiAgreementKr.Build()).Hidden());
     }
 
     public IEnumerator<Wait> AgreementKrProcess() => ConsentPanel.Ask(_agreementKr, _ctrlAgreementKr);

@@ -8,14 +8,16 @@ public static partial class Kit
     const float ButtonHeight = 124;
 
     /// <summary>Makes any sized object a button that squashes and clicks.</summary>
-    public static Button Pressable(SceneObject look, Action? onClick = null) => look.Add(new Button(onClick) { Sound = ClickSound });
+    public static Button Pressable(SceneObject look, Action? onClick = null) =>
+        look.Add(new Button(onClick) { Sound = ClickSound });
 
     public static Button Button(
         string words, Action? onClick = null, Tone tone = Tone.Green, float width = ButtonWidth, float height = ButtonHeight) =>
         Button(out _, words, onClick, tone, width, height);
 
     public static Button Button(
-        out Label label, string words = "", Action? onClick = null, Tone tone = Tone.Green, float width = ButtonWidth, float height = ButtonHeight)
+        out Label label, string words =
+            "", Action? onClick = null, Tone tone = Tone.Green, float width = ButtonWidth, float height = ButtonHeight)
     {
         label = Text(words, StyleOn(tone, height * 0.43f), width - height * 0.5f, height * 0.6f);
         return Pressable(ButtonFace(tone, width, height, label).Named(words == "" ? "Button" : words), onClick);
@@ -23,11 +25,13 @@ public static partial class Kit
 
     /// <summary>A button with a picture ("glyph-mail", "clapper", "Icons/Common/gem") before its words.</summary>
     public static Button IconButton(
-        string icon, string words, Action? onClick = null, Tone tone = Tone.Teal, float width = ButtonWidth, float height = 100) =>
+        string icon, string words, Action? onClick =
+            null, Tone tone = Tone.Teal, float width = ButtonWidth, float height = 100) =>
         IconButton(out _, icon, words, onClick, tone, width, height);
 
     public static Button IconButton(
-        out Label label, string icon, string words = "", Action? onClick = null, Tone tone = Tone.Teal, float width = ButtonWidth, float height = 100)
+        out Label label, string icon, string words =
+            "", Action? onClick = null, Tone tone = Tone.Teal, float width = ButtonWidth, float height = 100)
     {
         label = Text(words, StyleOn(tone, height * 0.36f), width - height * 1.1f, height * 0.6f);
         var content = Row(height * 0.04f, Icon(height * 0.58f, icon), label);
@@ -36,11 +40,13 @@ public static partial class Kit
 
     /// <summary>A button that shows a price beside its currency.</summary>
     public static Button PriceButton(
-        out Label price, Action? onClick = null, string icon = "Icons/Common/coin", float width = ButtonWidth, float height = ButtonHeight)
+        out Label price, Action? onClick =
+            null, string icon = "Icons/Common/coin", float width = ButtonWidth, float height = ButtonHeight)
     {
         price = Text("", StyleOn(Tone.Green, height * 0.45f), 0, height * 0.6f);
         price.FitsWidth = true;
-        return Pressable(ButtonFace(Tone.Green, width, height, Row(10, Icon(height * 0.6f, icon), price)).Named("Price"), onClick);
+        return Pressable(ButtonFace(Tone.Green, width, height, Row(10, Icon(height * 0.6f, icon), price)).Named("Price"),
+            onClick);
     }
 
     public static Button RoundButton(string glyph, Action? onClick = null, Tone tone = Tone.Teal, float size = 112) =>
@@ -58,7 +64,8 @@ public static partial class Kit
     /// <summary>A box with words beside it, and the tick, hidden, that belongs in the box.</summary>
     public static SceneObject CheckLine(string words, float width, out SceneObject tick) => Box(width, 84,
         Picture("checkbox").Docked(Anchor.Left).With(tick = Picture("checkmark").At(6, 6).Hidden()),
-        Text(words, new TextStyle(34, Palette.Plum) { Bold = true, Wrap = true, Align = TextAlign.Start }, width - 94, 84).Docked(Anchor.Right));
+        Text(words, new TextStyle(34, Palette.Plum) { Bold = true, Wrap = true, Align = TextAlign.Start }, width - 94, 84)
+            .Docked(Anchor.Right));
 
     public static Toggle Toggle(string words, float width, List<Toggle>? group = null) =>
         CheckLine(words, width, out var tick).Named("Toggle").Add(new Toggle(tick) { Group = group, Sound = ClickSound });
@@ -66,7 +73,7 @@ public static partial class Kit
     public static TextField Field(float width, int maxLength = 32)
     {
         var label = new Label(new TextStyle(42, Palette.Plum) { Bold = true, Align = TextAlign.Start, Markup = false });
-        return Picture("card", width, 92).With(label.Stretched(new Padding(28, 10, 28, 18))).Object.Named("Field")
+        return Picture("field", width, 88).With(label.Stretched(new Padding(28, 10))).Object.Named("Field")
             .Add(new TextField(label) { MaxLength = maxLength });
     }
 }

@@ -15,7 +15,8 @@ public static partial class Kit
 
     /// <summary>A round coral badge with a count, for the corner of a slot.</summary>
     public static SceneObject Badge(out Label count, float size = 56) =>
-        Icon(size, "badge").Object.Named("Badge").With(count = Text("", StyleOn(Tone.Coral, size * 0.52f), size * 0.68f, size).At(0, 1));
+        Icon(size, "badge").Object.Named("Badge")
+            .With(count = Text("", StyleOn(Tone.Coral, size * 0.52f), size * 0.68f, size).At(0, 1));
 
     /// <summary>A dark lozenge with a count, for the foot of an icon.</summary>
     public static SceneObject CountTag(out Label count, float width = 92) =>

@@ -7,7 +7,7 @@ public static partial class Kit
 
     /// <summary>
     /// A whole popup, hidden: the dim backdrop, and a panel that pops in with its content in a column (up to about
-    /// 640 high). The close button and a tap on the backdrop call <paramref name="onClose"/>; without it there is neither.
+    /// 640 high). The close button and a tap on the backdrop call <paramref name="onClose"/>; without one, neither closes it.
     /// </summary>
     public static SceneObject Popup(Label? title, Action? onClose, params IEnumerable<SceneObject> content) =>
         Layer("Popup", Backdrop(onClose), Panel(title, onClose, content)).Hidden();
@@ -46,7 +46,8 @@ public static partial class Kit
         Framed("panel-small", new Padding(30, 30, 30, 38), content).Having(new PointerTarget());
 
     /// <summary>A raised cream card around a column.</summary>
-    public static SceneObject Card(params IEnumerable<SceneObject> content) => Framed("card", new Padding(22, 20, 22, 28), content);
+    public static SceneObject Card(params IEnumerable<SceneObject> content) =>
+        Framed("card", new Padding(22, 20, 22, 28), content);
 
     /// <summary>A sunken area around a column.</summary>
     public static SceneObject Well(params IEnumerable<SceneObject> content) => Framed("well", new Padding(28, 22), content);

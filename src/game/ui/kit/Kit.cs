@@ -32,7 +32,8 @@ public static partial class Kit
         new SceneObject("Box").Sized(width, height).With(content);
 
     /// <summary>A rectangle as large as its parent.</summary>
-    public static SceneObject Layer(string name, params IEnumerable<SceneObject> content) => new SceneObject(name).Stretched().With(content);
+    public static SceneObject Layer(string name, params IEnumerable<SceneObject> content) =>
+        new SceneObject(name).Stretched().With(content);
 
     public static SceneObject Row(params IEnumerable<SceneObject> content) => Row(Gap, content);
 

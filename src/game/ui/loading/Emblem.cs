@@ -17,7 +17,8 @@ public static class Emblem
 
     /// <summary>The name, whose letters pop up one after another.</summary>
     public static SceneObject Wordmark(float size, float delay = 0) =>
-        Kit.Row(size * 0.02f, GameName.Select((letter, i) => Letter(letter, size, delay + i * LetterInterval, i))).Named("Wordmark");
+        Kit.Row(size * 0.01f, GameName.Select((letter, i) => Letter(letter, size, delay + i * LetterInterval, i)))
+            .Named("Wordmark");
 
     static SceneObject Letter(char letter, float size, float delay, int place)
     {

@@ -51,12 +51,14 @@ public sealed class GUILoading : Component
     static SceneObject[] BuildScene()
     {
         var screen = new GUILoading();
-        screen.Object.Having(new Canvas(CanvasOrder.Shared - 1), new Animator("Animations/shell/loading"), new AnimationEventListener()).With(
+        screen.Object.Having(new Canvas(CanvasOrder.Shared - 1), new Animator("Animations/shell/loading"),
+            new AnimationEventListener()).With(
             Kit.Picture("Art/loading/bay"),
-            Emblem.Sun().At(0, 340).Scaled(0.9f),
-            Emblem.Wordmark(180, delay: 0.2f).At(0, 160),
+            Emblem.Sun().At(-130, 340).Scaled(0.9f),
+            Emblem.Wordmark(180, delay: 0.2f).At(-130, 160),
             screen._loadingGauge = Kit.Gauge(out var fill, 900, 60).At(0, -370),
-            screen._touchMessage = Kit.Display("Lobby/loading_touch", 68, 1000, Palette.Edge(Tone.Teal)).At(0, -370).Object.Having(new Pulse()),
+            screen._touchMessage =
+                Kit.Display("Lobby/loading_touch", 68, 1000, Palette.Edge(Tone.Teal)).At(0, -370).Object.Having(new Pulse()),
             screen._txtLoadingMessage = Kit.Display("", 38, 1600, Palette.Edge(Tone.Teal)).At(0, -465),
             Kit.TouchArea(screen.OnTouchScreen));
         screen._rttrLoadingGauge = fill.Rect;

@@ -2,7 +2,9 @@ using Phase = Sunvarrow.Foundation.EvntLoadingCoverPhase.PhaseType;
 
 namespace Sunvarrow.Ui;
 
-/// <summary>The clouds that close over a change of scene. They report their lifting, so that a stage can time its entrance.</summary>
+/// <summary>
+/// The clouds that close over a change of scene. They report their lifting, so that a stage can time its entrance.
+/// </summary>
 public sealed class GUILoadingCover : Component
 {
     const string kExit = "Exit";

@@ -12,7 +12,7 @@ public sealed partial class GUIModalDialogue
         _heartWarning = Kit.Box(300, 190,
             Kit.Picture("glow", 290, 290),
             Kit.Icon(190, "Icons/Common/heart").Object.Having(new Pulse(0.05f, 0.9f)),
-            Kit.Display("−1", 72, 130, Palette.Edge(Tone.Coral)).At(84, -48)).Named("HeartWarning"),
+            Kit.Display("−1", 72, 130, Palette.Edge(Tone.Coral)).At(112, -40)).Named("HeartWarning"),
         Kit.Column(_txtMessage = Kit.Paragraph(width: 780, size: 40)).AtLeast(0, 130),
         _crossBanner = Kit.Pressable(_imgBanner = new Image().Sized(720, 240), OnClickCrossBanner).Named("CrossBanner"),
         Kit.Row(

@@ -8,7 +8,8 @@ public sealed partial class GuiDebugPanel
         return panel.Stretched().With(panel._panel = panel.Layout());
     }
 
-    static SceneObject Key(string words, Action onClick, Tone tone, float width = 230) => Kit.Button(words, onClick, tone, width, 96);
+    static SceneObject Key(string words, Action onClick, Tone tone, float width = 230) =>
+        Kit.Button(words, onClick, tone, width, 96);
 
     SceneObject Layout() => Kit.Popup(Kit.Title("Developer"), HidePanel, Kit.Column(44,
         Kit.Row(

@@ -28,7 +28,8 @@ public sealed partial class GuiDebugPanel : GuiPanel
     {
         if (PlayLogOrComplain() is not { } log)
             return;
-        Core.OpenMail(EmailAddressOfPlaylog, "[Sunvarrow] Report play log.", log + "\n" + SupportMail.Rule + SupportMail.DeviceLines);
+        Core.OpenMail(EmailAddressOfPlaylog, "[Sunvarrow] Report play log.",
+            log + "\n" + SupportMail.Rule + SupportMail.DeviceLines);
         // Without an address nothing was mailed, and the notice that says so has to stay up.
         if (!string.IsNullOrWhiteSpace(EmailAddressOfPlaylog))
             UIManager.Instance.AddModalMessage(ModalDialogueType.YESNO, "Info", "Clear all logs?", Core.ClearGamePlayLog);

@@ -5,12 +5,15 @@ public sealed class GuiLanguageSelection : GuiPanel
 {
     const string Korean = "Korean";
 
-    static readonly (string Language, string OwnName)[] Entries = [("English", "English"), ("Spanish", "Español"), (Korean, "한국어")];
+    static readonly (string Language, string OwnName)[] Entries =
+        [("English", "English"), ("Spanish", "Español"), (Korean, "한국어")];
 
     readonly Dictionary<string, LanguageGui> _languageGuis = [];
     SceneObject _trLanguages = null!;
 
     public readonly record struct LanguageGui(Toggle? Toggle);
+
+    public static bool CanShow(string language) => language != Korean || Typefaces.CanShowKorean;
 
     /// <summary>It fills the canvas that it is put on.</summary>
     public static GuiLanguageSelection Build()
@@ -19,9 +22,10 @@ public sealed class GuiLanguageSelection : GuiPanel
         List<Toggle> choices = [];
         list._trLanguages = Kit.Column(16,
             from entry in Entries
-            where entry.Language != Korean || Typefaces.CanShowKorean
+            where CanShow(entry.Language)
             select Entry(entry.OwnName, choices).Named(entry.Language));
-        return list.Stretched().With(list._panel = Kit.Popup(Kit.Title("Lobby/option_language"), list.HidePanel, Kit.Well(list._trLanguages)));
+        return list.Stretched()
+            .With(list._panel = Kit.Popup(Kit.Title("Lobby/option_language"), list.HidePanel, Kit.Well(list._trLanguages)));
     }
 
     public void InitializeLanguages()
@@ -42,7 +46,9 @@ public sealed class GuiLanguageSelection : GuiPanel
         _panel.SetActive(true);
     }
 
-    /// <summary>Ticks the language in use, which the save or the other option screen may have changed since the list woke.</summary>
+    /// <summary>
+    /// Ticks the language in use, which the save or the other option screen may have changed since the list woke.
+    /// </summary>
     public void UpdateInformation()
     {
         foreach (var (language, gui) in _languageGuis)

@@ -10,7 +10,8 @@ public sealed partial class GuiOption
             LoginSocial(Core.OpenSavedGame, null);
     }
 
-    public void LoginSocial(Action? success, Action? failure) => Core.LoginSocial(UpdateLoginTitle + success, UpdateLoginTitle + failure);
+    public void LoginSocial(Action? success, Action? failure) =>
+        Core.LoginSocial(UpdateLoginTitle + success, UpdateLoginTitle + failure);
 
     public void LogoutSocial()
     {

@@ -16,22 +16,23 @@ public sealed partial class GuiOption
 
     static SceneObject Captioned(SceneObject button, string caption) => Kit.Column(0, button, Kit.Caption(caption, 176));
 
-    static SceneObject Shortcut(string glyph, string caption, Action onClick, Tone tone = Tone.Teal) =>
-        Captioned(Kit.RoundButton(glyph, onClick, tone, 116).Named(caption), caption);
+    static SceneObject Shortcut(out Button button, string glyph, string caption, Action? onClick = null, Tone tone = Tone.Teal) =>
+        Captioned(button = Kit.RoundButton(glyph, onClick, tone, 116).Named(caption), caption);
 
-    SceneObject Layout() => Kit.Popup(Kit.Title("Lobby/option_title"), HidePanel, Kit.Column(36, Preferences(), Cloud()), Contact(), Footer())
+    SceneObject Layout() =>
+        Kit.Popup(Kit.Title("Lobby/option_title"), HidePanel, Kit.Column(36, Preferences(), Cloud()), Contact(), Footer())
         .With(
             _ctrlLanguage = GuiLanguageSelection.Build(),
             _customerSupportPanel = Kit.Popup(Kit.Title("Lobby/option_cs"), HideCustomerSupportPanel,
                 Kit.Icon(170, "Icons/Common/gift"),
                 Kit.Paragraph("Lobby/option_cs_info"),
-                Kit.Button("Common/ok", OnClickCustomerSupportConfirm).Named("CustomerSupportConfirm")),
+                _btnCustomerSupportConfirm = Kit.Button("Common/ok").Named("CustomerSupportConfirm")),
             _saveCover = Kit.WaitCover().Named("SaveCover"));
 
     SceneObject Preferences() => Kit.Row(40,
-        Captioned(Kit.Pressable(_imgBgmButton = Kit.Icon(124), OnClickBgm).Named("Bgm"), "Lobby/option_music"),
-        Captioned(Kit.Pressable(_imgSfxButton = Kit.Icon(124), OnClickSfx).Named("Sfx"), "Lobby/option_sound"),
-        Kit.IconButton("glyph-globe", "Lobby/option_language", () => _ctrlLanguage.ShowPanel(), Tone.Honey, 420, 120));
+        Captioned(_btnBgm = Kit.Pressable(_imgBgmButton = Kit.Icon(124)).Named("Bgm"), "Lobby/option_music"),
+        Captioned(_btnSfx = Kit.Pressable(_imgSfxButton = Kit.Icon(124)).Named("Sfx"), "Lobby/option_sound"),
+        _btnLanguage = Kit.IconButton("glyph-globe", "Lobby/option_language", tone: Tone.Honey, width: 420, height: 120));
 
     SceneObject Cloud() => Kit.Well("Lobby/option_cloud",
         _txtCloudSaveInfo = Kit.Body(width: 1000, height: 70, size: 29),
@@ -42,14 +43,14 @@ public sealed partial class GuiOption
 
     SceneObject Contact()
     {
-        var developer = Shortcut("wrench", "Lobby/option_developer", OnClickDebugButton, Tone.Violet);
+        var developer = Shortcut(out _, "wrench", "Lobby/option_developer", OnClickDebugButton, Tone.Violet);
         developer.SetActive(Host.IsDeveloper);
         return Kit.Row(20,
-            Shortcut("mail", "Lobby/option_support", OnClickSupport),
-            Shortcut("ticket", "Lobby/option_cs", () => _customerSupportPanel.SetActive(true)),
-            Shortcut("star", "Lobby/option_rate", OnClickRateUs),
-            Shortcut("grid", "Lobby/option_more_games", OnClickMoreGames),
-            _gdprButton = Shortcut("shield", "Lobby/option_privacy", OnClickGdpr),
+            Shortcut(out _btnSupport, "mail", "Lobby/option_support"),
+            Shortcut(out _btnCustomerSupport, "ticket", "Lobby/option_cs"),
+            Shortcut(out _, "star", "Lobby/option_rate", OnClickRateUs),
+            Shortcut(out _, "grid", "Lobby/option_more_games", OnClickMoreGames),
+            _gdprButton = Shortcut(out _btnGdpr, "shield", "Lobby/option_privacy"),
             developer);
     }
 

@@ -14,6 +14,8 @@ public sealed partial class GuiOption : GuiPanel
     SceneObject _customerSupportPanel = null!, _saveCover = null!, _gdprButton = null!;
     Image _imgBgmButton = null!, _imgSfxButton = null!;
     Label _txtPlayFabId = null!, _txtVersion = null!, _txtLoginTitle = null!, _txtCloudSaveInfo = null!;
+    Button _btnBgm = null!, _btnSfx = null!, _btnLanguage = null!, _btnSupport = null!, _btnGdpr = null!;
+    Button _btnCustomerSupport = null!, _btnCustomerSupportConfirm = null!;
     GuiLanguageSelection _ctrlLanguage = null!;
     SavedGame? _described;
 
@@ -81,7 +83,17 @@ public sealed partial class GuiOption : GuiPanel
 
     public void HideCustomerSupportPanel() => _customerSupportPanel.SetActive(false);
 
-    protected override void OnStart() => EventManager.Instance.AddListenerPermanent<EvntLanguageChanged>(_ => UpdateCloudSaveInfo());
+    protected override void OnStart()
+    {
+        _btnBgm.Clicked += OnClickBgm;
+        _btnSfx.Clicked += OnClickSfx;
+        _btnLanguage.Clicked += _ctrlLanguage.ShowPanel;
+        _btnSupport.Clicked += OnClickSupport;
+        _btnCustomerSupport.Clicked += () => _customerSupportPanel.SetActive(true);
+        _btnCustomerSupportConfirm.Clicked += OnClickCustomerSupportConfirm;
+        _btnGdpr.Clicked += OnClickGdpr;
+        EventManager.Instance.AddListenerPermanent<EvntLanguageChanged>(_ => UpdateCloudSaveInfo());
+    }
 
     protected override void Update()
     {
