@@ -1,5 +1,6 @@
 using Sunvarrow.Board;
 using Sunvarrow.Devkit;
+using Sunvarrow.Foundation;
 
 namespace Sunvarrow.Tests.Board;
 
@@ -38,7 +39,18 @@ public class BotTests
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void A_board_of_mixed_obstacles_survives_the_bot(int seed) => Assert.NotEqual(StageOutcome.Stalled, SoakGame.Play(seed));
+    public void A_board_of_mixed_obstacles_survives_the_bot(int seed) => Assert.Null(Record.Exception(() => SoakGame.Play(seed)));
+
+    [Fact]
+    public void The_audit_notices_a_lost_object_and_two_pieces_on_a_cell()
+    {
+        using var stage = TestStage.From("rg-");
+        ObjectPoolManager.Instance.Get("Cover_Box")!.Get<ObjectPoolEntry>()!.Use(stage.Board.ParentBlocks);
+        Assert.Single(stage.Strays());
+
+        stage.PieceAt(0, 0)!.Coord = stage.At(1, 0);
+        Assert.Throws<GameFault>(() => stage.Game.Step());
+    }
 
     [Fact]
     public void A_resting_board_allocates_nothing()

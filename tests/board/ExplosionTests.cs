@@ -57,7 +57,7 @@ public class ExplosionTests
     [MemberData(nameof(Pairs))]
     public void Every_pair_of_bombs_goes_off_for_one_move_and_leaves_nothing_behind(char dragged, char partner)
     {
-        using var stage = TestStage.From($"colours roygbp / goals box 1 / ...... / ...... / ..{dragged}{partner}.. / ...... / ......");
+        using var stage = TestStage.From($"colours roygbp / ...... / ...... / ..{dragged}{partner}.. / ...... / ......");
         var before = stage.Board.AllBlocks.Select(piece => piece.Identifier).ToList();
         int[] bombs = [stage.PieceAt(2, 2)!.Identifier, stage.PieceAt(3, 2)!.Identifier];
         stage.Swap((2, 2), (3, 2));

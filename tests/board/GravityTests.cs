@@ -36,7 +36,8 @@ public class GravityTests
         using var stage = TestStage.From("goals walker 2 / pieces exits / W#|#| ..... / |#### E....");
         stage.DoubleTap(0, 1);
         stage.RunUntilStable();
-        Assert.Equal((1, 0), (stage.Board.GetObjectiveCount(GameObjectiveType.OffWork), stage.Board.CalculateBlockCount(BlockType.SpecialOffWork)));
+        Assert.Equal((1, 0), (stage.Board.GetObjectiveCount(GameObjectiveType.OffWork),
+            stage.Board.CalculateBlockCount(BlockType.SpecialOffWork)));
 
         stage.DoubleTap(2, 0);
         stage.RunUntilStable();

@@ -10,7 +10,8 @@ public class HintTests
     [InlineData("##r##IM / rrg####", RecommendationType.BombCombine, 6, 0)]
     [InlineData("##r#-#I / rrg####", RecommendationType.BombSingle, 6, 0)]
     [InlineData("pieces covers / ##r#I ....c / rrg## .....", RecommendationType.Clustering, 2, 0)]
-    public void The_hint_prefers_making_a_bomb_then_a_pair_then_the_strongest_bomb(string board, RecommendationType kind, int x, int y)
+    public void The_hint_prefers_making_a_bomb_then_a_pair_then_the_strongest_bomb(string board, RecommendationType kind, int x,
+        int y)
     {
         using var stage = TestStage.From(board);
         stage.Game.Run(1.5f);

@@ -9,7 +9,8 @@ namespace Sunvarrow.Tests.Board;
 public sealed class LearningHarnessTests : IPolicy, IDisposable
 {
     // Four by two cells: six commands for each direction, and taps from 24.
-    readonly TestStage _stage = TestStage.From("goals red 3 / refill off / pieces walls covers / Kyr- ..|. .... / rrg_ .... ...1");
+    readonly TestStage _stage =
+        TestStage.From("goals red 3 / refill off / pieces walls covers / Kyr- ..|. .... / rrg_ .... ...1");
     readonly MLAgent _agent = new();
     readonly Queue<int> _commands = [];
     IReadOnlyList<float> _seen = [];
@@ -52,7 +53,8 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         _stage.Game.Step();
         _agent.StartRoutine(_agent.successStage());
         Assert.StartsWith("StageClear 100.00% All 1/1 \n", UIManager.Instance._txtInfo1!.Text);
-        _stage.Game.RunUntil(() => GameManager.Existing is { InGameState: InGameStateType.InProgress } next && next != _stage.Board);
+        _stage.Game.RunUntil(() =>
+            GameManager.Existing is { InGameState: InGameStateType.InProgress } next && next != _stage.Board);
     }
 
     [Theory]

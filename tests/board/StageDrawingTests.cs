@@ -31,7 +31,9 @@ public class StageDrawingTests
     {
         using var stage = TestStage.From("goals figure / pieces figures / ..... aaabb / ..... aaabb / ..... ...bb");
         var covered = stage.Board.AllIceObjects.Select(figure => string.Concat(
-            from y in Enumerable.Range(0, 3) from x in Enumerable.Range(0, 5) select figure.IsInsideCoord(stage.At(x, y)) ? 'x' : '.'));
+            from y in Enumerable.Range(0, 3)
+            from x in Enumerable.Range(0, 5)
+            select figure.IsInsideCoord(stage.At(x, y)) ? 'x' : '.'));
         Assert.Equal(["...xx...xx...xx", "xxx..xxx......."], covered.Order(StringComparer.Ordinal));
         Assert.Equal(2, stage.Board.GetObjectiveCount(GameObjectiveType.IceObject));
     }

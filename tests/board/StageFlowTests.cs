@@ -53,6 +53,20 @@ public class StageFlowTests
     }
 
     [Fact]
+    public void A_stage_that_is_lost_behind_the_question_about_giving_up_has_one_result()
+    {
+        using var stage = TestStage.From("moves 1 / goals red 5 / " + OneMatch);
+        var hearts = stage.Game.Core.Record.Heart;
+        stage.Swap((2, 0), (2, 1));
+        stage.Board.RequestRetireGame();
+        stage.RunUntilState(InGameStateType.Result);
+        stage.Game.Run(1);
+        stage.Game.Tap("ModalYes");
+        stage.Game.Run(1);
+        Assert.Equal(hearts - 1, stage.Game.Core.Record.Heart);
+    }
+
+    [Fact]
     public void Boosters_add_moves_and_replace_random_pieces_before_fixed_ones()
     {
         using var stage = TestStage.From("moves 10 / colours ygb / r.o.r.",

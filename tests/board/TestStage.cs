@@ -30,7 +30,9 @@ public sealed class TestStage : IDisposable
     public GameSession Game { get; }
     public GameManager Board { get; }
 
-    /// <summary>The pieces in the drawing's own symbols, rows parted by " / ". A covered cell without a piece is empty too.</summary>
+    /// <summary>
+    /// The pieces in the drawing's own symbols, rows parted by " / ". A covered cell without a piece is empty too.
+    /// </summary>
     public string Pieces => string.Join(" / ", Enumerable.Range(0, _drawing.Height).Select(
         y => string.Concat(Enumerable.Range(0, _drawing.Width).Select(x => SymbolAt(x, y)))));
 
@@ -40,9 +42,11 @@ public sealed class TestStage : IDisposable
         var options = new SessionOptions
         {
             Seed = seed,
-            Save = save => save.InGameItems = Enum.GetValues<InGameItemType>().Where(item => item >= 0).ToDictionary(item => item, _ => 3),
+            Save = save =>
+                save.InGameItems = Enum.GetValues<InGameItemType>().Where(item => item >= 0).ToDictionary(item => item, _ => 3),
         };
-        return new TestStage(StageDrawing.Parse(drawing.Contains("goals") ? drawing : "goals purple 999 / " + drawing), number, options, boosters);
+        return new TestStage(StageDrawing.Parse(drawing.Contains("goals") ? drawing : "goals purple 999 / " + drawing), number,
+            options, boosters);
     }
 
     /// <summary>The board's own coordinate of a cell of the drawing.</summary>

@@ -17,7 +17,8 @@ public sealed partial class GameManager
         Bus.QueueEvent(e);
     }
 
-    void SendEvent_ObjectiveUpdated(GameObjectiveType objectiveType, BlockColorType colorType, Point coord, int clusterId, int count)
+    void SendEvent_ObjectiveUpdated(GameObjectiveType objectiveType, BlockColorType colorType, Point coord, int clusterId,
+        int count)
     {
         var e = Bus.GetEvent<EvntInGameObjectCount>();
         (e.ObjectiveType, e.ColorType, e.Coord, e.ClusterId, e.Count) = (objectiveType, (int)colorType, coord, clusterId, count);

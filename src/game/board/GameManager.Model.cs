@@ -6,7 +6,9 @@ namespace Sunvarrow.Board;
 // What is on the board: each kind of thing by identifier, and lookups from a cell to the identifier.
 public sealed partial class GameManager
 {
-    /// <summary>In the block lookup, a cell whose piece has left. Also the identifier of a piece that could not be made.</summary>
+    /// <summary>
+    /// In the block lookup, a cell whose piece has left. Also the identifier of a piece that could not be made.
+    /// </summary>
     const int _kNoBlock = -1;
 
     static readonly Vector2 _kCellSize = new(0.73f, 0.73f);

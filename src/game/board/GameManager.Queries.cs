@@ -30,13 +30,16 @@ public sealed partial class GameManager
         results.AddRange(from tile in _tiles.Values where tile.Controller.TileType == tileType select tile.Controller.Coord);
 
     public void GetAllCoverCoordsByType(BlockType coverType, List<Point> results) =>
-        results.AddRange(from cover in _covers.Values where cover.Controller.CoverType == coverType select cover.Controller.Coord);
+        results.AddRange(_covers.Values.Select(info => info.Controller)
+            .Where(cover => cover.CoverType == coverType).Select(cover => cover.Coord));
 
     public IceObject? PickIceObjectControllerAtRandom() =>
         _iceObjects.Count == 0 ? null : AllIceObjects.ElementAt(Chance.Range(0, _iceObjects.Count));
 
     void CollectBlocks(Func<Block, bool> wanted, bool exceptCover, List<Point> results) =>
-        results.AddRange(from block in AllBlocks where wanted(block) && !(exceptCover && HasCover(block.Coord)) select block.Coord);
+        results.AddRange(from block in AllBlocks
+            where wanted(block) && !(exceptCover && HasCover(block.Coord))
+            select block.Coord);
 
     /// <summary>The cells of the uncovered normal pieces in random order, in the scratch list.</summary>
     List<Point> ShuffledFreeNormalBlocks()

@@ -11,5 +11,6 @@ public sealed class StatsRecorder
         _stats[key] = (sum + value, count + 1);
     }
 
-    public IReadOnlyDictionary<string, float> Summary() => _stats.ToDictionary(stat => stat.Key, stat => (float)(stat.Value.Sum / stat.Value.Count));
+    public IReadOnlyDictionary<string, float> Summary() =>
+        _stats.ToDictionary(stat => stat.Key, stat => (float)(stat.Value.Sum / stat.Value.Count));
 }

@@ -17,7 +17,9 @@ public sealed class BoardAudit(GameManager board) : Component
                 Log.Error($"{Describe(piece)} is not alone on a cell of the board, or is back in its pool");
     }
 
-    /// <summary>For a board at rest: whatever is out of its pool must still be part of the board, and stand on its cell.</summary>
+    /// <summary>
+    /// For a board at rest: whatever is out of its pool must still be part of the board, and stand on its cell.
+    /// </summary>
     public IEnumerable<string> FindStrays() =>
         from child in board.ParentBlocks.Children.Concat(board.ParentParticles.Children)
         where child.Get<ObjectPoolEntry>() is { } entry && !BelongsToBoard(entry)

@@ -5,7 +5,8 @@ namespace Sunvarrow.Devkit;
 /// <summary>The options that the verbs which run many bot games share.</summary>
 static class BotOptions
 {
-    public static Option<int> Seed() => new("--seed") { Description = "The same seed plays the same games.", DefaultValueFactory = _ => 1 };
+    public static Option<int> Seed() =>
+        new("--seed") { Description = "The same seed plays the same games.", DefaultValueFactory = _ => 1 };
 
     public static Option<int> Threads() => Count("--threads", "How many games to play at once.", Environment.ProcessorCount);
 

@@ -4,7 +4,9 @@ using Sunvarrow.Pieces;
 
 namespace Sunvarrow.Devkit;
 
-/// <summary>What an attentive player thinks each cell is worth to the goals, going by what is on screen. A plain piece is worth 1.</summary>
+/// <summary>
+/// What an attentive player thinks each cell is worth to the goals, going by what is on screen. A plain piece is worth 1.
+/// </summary>
 sealed class CellValues
 {
     const float ColorGoal = 5, GoalHit = 10, Obstacle = 3, WalkerStep = 8;
@@ -48,7 +50,8 @@ sealed class CellValues
 
     /// <summary>Grass reaching a cell.</summary>
     public float OfGrass(Point cell) =>
-        Wants(GameObjectiveType.Grass) && _board.ValidateCellCoordinate(cell) && !_board.IsExistTile(cell) && !_board.HasCover(cell) ? GoalHit : 0;
+        Wants(GameObjectiveType.Grass) && _board.ValidateCellCoordinate(cell) && !_board.IsExistTile(cell)
+            && !_board.HasCover(cell) ? GoalHit : 0;
 
     /// <summary>Swapping a walker from one cell to another: towards an exit is good.</summary>
     public float OfWalkerMove(Point from, Point to) =>
@@ -67,7 +70,8 @@ sealed class CellValues
 
     float OfSpecial(Block block) => block switch
     {
-        BlockDocuments => (Wants(GameObjectiveType.Document) ? GoalHit : 1) + (_walkerWays.Contains(block.Coord) ? WalkerStep : 0),
+        BlockDocuments =>
+            (Wants(GameObjectiveType.Document) ? GoalHit : 1) + (_walkerWays.Contains(block.Coord) ? WalkerStep : 0),
         BlockDocMaker when Wants(GameObjectiveType.Document) => 0.7f * GoalHit,
         BlockYoyo yoyo when Wants(GameObjectiveType.Yoyo) =>
             _board.GetNextYoyoPath(yoyo.Coord, yoyo.PrevMoveCoord, out var next) && !_board.HasCover(next.Coord) ? GoalHit : 0,

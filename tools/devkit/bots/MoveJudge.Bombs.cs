@@ -65,12 +65,14 @@ public sealed partial class MoveJudge
 
     float OfFlyer(Point from) => Math.Max(_values.OfBlast(FlyerTarget()), HasGrass(from) ? _cells.Max(_values.OfGrass) : 0);
 
-    IEnumerable<BlockColorType> ColorsOnBoard() => _board.AllBlocks.OfType<BlockNormal>().Select(piece => piece.ColorType).Distinct();
+    IEnumerable<BlockColorType> ColorsOnBoard() =>
+        _board.AllBlocks.OfType<BlockNormal>().Select(piece => piece.ColorType).Distinct();
 
     float OfColor(BlockColorType color, bool grass)
     {
         var score = 0f;
-        foreach (var piece in _board.AllBlocks.Where(piece => piece.ColorType == color && !_board.HasClusteringDisableCover(piece.Coord)))
+        foreach (var piece in _board.AllBlocks.Where(piece =>
+            piece.ColorType == color && !_board.HasClusteringDisableCover(piece.Coord)))
         {
             score += _values.OfBlast(piece.Coord) + (grass ? _values.OfGrass(piece.Coord) : 0);
             foreach (var side in Directions.Sides)

@@ -20,7 +20,8 @@ public sealed partial class MoveJudge
     public MoveJudge(GameManager board)
     {
         (_board, _values) = (board, new CellValues(board));
-        _search = new ClusterSearch((cell, color) => PieceAfterMove(cell)?.ColorType == color && !board.HasClusteringDisableCover(cell));
+        _search = new ClusterSearch((cell, color) =>
+            PieceAfterMove(cell)?.ColorType == color && !board.HasClusteringDisableCover(cell));
         board.GetAllCellCoords(_cells);
     }
 
@@ -41,7 +42,8 @@ public sealed partial class MoveJudge
     }
 
     Block? Movable(Point cell) =>
-        !_board.HasCover(cell) && _board.GetBlockController(cell) is { } piece and not BlockBomb { IsImmuneState: true } && piece.ValidateSwap()
+        !_board.HasCover(cell) && _board.GetBlockController(cell) is { } piece and not BlockBomb { IsImmuneState: true }
+            && piece.ValidateSwap()
             ? piece
             : null;
 

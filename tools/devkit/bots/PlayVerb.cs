@@ -11,11 +11,12 @@ public sealed class PlayVerb : IVerb
 
     public Command Describe()
     {
-        var stages = new Option<string>("--stages") { Description = "One stage, or a range such as 1-50.", DefaultValueFactory = _ => "1" };
-        var drawing = new Option<string>("--drawing") { Description = "Play this text drawing in place of the stages' own boards." };
+        var stages = new Option<string>("--stages") { Description = "Such as 7 or 1-50.", DefaultValueFactory = _ => "1" };
+        var drawing = new Option<string>("--drawing") { Description = "A text drawing to play in place of the stages." };
         var tries = BotOptions.Count("--tries", "Games for each stage.", 10);
         var (seed, threads) = (BotOptions.Seed(), BotOptions.Threads());
-        var command = new Command("play", "Let the bot play stages. Prints a row for each: stage, difficulty, tries, wins, stalls.")
+        var command =
+            new Command("play", "Let the bot play stages. Prints a row for each: stage, difficulty, tries, wins, stalls.")
         {
             stages, drawing, tries, seed, threads,
         };
@@ -28,7 +29,8 @@ public sealed class PlayVerb : IVerb
     static List<Entry> Entries(string range, string? drawingFile)
     {
         var ends = range.Split('-');
-        if (ends.Length > 2 || !int.TryParse(ends[0], out var first) || !int.TryParse(ends[^1], out var last) || first < 1 || last < first)
+        if (ends.Length > 2 || !int.TryParse(ends[0], out var first) || !int.TryParse(ends[^1], out var last) || first < 1
+            || last < first)
             throw new GameFault($"--stages takes a number or a range such as 1-50, not \"{range}\"");
 
         var drawing = drawingFile == null ? null : StageDrawing.Load(drawingFile);
@@ -53,14 +55,16 @@ public sealed class PlayVerb : IVerb
         var all = new List<StageTrial?>();
         foreach (var (entry, ofStage) in entries.Zip(trials.Chunk(tries)))
         {
-            Console.WriteLine($"{entry.Stage},{entry.Difficulty},{tries},{Count(ofStage, StageOutcome.Won)},{Count(ofStage, StageOutcome.Stalled)}");
+            var (wins, stalled) = (Count(ofStage, StageOutcome.Won), Count(ofStage, StageOutcome.Stalled));
+            Console.WriteLine($"{entry.Stage},{entry.Difficulty},{tries},{wins},{stalled}");
             all.AddRange(ofStage);
         }
 
         var (stalls, errors) = (Count(all, StageOutcome.Stalled), all.Count(trial => trial == null));
         var pace = all.Sum(trial => (double?)trial?.Frames) / Clock.FramesPerSecond / clock.Elapsed.TotalSeconds;
         Console.Error.WriteLine(
-            $"play: {all.Count} games, {Count(all, StageOutcome.Won)} won, {stalls} stalls, {errors} errors, {pace:F0} times real time; seed {seed}");
+            $"play: {all.Count} games, {Count(all, StageOutcome.Won)} won, {stalls} stalls, {errors} errors, "
+            + $"{pace:F0} times real time; seed {seed}");
         return stalls + errors == 0 ? 0 : 1;
     }
 
@@ -71,7 +75,8 @@ public sealed class PlayVerb : IVerb
         var name = $"stage {entry.Stage}, try {attempt + 1}";
         try
         {
-            var trial = StageTrial.Play(entry.Stage, entry.Options with { Seed = unchecked((seed * 10_007 + entry.Stage) * 10_007 + attempt) });
+            var trial = StageTrial.Play(entry.Stage,
+                entry.Options with { Seed = unchecked((seed * 10_007 + entry.Stage) * 10_007 + attempt) });
             if (trial.Outcome == StageOutcome.Stalled)
                 Console.Error.WriteLine($"{name}: stalled");
             return trial;

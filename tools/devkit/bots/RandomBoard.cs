@@ -13,7 +13,8 @@ public sealed class RandomBoard
     {
         _random = new RandomSource(seed);
         (_width, _height) = (_random.Range(7, StageDrawing.MaxWidth + 1), _random.Range(7, StageDrawing.MaxHeight + 1));
-        _grids = Layers.ToDictionary(layer => layer, _ => Enumerable.Range(0, _height).Select(_ => new string('.', _width).ToCharArray()).ToArray());
+        _grids = Layers.ToDictionary(layer => layer, _ =>
+            Enumerable.Range(0, _height).Select(_ => new string('.', _width).ToCharArray()).ToArray());
     }
 
     public static string Draw(int seed) => new RandomBoard(seed).Draw();
@@ -37,7 +38,8 @@ public sealed class RandomBoard
             Stamp("floor", _random.Pick(belts));
 
         string[] goals = ["red 40", "document 6", "box", "walker 3", "figure", "yoyo", "grass 25"];
-        var rows = Enumerable.Range(0, _height).Select(y => string.Join("  ", Layers.Select(layer => new string(_grids[layer][y]))));
+        var rows =
+            Enumerable.Range(0, _height).Select(y => string.Join("  ", Layers.Select(layer => new string(_grids[layer][y]))));
         return $"""
             moves {_random.Range(12, 26)}
             colours {_random.Pick<string>(["roygb", "roygb", "roygbp", "rygb"])}

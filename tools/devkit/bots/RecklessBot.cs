@@ -4,7 +4,9 @@ using Sunvarrow.Foundation;
 
 namespace Sunvarrow.Devkit;
 
-/// <summary>A bot that does not wait: it moves while pieces fall, drags at random and swings hammers into the thick of it.</summary>
+/// <summary>
+/// A bot that does not wait: it moves while pieces fall, drags at random and swings hammers into the thick of it.
+/// </summary>
 public sealed class RecklessBot(Pilot game, int seed) : StageBot(game, seed)
 {
     protected override void Act()

@@ -3,7 +3,9 @@ using Sunvarrow.Board;
 
 namespace Sunvarrow.Devkit;
 
-/// <summary>A bot's game on a random board, audited throughout. Odd seeds are played recklessly, with boosters and hammers.</summary>
+/// <summary>
+/// A bot's game on a random board, audited throughout. Odd seeds are played recklessly, with boosters and hammers.
+/// </summary>
 public static class SoakGame
 {
     const int Stage = 1;
@@ -25,7 +27,8 @@ public static class SoakGame
         if (outcome == StageOutcome.Stalled || !game.TryRunUntil(Finished, limitSeconds: 300))
         {
             var restless = board.AllBlocks.Where(piece => !piece.IsIdleState()).Select(BoardAudit.Describe);
-            throw new GameFault($"Stalled in {board.InGameState} with {string.Join(", ", restless.DefaultIfEmpty("every piece at rest"))}");
+            var state = string.Join(", ", restless.DefaultIfEmpty("every piece at rest"));
+            throw new GameFault($"Stalled in {board.InGameState} with {state}");
         }
         if (audit.FindStrays().ToList() is [_, ..] strays)
             throw new GameFault($"Neither in place on the board nor back in the pool: {string.Join(", ", strays)}");
@@ -33,5 +36,6 @@ public static class SoakGame
     }
 
     static void StockUp(SaveDataModel save) =>
-        save.InGameItems = Enum.GetValues<InGameItemType>().Where(item => item != InGameItemType.None).ToDictionary(item => item, _ => 9);
+        save.InGameItems =
+            Enum.GetValues<InGameItemType>().Where(item => item != InGameItemType.None).ToDictionary(item => item, _ => 9);
 }

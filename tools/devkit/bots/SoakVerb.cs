@@ -10,7 +10,8 @@ public sealed class SoakVerb : IVerb
     {
         var games = BotOptions.Count("--games", "Each game has a board of its own, and the next seed.", 200);
         var (seed, threads) = (BotOptions.Seed(), BotOptions.Threads());
-        var command = new Command("soak", "Audit bot games on random boards that mix every obstacle, half of them played recklessly.")
+        var command =
+            new Command("soak", "Audit bot games on random boards that mix every obstacle, half of them played recklessly.")
         {
             games, seed, threads,
         };
@@ -32,7 +33,8 @@ public sealed class SoakVerb : IVerb
             catch (GameFault fault)
             {
                 Interlocked.Increment(ref faults);
-                Console.WriteLine($"--seed {seed} --games 1: {fault.Message}" + (games == 1 ? "\n" + RandomBoard.Draw(seed) : ""));
+                Console.WriteLine(
+                    $"--seed {seed} --games 1: {fault.Message}" + (games == 1 ? "\n" + RandomBoard.Draw(seed) : ""));
             }
             if (Interlocked.Increment(ref played) is var count && count % GamesPerReport == 0)
                 Console.Error.WriteLine($"{count} of {games}");

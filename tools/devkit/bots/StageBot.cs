@@ -50,7 +50,8 @@ public class StageBot(Pilot game, int seed)
             if (Board.MoveIndex != moves)
                 (moves, lastMoveFrame) = (Board.MoveIndex, Time.Frame);
             var patience = Board.IsTutorialProcess ? 4 * StallFrames : StallFrames;
-            if (Time.Frame - Math.Max(lastMoveFrame, _lastBreakFrame) > patience || Time.Frame - lastMoveFrame > EndlessCascadeFrames)
+            if (Time.Frame - Math.Max(lastMoveFrame, _lastBreakFrame) > patience
+                || Time.Frame - lastMoveFrame > EndlessCascadeFrames)
                 return false;
 
             if (Board.IsTutorialProcess)

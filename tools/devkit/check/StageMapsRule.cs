@@ -25,11 +25,13 @@ public sealed class StageMapsRule : ICheckRule
         List<Point> cells = [];
         board.GetAllCellCoords(cells);
 
-        foreach (var cell in cells.Where(cell => cell.x is < 0 or >= StageDrawing.MaxWidth || cell.y is < 1 or > StageDrawing.MaxHeight))
+        foreach (var cell in cells.Where(cell =>
+            cell.x is < 0 or >= StageDrawing.MaxWidth || cell.y is < 1 or > StageDrawing.MaxHeight))
             yield return $"the cell {cell} is off the screen";
         foreach (var cell in cells.Where(cell => Downstream(board, cell).Count() > cells.Count).Take(1))
             yield return $"the flow from {cell} runs in a circle";
-        foreach (var merge in cells.Select(board.GetTileController).OfType<TileConveyorBelt>().CountBy(belt => belt.GetNextCoord()))
+        foreach (var merge in cells.Select(board.GetTileController).OfType<TileConveyorBelt>()
+            .CountBy(belt => belt.GetNextCoord()))
             if (merge.Value > 1)
                 yield return $"two belts lead to {merge.Key}";
         foreach (var (goal, count) in board.StageData.Goals)
@@ -59,11 +61,14 @@ public sealed class StageMapsRule : ICheckRule
         {
             GameObjectiveType.Box => cells.Count(cell => board.GetCoverController(cell)?.CoverType == BlockType.CoverBox),
             GameObjectiveType.IceObject => board.AllIceObjects.Count(figure => figure.PickExistingTileCoord(out _)),
-            GameObjectiveType.Yoyo => board.AllBlocks.OfType<BlockYoyo>().Count(yoyo => ReachesGoal(board, yoyo.Coord, cells.Count)),
-            GameObjectiveType.Document => board.IsExistBlockType(BlockType.SpecialDocMaker) ? int.MaxValue : Renewable(BlockType.SpecialDocument),
+            GameObjectiveType.Yoyo =>
+                board.AllBlocks.OfType<BlockYoyo>().Count(yoyo => ReachesGoal(board, yoyo.Coord, cells.Count)),
+            GameObjectiveType.Document =>
+                board.IsExistBlockType(BlockType.SpecialDocMaker) ? int.MaxValue : Renewable(BlockType.SpecialDocument),
             GameObjectiveType.OffWork => cells.Any(board.IsExitSpot) ? Renewable(BlockType.SpecialOffWork) : 0,
             GameObjectiveType.Grass => cells.Any(cell => board.IsExistTile(cell, BlockType.TileGrass))
-                ? cells.Count(cell => board.GetTileController(cell) is null or TileIce && !board.IsExistBlockType(cell, BlockType.SpecialDocMaker))
+                ? cells.Count(cell =>
+                    board.GetTileController(cell) is null or TileIce && !board.IsExistBlockType(cell, BlockType.SpecialDocMaker))
                 : 0,
             _ => board.GetBlockWeight((BlockColorType)(goal - GameObjectiveType.BlockNormal0)) > 0 ? int.MaxValue : 0,
         };
@@ -71,9 +76,12 @@ public sealed class StageMapsRule : ICheckRule
 
     static bool ReachesGoal(GameManager board, Point at, int mostSteps)
     {
-        for (var previous = at; mostSteps-- > 0 && board.GetNextYoyoPath(at, previous, out var next); (previous, at) = (at, next.Coord))
+        for (var previous = at; mostSteps-- > 0 && board.GetNextYoyoPath(at, previous, out var next); at = next.Coord)
+        {
             if (next.LineType == YoYoLineInfo.Goal)
                 return true;
+            previous = at;
+        }
         return false;
     }
 }

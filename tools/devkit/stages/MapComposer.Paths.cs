@@ -8,14 +8,17 @@ sealed partial class MapComposer
 {
     static readonly int[] FlowTiles = [WallTileset.FlowUp, WallTileset.FlowLeftToTop, WallTileset.FlowRightToTop];
 
-    DirectionType FlowAt(Point at) => drawing.ArrowAt("flow", at) is not DirectionType.None and var arrow ? arrow : DirectionType.Bottom;
+    DirectionType FlowAt(Point at) =>
+        drawing.ArrowAt("flow", at) is not DirectionType.None and var arrow ? arrow : DirectionType.Bottom;
 
     /// <summary>The side from which a neighbour flows into a cell: from behind if any does, else round a corner.</summary>
     DirectionType FedFrom(Point at)
     {
         var flow = FlowAt(at);
-        DirectionType[] sides = drawing.At("holes", at) == '+' ? [flow.Opposite()] : [flow.Opposite(), flow.Clockwise(), flow.CounterClockwise()];
-        return sides.FirstOrDefault(side => drawing.IsCell(at.Step(side)) && FlowAt(at.Step(side)) == side.Opposite(), DirectionType.None);
+        DirectionType[] sides =
+            drawing.At("holes", at) == '+' ? [flow.Opposite()] : [flow.Opposite(), flow.Clockwise(), flow.CounterClockwise()];
+        return sides.FirstOrDefault(side =>
+            drawing.IsCell(at.Step(side)) && FlowAt(at.Step(side)) == side.Opposite(), DirectionType.None);
     }
 
     void PaintFlow(Point at)
@@ -79,6 +82,7 @@ sealed partial class MapComposer
             ? (BlockTile.TrackCorner, YoYoLineInfo.Corner)
             : (hidden ? BlockTile.TrackHidden : BlockTile.TrackStraight, YoYoLineInfo.Straight);
         Paint("track", at, BlockTile.Tileset, number, TileMap.Turned(flip =>
-            new YoYoLineInfo(at, lineType, flip) is var line && line.PointsAt(at.Step(cameFrom)) && line.PointsAt(at.Step(onward))));
+            new YoYoLineInfo(at, lineType, flip) is var line && line.PointsAt(at.Step(cameFrom))
+                && line.PointsAt(at.Step(onward))));
     }
 }

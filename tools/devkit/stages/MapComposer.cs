@@ -88,7 +88,8 @@ sealed partial class MapComposer(StageDrawing drawing)
         else if (FloorAt(at) == 'g')
             Paint("floor", at, WallTileset.Name, WallTileset.Grass);
         else if (FloorAt(at) is not '.' and var grade)
-            Paint("floor", at, BlockTile.Tileset, grade switch { '1' => BlockTile.Ice1, '2' => BlockTile.Ice2, _ => BlockTile.Ice3 });
+            Paint("floor", at, BlockTile.Tileset,
+                grade switch { '1' => BlockTile.Ice1, '2' => BlockTile.Ice2, _ => BlockTile.Ice3 });
     }
 
     void PaintWall(Point at)

@@ -98,9 +98,12 @@ public sealed partial class StageDrawing
         _weights = new int[Colors.Length];
         foreach (var (name, weight) in NamesAndNumbers(words))
             foreach (var letter in name)
-                _weights[Colors.IndexOf(letter) is >= 0 and var color ? color : throw new FormatException($"'{letter}' is not one of the colours {Colors}")] =
-                    weight ?? DefaultWeight;
+                _weights[ColorOf(letter)] = weight ?? DefaultWeight;
     }
+
+    static int ColorOf(char letter) => Colors.Contains(letter)
+        ? Colors.IndexOf(letter)
+        : throw new FormatException($"'{letter}' is not one of the colours {Colors}");
 
     void ReadGoals(string[] words)
     {
@@ -130,7 +133,8 @@ public sealed partial class StageDrawing
             throw new AssetException(Source, "the layer \"pieces\" is missing");
         foreach (var (layer, rows) in _layers)
             if (rows.Count != Height || rows.Any(row => row.Length != Width))
-                throw new AssetException(Source, $"the layer \"{layer}\" must have {Height} rows of {Width} symbols, like the pieces");
+                throw new AssetException(Source,
+                    $"the layer \"{layer}\" must have {Height} rows of {Width} symbols, like the pieces");
         if (Origin.x < 0 || Origin.y < 1 || Origin.x + Width > MaxWidth || Origin.y + Height > MaxHeight + 1)
             throw new AssetException(Source, $"a board must lie within columns 0 to {MaxWidth - 1} and rows 1 to {MaxHeight}");
     }

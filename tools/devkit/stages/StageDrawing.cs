@@ -36,7 +36,10 @@ public sealed partial class StageDrawing
 
     /// <summary>Row by row.</summary>
     public IEnumerable<Point> Cells =>
-        from y in Enumerable.Range(0, Height) from x in Enumerable.Range(0, Width) where IsCell(new Point(x, y)) select new Point(x, y);
+        from y in Enumerable.Range(0, Height)
+        from x in Enumerable.Range(0, Width)
+        where IsCell(new Point(x, y))
+        select new Point(x, y);
 
     public static StageDrawing Load(string file) =>
         File.Exists(file) ? Parse(File.ReadAllText(file), file) : throw new AssetException(file, "no such file");

@@ -17,14 +17,17 @@ public sealed class StageFiles(string assetsFolder)
             var key = GDEStageData.KeyOf(number);
             File.WriteAllText(Path.Combine(assetsFolder, "stages", key + ".json"), drawing.ToMapJson());
             var kept = (table[key] as JObject)?.Properties().Where(field => !IsDrawn(field.Name)) ?? [];
-            table[key] = new JObject(drawing.RecordFields().Select(field => new JProperty(field.Field, field.Value)).Concat(kept));
+            table[key] =
+                new JObject(drawing.RecordFields().Select(field => new JProperty(field.Field, field.Value)).Concat(kept));
         }
 
-        var lines = table.Properties().OrderBy(item => item.Name, StringComparer.Ordinal).Select(item => $"  \"{item.Name}\": {OneLine(item.Value)}");
+        var lines = table.Properties().OrderBy(item => item.Name, StringComparer.Ordinal)
+            .Select(item => $"  \"{item.Name}\": {OneLine(item.Value)}");
         File.WriteAllText(TablePath, $"{{\n{string.Join(",\n", lines)}\n}}\n");
     }
 
-    static bool IsDrawn(string field) => field is "difficulty" or "move_limit" || field.StartsWith("puzzle_") || StageGoals.Fields.Contains(field);
+    static bool IsDrawn(string field) =>
+        field is "difficulty" or "move_limit" || field.StartsWith("puzzle_") || StageGoals.Fields.Contains(field);
 
     static string OneLine(JToken record) => string.Join(' ', record.ToString().Split('\n', StringSplitOptions.TrimEntries));
 }

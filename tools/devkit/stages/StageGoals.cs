@@ -25,7 +25,12 @@ static class StageGoals
 
     public static string FieldOf(GameObjectiveType type) => All.First(goal => goal.Type == type).Field;
 
-    public static GameObjectiveType Named(string name) => All.FirstOrDefault(goal => goal.Name == name) is { Name: not null } found
-        ? found.Type
-        : throw new FormatException($"there is no goal \"{name}\"; the goals are {string.Join(", ", All.Select(goal => goal.Name))}");
+    public static GameObjectiveType Named(string name)
+    {
+        foreach (var goal in All)
+            if (goal.Name == name)
+                return goal.Type;
+        var names = string.Join(", ", All.Select(goal => goal.Name));
+        throw new FormatException($"there is no goal \"{name}\"; the goals are {names}");
+    }
 }

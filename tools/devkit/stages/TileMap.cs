@@ -38,8 +38,8 @@ public sealed class TileMap
         {
             width = Columns, height = Rows, tilewidth = TilePixels, tileheight = TilePixels,
             version = "1.10", tiledversion = "1.10.2", nextlayerid = _layers.Count + 1,
-            tilesets = [.. Tilesets.Select(name => new MapData.TilesetInfo { firstgid = FirstNumberOf(name), source = $"tilesets/{name}.json" })],
-            layers = [.. _layers.Select((layer, i) => new MapData.LayerInfo { id = i + 1, name = layer.Key, data = [.. layer.Value], width = Columns, height = Rows })],
+            tilesets = [.. Tilesets.Select(TilesetEntry)],
+            layers = [.. _layers.Keys.Select(LayerEntry)],
         };
 
         // One line for each layer and tileset keeps the file small and its changes readable.
@@ -48,6 +48,12 @@ public sealed class TileMap
             : Compact(field));
         return $"{{{string.Join(",\n ", fields)}}}\n";
     }
+
+    static MapData.TilesetInfo TilesetEntry(string name) =>
+        new() { firstgid = FirstNumberOf(name), source = $"tilesets/{name}.json" };
+
+    MapData.LayerInfo LayerEntry(string name, int index) =>
+        new() { id = index + 1, name = name, data = [.. _layers[name]], width = Columns, height = Rows };
 
     static string Compact(JToken token) => token.ToString(Newtonsoft.Json.Formatting.None);
 

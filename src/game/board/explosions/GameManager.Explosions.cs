@@ -78,7 +78,8 @@ public sealed partial class GameManager
     public void CreateExplosionEffect(Point coord, bool vertical, float delay = 0)
     {
         var enhanced = GameAdaptor.Instance.UsedBoostItem(InGameItemType.Booster_EnhancedRocket);
-        StartRoutine(CreateExplosionEffectProcess(coord, vertical, delay, enhanced ? "Bomb_Rocket_Explosion_Enhanced" : "Bomb_Rocket_Explosion"));
+        StartRoutine(CreateExplosionEffectProcess(coord, vertical, delay,
+            enhanced ? "Bomb_Rocket_Explosion_Enhanced" : "Bomb_Rocket_Explosion"));
     }
 
     public void CreateExplosionEffect(Point coord, bool vertical, string effectName) =>

@@ -15,7 +15,8 @@ public sealed partial class GameManager
     public void RegisterMirrorBallExplosion(int parentBlockId, bool grass) =>
         _mirrorBallExplosionInfo.TryAdd(parentBlockId, new MirrorBallExplosionInfo(grass, []));
 
-    public void AddMirrorBallExplosion(int parentBlockId, Point coord, BlockType changeType, float changeDelay, float explosionDelay)
+    public void AddMirrorBallExplosion(int parentBlockId, Point coord, BlockType changeType, float changeDelay,
+        float explosionDelay)
     {
         if (_mirrorBallExplosionInfo.TryGetValue(parentBlockId, out var chain))
             chain.Explosions.Add(new MirrorBallExplosionInfo.Explosion(coord, changeDelay, explosionDelay, 0, changeType));
@@ -61,7 +62,8 @@ public sealed partial class GameManager
             return;
         }
 
-        if (GameUtility.IsBombBlock(entry.ChangeBlockType) && GetBlockController(entry.Coord) is null or { BlockType: BlockType.Normal })
+        if (GameUtility.IsBombBlock(entry.ChangeBlockType)
+            && GetBlockController(entry.Coord) is null or { BlockType: BlockType.Normal })
             RequestChangeBlock(entry.Coord, BlockTile.OfBomb(entry.ChangeBlockType));
 
         // Only what a blast can break is marked: anything else would wait in that state for ever.

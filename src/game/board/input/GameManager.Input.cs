@@ -85,7 +85,8 @@ public sealed partial class GameManager
             return;
 
         var source = _draggingSourceCoord;
-        if (HasCover(target) || IsExistBlockSwapInfo(target) || !IsAdjacentCoord(source, target) || IsExistWallTile(source, target))
+        if (HasCover(target) || IsExistBlockSwapInfo(target) || !IsAdjacentCoord(source, target)
+            || IsExistWallTile(source, target))
             return;
         EndDragging();
         StartRoutine(BlockSwapProcess(source, target));

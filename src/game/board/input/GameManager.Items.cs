@@ -37,8 +37,8 @@ public sealed partial class GameManager
     void CreateActiveItem(InGameItemType itemType, Point targetCoord)
     {
         // The hammer is fetched first, so that the player never pays for one that cannot appear.
-        if (DataManager.Instance.GetInGameItemData(itemType)?.prefab_id is not (not (null or "" or "none") and var poolName)
-            || Take<ActiveItemHammer>(poolName) is not { } hammer)
+        var poolName = DataManager.Instance.GetInGameItemData(itemType)?.prefab_id;
+        if (poolName is null or "" or "none" || Take<ActiveItemHammer>(poolName) is not { } hammer)
             return;
 
         if (CoreManager.Instance.RequestUseInGameItem(itemType))

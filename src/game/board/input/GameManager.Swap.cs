@@ -59,7 +59,8 @@ public sealed partial class GameManager
         var (source, target) = (GetBlockController(sourceCoord), GetBlockController(targetCoord));
         if (source?.ValidateSwap() == false || target?.ValidateSwap() == false)
             return false;
-        if (IsTutorialProcess && (source?.ValidateTutorialSwap(targetCoord) == false || target?.ValidateTutorialSwap(sourceCoord) == true))
+        if (IsTutorialProcess
+            && (source?.ValidateTutorialSwap(targetCoord) == false || target?.ValidateTutorialSwap(sourceCoord) == true))
             return false;
 
         // A belt may have carried a cover onto the pressed cell since the drag began.
@@ -74,7 +75,8 @@ public sealed partial class GameManager
         PieceOf(target)?.OnStartSwap(target.Home, false);
 
         var midpoint = (CalculateCellPostion(source.Home) + CalculateCellPostion(target.Home)) / 2;
-        GameUtility.CreateEffect(source.Home.y == target.Home.y ? "Block_Swap_Horizontal" : "Block_Swap_Vertical", midpoint, ParentParticles);
+        GameUtility.CreateEffect(source.Home.y == target.Home.y ? "Block_Swap_Horizontal" : "Block_Swap_Vertical", midpoint,
+            ParentParticles);
         Audio.PlaySound("Puzzle_Block_Swap");
     }
 
@@ -86,7 +88,9 @@ public sealed partial class GameManager
 
         // Both sides are always asked, whatever the first one answers.
         var foundCluster = MatchSwappedPiece(source, target) | MatchSwappedPiece(target, source);
-        return foundCluster | PieceOf(source)?.OnSwap(foundCluster) == true | PieceOf(target)?.OnSwap(foundCluster) == true;
+        var sourceActed = PieceOf(source)?.OnSwap(foundCluster) ?? false;
+        var targetActed = PieceOf(target)?.OnSwap(foundCluster) ?? false;
+        return foundCluster || sourceActed || targetActed;
     }
 
     static bool ValidateSwapClustering(Block? source, Block? target) => (source?.BlockType, target?.BlockType) switch

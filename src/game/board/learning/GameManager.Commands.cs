@@ -88,7 +88,9 @@ public sealed partial class GameManager
 
         if (IsExistBlockSwapInfo(start) || IsExistBlockSwapInfo(end))
         {
-            Log.Info(IsExistBlockSwapInfo(start) ? "puzzleAction IsExistBlockSwapInfo start" : "puzzleAction IsExistBlockSwapInfo end");
+            Log.Info(IsExistBlockSwapInfo(start)
+                ? "puzzleAction IsExistBlockSwapInfo start"
+                : "puzzleAction IsExistBlockSwapInfo end");
             ML_RemoveAllRemoveBlockSwapInfo();
             Agent.Stats.Add("KP/ExistBlockSwapInfo", MLAgent.StatStep);
             Agent.StartRoutine(Agent.NextRequestDecision());

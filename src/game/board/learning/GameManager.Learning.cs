@@ -6,7 +6,9 @@ namespace Sunvarrow.Board;
 // What the learning harness sees of the board, and how it ends a stage.
 public sealed partial class GameManager
 {
-    /// <summary>The observation code of anything but a normal piece. Colours are their own codes, and an empty cell is one less.</summary>
+    /// <summary>
+    /// The observation code of anything but a normal piece. Colours are their own codes, and an empty cell is one less.
+    /// </summary>
     const int ML_NOT_NORMAL_START_INDEX = 7;
     const string _kHeatTileTemplate = "Prefabs/Blocks/ML_WhiteBlock";
 
@@ -15,7 +17,8 @@ public sealed partial class GameManager
     /// <summary>The tiles of the heat map; none until <see cref="ML_InitMLTestBoard"/>.</summary>
     public IReadOnlyDictionary<Point, SpriteRenderer> HeatMap => _blockBlackSprite;
 
-    static MLAgent Agent => UIManager.Instance._mlAgent ?? throw new InvalidOperationException("The interface has no learning agent.");
+    static MLAgent Agent =>
+        UIManager.Instance._mlAgent ?? throw new InvalidOperationException("The interface has no learning agent.");
 
     public int ML_MLAgentUseBlockTypeSize() => ML_NOT_NORMAL_START_INDEX + 1;
 

@@ -48,7 +48,8 @@ public sealed partial class GameManager
 
     void CreateYoyoGoalBlock(TileFlip flip, Point coord)
     {
-        if (!AddYoyoLine(new YoYoLineInfo(coord, YoYoLineInfo.Goal, flip)) || Take<BlockYoyoGoal>("Block_Yoyo_Goal") is not { } goal)
+        if (!AddYoyoLine(new YoYoLineInfo(coord, YoYoLineInfo.Goal, flip))
+            || Take<BlockYoyoGoal>("Block_Yoyo_Goal") is not { } goal)
             return;
         (goal.ColorType, goal.RandomNormal, goal.Direction) = (BlockColorType.None, false, flip.GoalDirection);
         AddBlock(goal, IssueBlockId(), coord);

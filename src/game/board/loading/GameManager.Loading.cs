@@ -83,7 +83,9 @@ public sealed partial class GameManager
         Audio.StartPlaylist(_stageData.difficulty != 0 ? "InGame Hard" : "InGame");
     }
 
-    /// <summary>Recolours random pieces until the board starts without a match. Fixed colours are the designer's business.</summary>
+    /// <summary>
+    /// Recolours random pieces until the board starts without a match. Fixed colours are the designer's business.
+    /// </summary>
     IEnumerator<Wait> ArrangeBoardStateProcess()
     {
         var pass = 0;

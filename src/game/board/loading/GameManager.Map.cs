@@ -56,7 +56,7 @@ public sealed partial class GameManager
     /// <summary>Whether a tile is an edge, which needs a cell from elsewhere rather than making one.</summary>
     static bool ValidateCellRequiredBlock(string tileset, int blockTypeId) =>
         tileset is not ("" or BlockTile.Tileset)
-        && blockTypeId is (>= 0 and <= 2) or (>= 8 and <= 10) or (>= 16 and <= 18) or (>= 24 and <= 26) or (>= 32 and <= 34) or 41;
+        && blockTypeId is 0 or 1 or 2 or 8 or 9 or 10 or 16 or 17 or 18 or 24 or 25 or 26 or 32 or 33 or 34 or 41;
 
     void LoadMapTile(long dataId, Point coord)
     {

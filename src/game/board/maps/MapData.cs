@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Sunvarrow.Board;
 
-/// <summary>A stage's board as the tile-map editor exports it. The game reads only the width, the layers' data and the tilesets.</summary>
+/// <summary>
+/// A stage's board as the tile-map editor exports it. The game reads only the width, the layers' data and the tilesets.
+/// </summary>
 public sealed class MapData
 {
     public int width;
@@ -26,7 +28,7 @@ public sealed class MapData
         public int id;
         public string name = "";
 
-        /// <summary>Row after row of tile numbers with their flip bits. An object layer, fine for a designer's notes, has none.</summary>
+        /// <summary>Row after row of tile numbers with their flip bits. An object layer has none.</summary>
         public List<long> data = [];
         public int width;
         public int height;

@@ -15,14 +15,16 @@ public readonly record struct TileFlip(bool Horizontal, bool Vertical, bool Diag
 
     /// <summary>The flip of a map cell's value.</summary>
     public static TileFlip Of(long dataId) =>
-        new((dataId & _kTmxTileHorizontalFlag) != 0, (dataId & _kTmxTileVerticalFlag) != 0, (dataId & _kTmxTileDiagonalFlag) != 0);
+        new((dataId & _kTmxTileHorizontalFlag) != 0, (dataId & _kTmxTileVerticalFlag) != 0,
+            (dataId & _kTmxTileDiagonalFlag) != 0);
 
     /// <summary>The tile number of a map cell's value.</summary>
     public static long Unflipped(long dataId) => dataId & _kTmxFlippedMask;
 
     /// <summary>The map cell's value for a tile number with this flip.</summary>
     public long Apply(long number) => number
-        | (Horizontal ? _kTmxTileHorizontalFlag : 0) | (Vertical ? _kTmxTileVerticalFlag : 0) | (Diagonal ? _kTmxTileDiagonalFlag : 0);
+        | (Horizontal ? _kTmxTileHorizontalFlag : 0) | (Vertical ? _kTmxTileVerticalFlag : 0)
+            | (Diagonal ? _kTmxTileDiagonalFlag : 0);
 
     public DirectionType Rotation => !Diagonal ? None : Horizontal ? Right : Left;
     public bool FlipX => Diagonal ? Horizontal == Vertical : Horizontal;
@@ -61,5 +63,6 @@ public readonly record struct TileFlip(bool Horizontal, bool Vertical, bool Diag
     };
 
     /// <summary>Chooses among eight answers, given in the order: no flip, V, H, HV, D, DV, DH, DHV.</summary>
-    TAnswer Pick<TAnswer>(params ReadOnlySpan<TAnswer> answers) => answers[(Diagonal ? 4 : 0) + (Horizontal ? 2 : 0) + (Vertical ? 1 : 0)];
+    TAnswer Pick<TAnswer>(params ReadOnlySpan<TAnswer> answers) =>
+        answers[(Diagonal ? 4 : 0) + (Horizontal ? 2 : 0) + (Vertical ? 1 : 0)];
 }

@@ -1,6 +1,8 @@
 namespace Sunvarrow.Board;
 
-/// <summary>A tileset of the tile-map editor. To the game it is only a name and where its numbers begin in the current map.</summary>
+/// <summary>
+/// A tileset of the tile-map editor. To the game it is only a name and where its numbers begin in the current map.
+/// </summary>
 public sealed class TilesetData
 {
     public const string Folder = "Stages/Tilesets";

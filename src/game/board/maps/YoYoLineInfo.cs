@@ -7,7 +7,8 @@ public readonly record struct YoYoLineInfo(Point Coord, int LineType, DirectionT
 {
     public const int Hidden = 0, Straight = 1, Corner = 2, Goal = 3;
 
-    public YoYoLineInfo(Point coord, int lineType, TileFlip flip) : this(coord, lineType, flip.Rotation, flip.FlipX, flip.FlipY) { }
+    public YoYoLineInfo(Point coord, int lineType, TileFlip flip)
+        : this(coord, lineType, flip.Rotation, flip.FlipX, flip.FlipY) { }
 
     /// <summary>The two sides that this cell joins, in the order a yoyo tries them.</summary>
     public (DirectionType First, DirectionType Second) Ends => (LineType, Rotation) switch

@@ -19,7 +19,8 @@ public sealed partial class GameManager
 
     bool FindCompletedClustersOnBoard(Point coord, ClusteringSourceType sourceType)
     {
-        if (MatchColorAt(coord) is not (not BlockColorType.None and var color))
+        var color = MatchColorAt(coord);
+        if (color == BlockColorType.None)
             return false;
         _clusterSearch.ClusterBlocksByColor(_clusteringResults, sourceType, coord, color);
 
@@ -32,7 +33,8 @@ public sealed partial class GameManager
 
     /// <summary>The colour a cell brings to a match, or <c>None</c>.</summary>
     BlockColorType MatchColorAt(Point coord) =>
-        GetBlockController(coord) is { } block && !GameUtility.IsSpecialBlock(block.BlockType) && !HasClusteringDisableCover(coord)
+        GetBlockController(coord) is { } block && !GameUtility.IsSpecialBlock(block.BlockType)
+            && !HasClusteringDisableCover(coord)
             ? block.ColorType
             : BlockColorType.None;
 
@@ -47,7 +49,8 @@ public sealed partial class GameManager
 
     bool TryCollectGroup(Point coord, List<Point> group)
     {
-        if (_clusterSearch.IsTouchedCoordForClustering(coord) || MatchColorAt(coord) is not (not BlockColorType.None and var color))
+        var color = MatchColorAt(coord);
+        if (color == BlockColorType.None || _clusterSearch.IsTouchedCoordForClustering(coord))
             return false;
         group.Clear();
         _clusterSearch.SearchConnectedBlock(coord, color, group);

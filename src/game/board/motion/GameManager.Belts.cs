@@ -13,7 +13,8 @@ public sealed partial class GameManager
     public bool IsConveyorBeltDue => _reservedMoveConveyorBelt;
 
     public bool IsFillStateConveyorBelt(Point coord) =>
-        _useConveyorBelt && _conveyorBeltFloors.Find(floor => floor.Controller.Coord == coord).Controller is { IsFillState: true };
+        _useConveyorBelt
+            && _conveyorBeltFloors.Find(floor => floor.Controller.Coord == coord).Controller is { IsFillState: true };
 
     void MoveConveyorBelt()
     {

@@ -7,7 +7,9 @@ public sealed partial class GameManager
 {
     const int _kUpstreamProbeLength = 10;
 
-    /// <summary>The speed a piece starts to fall with. It rises in a long cascade, so that the player is not kept waiting.</summary>
+    /// <summary>
+    /// The speed a piece starts to fall with. It rises in a long cascade, so that the player is not kept waiting.
+    /// </summary>
     public float CalcBlockFillBaseSpeed() => _unstableBoardTimer < 0.5f ? 0.1f : Math.Min(_unstableBoardTimer / 3, 1) * 5;
 
     /// <summary>Straight along the flow if possible, else diagonally to either side.</summary>
@@ -44,7 +46,8 @@ public sealed partial class GameManager
     {
         var (ahead, beside) = (coord.Step(flow), coord.Step(side));
         target = ahead.Step(side);
-        if (!IsOpenTo(target, flow) || CanEnter(target) is not (not BlockFillResult.End and var result))
+        var result = IsOpenTo(target, flow) ? CanEnter(target) : BlockFillResult.End;
+        if (result == BlockFillResult.End)
             return BlockFillResult.End;
 
         // A piece coming straight down the flow has the right of way.
@@ -72,7 +75,8 @@ public sealed partial class GameManager
         outDirection != DirectionType.None && inDirection == outDirection.Opposite();
 
     /// <summary>The cell that feeds this one, or the cell itself when nothing can.</summary>
-    public Point GetPrevConnectedCoord(Point coord) => GetCellController(coord) is { } cell ? coord.Step(cell.GetInDirection()) : coord;
+    public Point GetPrevConnectedCoord(Point coord) =>
+        GetCellController(coord) is { } cell ? coord.Step(cell.GetInDirection()) : coord;
 
     /// <summary>Whether a piece further up the flow is on its way into a cell.</summary>
     public bool IsExistFallingBlock(Point coord)

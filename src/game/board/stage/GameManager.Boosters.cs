@@ -54,7 +54,8 @@ public sealed partial class GameManager
     }
 
     /// <summary>In random order, but pieces of a fixed colour last: the designer put those there for a reason.</summary>
-    Point[] BoosterTargets() => [.. ShuffledFreeNormalBlocks().OrderBy(coord => GetBlockController(coord) is { RandomNormal: false })];
+    Point[] BoosterTargets() =>
+        [.. ShuffledFreeNormalBlocks().OrderBy(coord => GetBlockController(coord) is { RandomNormal: false })];
 
     void PlaceBooster(Point coord, int blockTypeId)
     {

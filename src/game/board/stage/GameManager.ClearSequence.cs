@@ -72,7 +72,8 @@ public sealed partial class GameManager
     BlockBomb? PickReadyBomb(List<Point> bombCoords)
     {
         MathUtility.Shuffle(bombCoords);
-        return bombCoords.Select(GetBlockController).OfType<BlockBomb>().FirstOrDefault(bomb => !bomb.IsFillState() && !bomb.IsImmuneState);
+        return bombCoords.Select(GetBlockController).OfType<BlockBomb>()
+            .FirstOrDefault(bomb => !bomb.IsFillState() && !bomb.IsImmuneState);
     }
 
     /// <summary>Cuts the bomb rush short and pays at once. False when there is no rush to skip.</summary>

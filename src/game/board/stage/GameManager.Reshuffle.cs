@@ -14,7 +14,9 @@ public sealed partial class GameManager
     readonly List<Point> _reshuffleCache = [];
     int _shuffleGlobalCounter;
 
-    /// <summary>Reshuffles, or ends a stage that reshuffling cannot save. False when the request must wait for a swap to end.</summary>
+    /// <summary>
+    /// Reshuffles, or ends a stage that reshuffling cannot save. False when the request must wait for a swap to end.
+    /// </summary>
     public bool ShuffleBoard()
     {
         if (IsExistBlockSwap())
@@ -80,7 +82,8 @@ public sealed partial class GameManager
             var line = $"[{attempt}] Reshuffle Cluster {pass} -> (";
             foreach (var from in _reshuffleCache)
                 if (!HasCover(from) && GetBlockController(from) is { } block && TradeWithOtherColor(block) is { } partner)
-                    line += $"(src:{block.ColorType}-{from.x},{from.y}->dst:{partner.ColorType}-{block.Coord.x},{block.Coord.y}), ";
+                    line += $"(src:{block.ColorType}-{from.x},{from.y}"
+                        + $"->dst:{partner.ColorType}-{block.Coord.x},{block.Coord.y}), ";
             Log.Info(line);
         }
         return false;

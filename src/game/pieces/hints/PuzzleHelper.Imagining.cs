@@ -70,7 +70,8 @@ public sealed partial class PuzzleHelper
     /// <summary>The stronger bomb is the one shown moving.</summary>
     void AddBombPair(Point a, Point b)
     {
-        var (from, to) = Beats(GetBombBlockScore(_blocks[a].BlockType), GetBombBlockScore(_blocks[b].BlockType)) ? (a, b) : (b, a);
+        var (from, to) =
+            Beats(GetBombBlockScore(_blocks[a].BlockType), GetBombBlockScore(_blocks[b].BlockType)) ? (a, b) : (b, a);
         _results.Add(new PuzzleHintInfo(
             PuzzleHintType.Swap, RecommendationType.BombCombine, from, to, _blocks[from].BlockType, _blocks[to].BlockType));
     }
@@ -88,7 +89,8 @@ public sealed partial class PuzzleHelper
                 _ => cluster.Bomb,
             };
             _results.Add(new PuzzleHintInfo(
-                PuzzleHintType.Swap, RecommendationType.Clustering, from, to, BlockType.Normal, BlockType.Normal, result, cluster.Coords));
+                PuzzleHintType.Swap, RecommendationType.Clustering, from, to, BlockType.Normal, BlockType.Normal, result,
+                    cluster.Coords));
         }
     }
 }

@@ -7,12 +7,14 @@ public sealed partial class PuzzleHelper
 {
     readonly List<PuzzleHintInfo> _resultCache = [];
 
-    public bool PickRecommendableBlock() => PickBombCreationBlock() || PickBombSwapBlock() || PickBombUseBlock() || PickMatch3Block();
+    public bool PickRecommendableBlock() =>
+        PickBombCreationBlock() || PickBombSwapBlock() || PickBombUseBlock() || PickMatch3Block();
 
     bool PickBombCreationBlock() => PickBest(RecommendationType.Clustering, hint => GetBombBlockScore(hint.ResultBlockType));
 
     bool PickBombSwapBlock() =>
-        PickBest(RecommendationType.BombCombine, hint => GetBombBlockScore(hint.FromBlockType) + GetBombBlockScore(hint.ToBlockType));
+        PickBest(RecommendationType.BombCombine, hint =>
+            GetBombBlockScore(hint.FromBlockType) + GetBombBlockScore(hint.ToBlockType));
 
     bool PickBombUseBlock() => PickBest(RecommendationType.BombSingle, hint => GetBombBlockScore(hint.FromBlockType));
 

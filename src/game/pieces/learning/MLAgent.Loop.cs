@@ -82,7 +82,8 @@ public sealed partial class MLAgent
 
     IEnumerator<Wait> EndStage(bool cleared)
     {
-        Stats.Add("KP/StageClear", cleared ? StatStep : -StatStep, cleared ? StatAggregation.Average : StatAggregation.MostRecent);
+        Stats.Add("KP/StageClear", cleared ? StatStep : -StatStep,
+            cleared ? StatAggregation.Average : StatAggregation.MostRecent);
         RecordStage(cleared);
         EndEpisode();
         updateProgressInfo();

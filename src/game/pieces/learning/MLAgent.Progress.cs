@@ -42,7 +42,8 @@ public sealed partial class MLAgent
             Rate("Match", "Latest", successMatchInfoList.Count(valid => valid), successMatchInfoList.Count)));
     }
 
-    static string Rate(string subject, string span, int good, int all) => $"{subject} {100f * good / all:F2}% {span} {good}/{all} ";
+    static string Rate(string subject, string span, int good, int all) =>
+        $"{subject} {100f * good / all:F2}% {span} {good}/{all} ";
 
     public void UpdateBlockSpawnInfo()
     {

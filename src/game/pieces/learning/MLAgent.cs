@@ -3,7 +3,9 @@ using Sunvarrow.Services.Learning;
 
 namespace Sunvarrow.Pieces;
 
-/// <summary>Plays stages for a trainer: it sees one code for each cell, and acts by one command number. An episode is one stage.</summary>
+/// <summary>
+/// Plays stages for a trainer: it sees one code for each cell, and acts by one command number. An episode is one stage.
+/// </summary>
 public sealed partial class MLAgent() : Agent(actionSize: 1)
 {
     public enum VectorActionType { Continuous, Discrete }
