@@ -7,7 +7,7 @@ public sealed class Catalog
 {
     readonly Dictionary<string, Func<IEnumerable<SceneObject>>> _scenes = [];
     readonly Dictionary<string, Template> _templates = new(StringComparer.OrdinalIgnoreCase);
-    readonly Dictionary<string, string> _spriteAliases = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, Lazy<Sprite?>> _sprites = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>For families that are made from data. No world is current while they register.</summary>
     public AssetStore Assets { get; private init; } = AssetStore.Empty;
@@ -37,12 +37,12 @@ public sealed class Catalog
     public void AddTemplate(string path, Func<SceneObject> build) =>
         _templates.Add(path, new Template(path[(path.LastIndexOf('/') + 1)..], build));
 
-    /// <summary>Lets a sprite be loaded by a second path.</summary>
-    public void AddSpriteAlias(string path, string spritePath) => _spriteAliases.Add(path, spritePath);
+    /// <summary>Gives a path to a sprite that is found or made when it is first asked for.</summary>
+    public void AddSprite(string path, Func<Sprite?> make) => _sprites.Add(path, new Lazy<Sprite?>(make));
 
     internal Func<IEnumerable<SceneObject>>? FindScene(string name) => _scenes.GetValueOrDefault(name);
 
     internal Template? FindTemplate(string path) => _templates.GetValueOrDefault(path);
 
-    internal string ResolveSprite(string path) => _spriteAliases.GetValueOrDefault(path, path);
+    internal Sprite? FindSprite(string path) => _sprites.GetValueOrDefault(path)?.Value;
 }

@@ -16,7 +16,7 @@ public sealed class ResourceLibrary(AssetStore assets, Catalog catalog, GameLog 
     public Sprite? FindSprite(string path)
     {
         if (!_sprites.TryGetValue(path, out var sprite))
-            _sprites[path] = sprite = SpriteSheet.FindSprite(assets, catalog.ResolveSprite(path));
+            _sprites[path] = sprite = catalog.FindSprite(path) ?? SpriteSheet.FindSprite(assets, path);
         return sprite;
     }
 

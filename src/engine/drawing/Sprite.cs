@@ -33,6 +33,7 @@ public sealed class Sprite
     /// <summary>Makes a document of this picture alone.</summary>
     internal Func<string> Svg { get; }
 
-    /// <summary>A picture made while the game runs.</summary>
-    public static Sprite FromSvg(string name, string svg) => new SpriteSheet(AssetStore.Empty, name, svg).Whole;
+    /// <summary>A picture made while the game runs. Given assets, it may use their sheets as a file of that name would.</summary>
+    public static Sprite FromSvg(string name, string svg, AssetStore? assets = null) =>
+        new SpriteSheet(assets ?? AssetStore.Empty, name, svg).Whole;
 }

@@ -1,6 +1,0 @@
-namespace Sunvarrow.Decoration;
-
-public partial class SaveData : Singleton<SaveData>
-{
-    public bool giveJewelRewardOn;
-}

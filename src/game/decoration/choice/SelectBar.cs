@@ -1,0 +1,99 @@
+namespace Sunvarrow.Decoration;
+
+/// <summary>Shows the three variants of a prop slot, lets the player try each in the room, and ends with Ok or Cancel.</summary>
+public sealed partial class SelectBar : LayoutControl
+{
+    const float SparkleSeconds = 2;
+    const float FinishSeconds = 5;
+
+    readonly VarnholdFrame _room;
+    readonly EffectPool effects = new();
+    List<Vector2> _effectPoints = [];
+
+    /// <summary>The prop slot.</summary>
+    public int type { get; }
+
+    /// <summary>A variant has been tapped since the bar opened.</summary>
+    public bool somethingSelected { get; private set; }
+
+    protected override float BounceStrength => 0.4f;
+
+    static SaveData.outgame_info Info => SaveData.Instance.outgm_info;
+
+    SaveData.outgame_obj_info Slot => SaveData.Instance.outgm_obj[type];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Object.Scaled(awd * SaveData.Instance.sc_old_rate);
+        ShowSelection(Info.replaceObjectNum);
+    }
+
+    protected override void Update()
+    {
+        if (!WorldPointer.PressedOnScene)
+            return;
+        var target = WorldPointer.Hits().Find(hit => hit.Tag is RoomTags.Ok or RoomTags.Cancel or RoomTags.ChoiceSlot);
+        if (target?.Tag == RoomTags.Ok)
+            Confirm();
+        else if (target?.Tag == RoomTags.Cancel)
+            Cancel();
+        else if (target != null)
+            Preview(target.Require<BarInnerCtrl>().selnum);
+    }
+
+    void Preview(int variant)
+    {
+        var sound = _room.csv_cur_map.csv_map_item[type].effect_size;
+        Audio.StopSound(sound);
+        Audio.PlaySound(sound);
+        somethingSelected = true;
+        Slot.objectSelected = variant;
+        ShowSelection(variant);
+        Kit.Bump(_cards[variant], 0.08f);
+        _effectPoints = _room.View.BringIn(type, variant);
+        SetNewEffect(RoomEffects.Sparkle, SparkleSeconds);
+    }
+
+    void Confirm()
+    {
+        if (!somethingSelected || !_room.View.MarkPlaced(type))
+            return;
+        Audio.PlaySound("varnhold_general_buy");
+        if (Slot.objectSelected != Info.replaceObjectNum)
+            SetNewEffect(RoomEffects.Finishes[Slot.finishEffectNum], FinishSeconds);
+        _room.ConfirmChoice(type);
+        Object.Destroy();
+    }
+
+    void Cancel()
+    {
+        Audio.PlaySound("UI_General_Tab");
+        if (_room.act_phase != RoomPhase.TutorialChoosing)
+            DoCancelSelectBar();
+    }
+
+    void DoCancelSelectBar()
+    {
+        var (tried, before) = (Slot.objectSelected, Info.replaceObjectNum);
+        Slot.objectSelected = before;
+        if (before == SaveData.None)
+            _room.View.Clear(type);
+        else if (tried != before)
+            _room.View.BringIn(type, before);
+        _room.View.MarkPlaced(type);
+        _room.CancelChoice();
+        Object.Destroy();
+    }
+
+    void SetNewEffect(Template effect, float seconds) => _effectPoints.ForEach(point => effects.Start(effect, point, seconds));
+
+    void ShowSelection(int variant)
+    {
+        SelObjectOn.SetActive(variant != SaveData.None);
+        if (variant != SaveData.None)
+            SelObjectOn.SetParent(_cards[variant]);
+        _prompt.SetActive(!somethingSelected);
+        _ok.Opacity = somethingSelected ? 1 : 0.45f;
+    }
+}

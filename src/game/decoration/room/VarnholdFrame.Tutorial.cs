@@ -1,0 +1,66 @@
+namespace Sunvarrow.Decoration;
+
+// The tutorial's command rows, which hand the room to the player for one move each.
+public sealed partial class VarnholdFrame
+{
+    /// <summary>From the middle of an add-button to the tip of the arrow over it, in layout units.</summary>
+    const float ArrowLift = 60;
+
+    const float FingerSeconds = 1;
+
+    Vector2 blPosStart, blPosEnd;
+
+    /// <summary>The phase that a tutorial row starts, if it is a command rather than a line.</summary>
+    public static RoomPhase? CommandOf(string character) => character switch
+    {
+        "21" => RoomPhase.PointAtButton,
+        "31" => RoomPhase.ShowDrag,
+        "41" => RoomPhase.OpenChoice,
+        _ => null,
+    };
+
+    /// <summary>Answers whether the player has the room in this frame.</summary>
+    bool StepTutorialCommand()
+    {
+        switch (act_phase)
+        {
+            case RoomPhase.PointAtButton when Scenes.FindWithTag(RoomTags.AddButton) is { } button:
+                ShowArrow(button.Position + new Vector2(0, ArrowLift * Info.gameUIscale));
+                HandOver(RoomPhase.AwaitingButton);
+                return true;
+            case RoomPhase.ShowDrag when _icon != null:
+                (blPosStart, blPosEnd) = (_icon.Object.Position, _circle!.Position);
+                tutorFinger.At(blPosStart).SetActive(true);
+                HandOver(RoomPhase.AwaitingIcon);
+                return true;
+            case RoomPhase.AwaitingIcon or RoomPhase.TutorialDragging:
+                act_timer = (act_timer + Time.Delta) % FingerSeconds;
+                tutorFinger.Position = Vector2.Lerp(blPosStart, blPosEnd, act_timer / FingerSeconds);
+                return true;
+            case RoomPhase.OpenChoice when _scrolledFor != null:
+                ActivateSelectBar();
+                HandOver(RoomPhase.TutorialChoosing);
+                return true;
+            case RoomPhase.ButtonTapped or RoomPhase.Dropped or RoomPhase.Chosen:
+                tutorFinger.SetActive(false);
+                _story.IsDark = true;
+                openingCnt++;
+                GoToRow(act_timer);
+                return false;
+            default:
+                return act_phase is RoomPhase.AwaitingButton or RoomPhase.TutorialChoosing;
+        }
+    }
+
+    void HandOver(RoomPhase phase) => (_story.IsDark, act_timer, act_phase) = (false, 0, phase);
+
+    /// <summary>A player who cannot pay for the lesson's prop gets the room back, to go and earn the gems.</summary>
+    void AbandonTutorial()
+    {
+        if (!tutorialOn)
+            return;
+        tutorialOn = false;
+        tutorFinger.SetActive(false);
+        Audio.StartPlaylist("Lobby");
+    }
+}
