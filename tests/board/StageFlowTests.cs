@@ -53,14 +53,14 @@ public class StageFlowTests
     }
 
     [Fact]
-    public void A_stage_that_is_lost_behind_the_question_about_giving_up_has_one_result()
+    public void Giving_up_costs_a_heart_only_once_the_player_agrees()
     {
-        using var stage = TestStage.From("moves 1 / goals red 5 / " + OneMatch);
+        using var stage = TestStage.From(OneMatch);
         var hearts = stage.Game.Core.Record.Heart;
-        stage.Swap((2, 0), (2, 1));
         stage.Board.RequestRetireGame();
-        stage.RunUntilState(InGameStateType.Result);
         stage.Game.Run(1);
+        Assert.Equal(InGameStateType.InProgress, stage.Board.InGameState);
+
         stage.Game.Tap("ModalYes");
         stage.Game.Run(1);
         Assert.Equal(hearts - 1, stage.Game.Core.Record.Heart);
