@@ -23,6 +23,15 @@ public sealed class Snapshot(int width = Screen.Width, int height = Screen.Heigh
         return Color.Hex((uint)pixels.GetPixelColor((int)pixel.X, (int)pixel.Y));
     }
 
+    /// <summary>Scales a part of another snapshot into a part of this one. Both are in pixels from the top left.</summary>
+    public void Paste(Snapshot source, Bounds from, Bounds to)
+    {
+        using var image = source._surface.Snapshot();
+        _surface.Canvas.DrawImage(image, Rect(from), Rect(to), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+
+        static SKRect Rect(Bounds area) => SKRect.Create(area.Min.X, area.Min.Y, area.Width, area.Height);
+    }
+
     public void SavePng(string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);

@@ -11,6 +11,18 @@ public sealed partial class Skeleton
 
     protected internal override void Draw(Painter painter)
     {
+        if (Window is not { } window || !Matrix3x2.Invert(Object.WorldMatrix, out var toLocal))
+        {
+            DrawFigure(painter);
+            return;
+        }
+        painter.Clip(window.Transform(toLocal));
+        DrawFigure(painter);
+        painter.Restore();
+    }
+
+    void DrawFigure(Painter painter)
+    {
         var parts = Rig.Parts;
         var poses = WorkOutPoses();
         _placements ??= new Matrix3x2[parts.Length];

@@ -34,6 +34,9 @@ public sealed partial class Skeleton : Renderer, ITintable
     public bool FlipX { get; set; }
     public float Speed { get; set; } = 1;
 
+    /// <summary>When set, only what lies within this part of the world is drawn.</summary>
+    public Bounds? Window { get; set; }
+
     /// <summary>The clip on the first track.</summary>
     public string? CurrentClip => _tracks[0]?.Name;
 

@@ -19,6 +19,9 @@ public abstract partial class Block
 
     public virtual void AssignStateFill(Point coord)
     {
+        // A piece sent to its own cell is new from a hole: it slides in from under the frame.
+        if (coord == Coord)
+            _sanim.Window = Bounds.Around(Board.CalculateCellPostion(coord), new Vector2(BoardArt.CellSize));
         Coord = coord;
         State = StateType.Fill;
         _fillBaseSpeed = Board.CalcBlockFillBaseSpeed();
@@ -95,6 +98,7 @@ public abstract partial class Block
             _fillAcceleration = gained;
             return;
         }
+        _sanim.Window = null;
 
         // While the answer is Pending the piece hovers on its cell, keeps its speed and asks again next frame.
         var answer = Board.TryOccupyingCell(Coord, Identifier, out var destination);

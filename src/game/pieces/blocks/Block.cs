@@ -69,6 +69,7 @@ public abstract partial class Block : BoardObject
         _mirrorBallExplosionDelay = 0;
         TutorialRecommendType = TutorialRecommendType.None;
         TutorialMoveDirection = DirectionType.None;
+        _sanim.Window = null;
         ForgetSwapPartner();
         ResetActiveItemIgnored();
         AssignSortingOrder(Coord.y + _kDefaultOrderInLayer);

@@ -41,7 +41,9 @@ static class Blasts
     /// </summary>
     /// <param name="origin">The piece that was swapped or struck, which goes first; null when there is none.</param>
     /// <param name="color">The colour to take, or None to draw one.</param>
-    public static float ConvertColor(this GameManager board, int chainId, Point? origin, BlockType kind, BlockColorType color, bool grass)
+    /// <param name="beams">Told when each piece will be marked.</param>
+    public static float ConvertColor(
+        this GameManager board, int chainId, Point? origin, BlockType kind, BlockColorType color, bool grass, MirrorBeams? beams = null)
     {
         List<Point> targets = [];
         board.GetAllBlocksByColor(color == BlockColorType.None ? board.RandomizeBlockColor() : color, targets);
@@ -58,6 +60,7 @@ static class Blasts
         foreach (var coord in targets.Where(coord => coord != origin && board.CanConvert(coord)))
         {
             float changeDelay = ++count * _kConversionInterval;
+            beams?.Aim(board.CalculateCellPostion(coord), changeDelay);
             if (IsRocket(kind))
                 kind = Chance.Range(0, 100) < 50 ? BlockType.RocketHorizontal : BlockType.RocketVertical;
             board.AddMirrorBallExplosion(

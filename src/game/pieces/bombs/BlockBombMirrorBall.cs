@@ -3,7 +3,7 @@ using Sunvarrow.Board;
 namespace Sunvarrow.Pieces;
 
 /// <summary>Sets off every piece of one colour, as bombs if its partner is one; with another ball, the whole board.</summary>
-public sealed class BlockBombMirrorBall : BlockBomb
+public sealed class BlockBombMirrorBall(MirrorBeams beams) : BlockBomb
 {
     public enum ExplodeType { None, Mine, Both }
 
@@ -33,7 +33,7 @@ public sealed class BlockBombMirrorBall : BlockBomb
 
     // Touched twice, set off by the clear bonus or swapped into an empty cell, the ball has no partner and draws a colour.
     float ExplodeSingle() => Board.ConvertColor(
-        Identifier, _swapBlockType == BlockType.None ? null : _swapPairCoord, _swapBlockType, _swapBlockColor, HasGrass(Coord));
+        Identifier, _swapBlockType == BlockType.None ? null : _swapPairCoord, _swapBlockType, _swapBlockColor, HasGrass(Coord), beams);
 
     IEnumerator<Wait> ExplodeProcess(float burnTime)
     {

@@ -23,8 +23,12 @@ static class PieceTemplates
     static SceneObject IceCream() => new BlockBombIceCream { BlockType = BlockType.IceCream }.Showing(Figure("ice-cream"));
 
     [Template("Prefabs/Block/Block_Bomb_MirrorBall")]
-    static SceneObject MirrorBall() => new BlockBombMirrorBall { BlockType = BlockType.MirrorBall }
-        .Showing(Figure("mirror-ball").Throwing(Bursts.Spray("effects/star", 22, 52, 300, Bursts.Party)));
+    static SceneObject MirrorBall()
+    {
+        var beams = new MirrorBeams { SortingOrder = EffectOrder };
+        return new BlockBombMirrorBall(beams) { BlockType = BlockType.MirrorBall }
+            .Showing(beams, Figure("mirror-ball").Throwing(Bursts.Spray("effects/star", 22, 52, 300, Bursts.Party)));
+    }
 
     [Template("Prefabs/Block/Block_Doc_Maker")]
     static SceneObject DocumentMaker() => new BlockDocMaker { BlockType = BlockType.SpecialDocMaker, EnableSwap = false, EnableFill = false }

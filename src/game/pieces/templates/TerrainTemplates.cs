@@ -19,9 +19,10 @@ static class TerrainTemplates
         void Track(string name, string picture) =>
             catalog.AddTemplate("Prefabs/Block/" + name, () => new YoyoLine().Showing(Picture(picture, TrackOrder)));
 
-        // The object stands on the picture's top left cell, and turns about it.
+        // The object stands on the picture's top left cell, and turns about it. The rim shows which ice matters.
         void Frozen(string name, string picture, int icon, int rows) => catalog.AddTemplate("Prefabs/Block/" + name,
-            () => new IceObject { IconOffset = icon }.Showing(Picture(picture, FrozenOrder).Object.At(Edge, -Edge * (rows - 1))));
+            () => new IceObject { IconOffset = icon }.Showing(
+                Picture(picture, FrozenOrder).Object.At(Edge, -Edge * (rows - 1)).With(Picture($"frozen-rim-{rows}", TrackOrder))));
     }
 
     [Template("Prefabs/Block/Cell_01")]

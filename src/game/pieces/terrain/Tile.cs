@@ -5,7 +5,7 @@ namespace Sunvarrow.Pieces;
 /// <summary>What lies on a cell's floor, under its piece.</summary>
 public abstract class Tile(BlockType tileType, Renderer renderer) : BoardObject
 {
-    internal const int _kDefaultOrderInLayer = 15;
+    protected const int _kDefaultOrderInLayer = 15;
     const int _kTutorialOrderInLayer = 1990;
 
     public int Identifier;

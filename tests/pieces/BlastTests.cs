@@ -1,0 +1,102 @@
+using Sunvarrow.App;
+using Sunvarrow.Board;
+using Sunvarrow.Tests.Board;
+
+namespace Sunvarrow.Tests.Pieces;
+
+/// <summary>Bombs go off in a field of three-layer boxes, which nothing can fall through and which count their hits.</summary>
+public sealed class BlastTests
+{
+    const int Side = 7, Middle = 3;
+
+    static TestStage Field(string pair, params InGameItemType[] boosters) => TestStage.From(
+        "refill off / goals box / " + string.Join(" / ", Enumerable.Range(0, Side).Select(y => y == Middle ? $"33{pair}333" : "3333333")),
+        boosters: boosters);
+
+    /// <summary>Which boxes were hit. The two cells the bombs stood on are 'o'.</summary>
+    static string Hits(TestStage stage) => string.Join(' ', Enumerable.Range(0, Side).Select(y => string.Concat(
+        Enumerable.Range(0, Side).Select(x => y == Middle && x is 2 or 3 ? 'o' : stage.CoverAt(x, y)?.Grade == 2 ? '.' : 'x'))));
+
+    [Theory]
+    [InlineData("-_", false, "....... ....... ....... xxooxxx ....... ....... .......")]
+    [InlineData("|_", true, "..xxx.. ..xxx.. ..xxx.. ..oox.. ..xxx.. ..xxx.. ..xxx..")]
+    [InlineData("I_", false, "....... ..xxx.. .xxxxx. .xooxx. .xxxxx. ..xxx.. .......")]
+    [InlineData("||", false, "...x... ...x... ...x... xxooxxx ...x... ...x... ...x...")]
+    [InlineData("--", true, "..xxx.. ..xxx.. xxxxxxx xxooxxx xxxxxxx ..xxx.. ..xxx..")]
+    [InlineData("-I", false, "..xxx.. ..xxx.. xxxxxxx xxooxxx xxxxxxx ..xxx.. ..xxx..")]
+    [InlineData("I-", false, "..xxx.. ..xxx.. xxxxxxx xxooxxx xxxxxxx ..xxx.. ..xxx..")]
+    [InlineData("II", false, ".xxxxx. xxxxxxx xxxxxxx xxooxxx xxxxxxx xxxxxxx .xxxxx.")]
+    [InlineData("MM", false, "xxxxxxx xxxxxxx xxxxxxx xxooxxx xxxxxxx xxxxxxx xxxxxxx")]
+    [InlineData("P_", false, "....... ....... ...x... ..oox.. ...x... ....... .......")]
+    [InlineData("-P", false, "....... ....... ...x... ..oox.. ...x... ....... .......")]
+    [InlineData("PP", false, "....... ....... ..xxx.. ..oox.. ..xxx.. ....... .......")]
+    public void A_blast_is_centred_on_the_cell_the_piece_was_dragged_to(string pair, bool enhanced, string hits)
+    {
+        using var stage = Field(pair, enhanced ? [InGameItemType.Booster_EnhancedRocket] : []);
+        stage.Swap((2, Middle), (3, Middle));
+
+        // Popcorn is judged before its kernels set off.
+        stage.Game.Run(pair.Contains('P') ? 0.4f : 1);
+        Assert.Equal(hits, Hits(stage));
+    }
+
+    [Theory]
+    [InlineData(BlockTile.RocketHorizontal, "-", false)]
+    [InlineData(BlockTile.RocketHorizontal, "-", true)]
+    [InlineData(BlockTile.Popcorn, "-", true)]
+    [InlineData(BlockTile.RocketHorizontal, "I", true)]
+    [InlineData(BlockTile.IceCream, "I", false)]
+    public void A_bomb_swapped_with_a_newborn_goes_off_alone_and_the_newborn_survives(int newborn, string bomb, bool dragNewborn)
+    {
+        using var stage = Field(bomb + "r");
+        stage.Board.RequestChangeBlock(stage.At(3, Middle), newborn);
+        var survivor = stage.PieceAt(3, Middle)!;
+        stage.Swap((dragNewborn ? 3 : 2, Middle), (dragNewborn ? 2 : 3, Middle));
+        stage.Game.Run(0.7f);
+
+        Assert.Equal(1, stage.CoverAt(5, Middle)!.Grade);
+        Assert.Equal(2, stage.CoverAt(3, 0)!.Grade);
+        Assert.Same(survivor, stage.PieceAt(2, Middle));
+    }
+
+    [Fact]
+    public void A_newborn_bomb_ignores_a_double_touch_until_it_is_ready()
+    {
+        using var stage = Field("-r");
+        stage.Board.RequestChangeBlock(stage.At(3, Middle), BlockTile.RocketVertical);
+        stage.DoubleTap(3, Middle);
+        Assert.Equal(0, stage.Board.MoveIndex);
+
+        stage.Game.Run(0.7f);
+        stage.DoubleTap(3, Middle);
+        Assert.Equal(1, stage.Board.MoveIndex);
+        Assert.Null(stage.PieceAt(3, Middle));
+    }
+
+    [Theory]
+    [InlineData(InGameItemType.Play_Hammer1, "-r", 4, "....... ....... ....... ..oox.. ....... ....... .......")]
+    [InlineData(InGameItemType.Play_Hammer2, "Mr", 5, ".....x. .....x. .....x. xxooxxx .....x. .....x. .....x.")]
+    [InlineData(InGameItemType.Play_Hammer3, "_M", 3, "xxxxxxx xxxxxxx xxxxxxx xxooxxx xxxxxxx xxxxxxx xxxxxxx")]
+    public void A_hammer_strikes_its_pattern_for_no_move(InGameItemType hammer, string pair, int x, string hits)
+    {
+        using var stage = Field(pair);
+        stage.Strike(hammer, x, Middle);
+        stage.Game.Run(1.45f);
+        Assert.True(stage.Board.IsActiveItemActivated());
+        stage.Game.Run(0.1f);
+        Assert.False(stage.Board.IsActiveItemActivated());
+        Assert.Equal((hits, 0), (Hits(stage), stage.Board.MoveIndex));
+    }
+
+    [Fact]
+    public void A_hammer_strikes_exactly_once_each_time_it_is_reused()
+    {
+        using var stage = Field("-_");
+        foreach (int? grade in new int?[] { 1, 0, null })
+        {
+            stage.Strike(InGameItemType.Play_Hammer1, 0, 0);
+            stage.RunUntilStable();
+            Assert.Equal(grade, stage.CoverAt(0, 0)?.Grade);
+        }
+    }
+}

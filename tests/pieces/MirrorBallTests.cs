@@ -1,0 +1,51 @@
+using Sunvarrow.App;
+using Sunvarrow.Tests.Board;
+
+namespace Sunvarrow.Tests.Pieces;
+
+public sealed class MirrorBallTests
+{
+    [Fact]
+    public void It_takes_its_partners_colour_spares_boxed_pieces_and_breaks_only_the_chain_of_chained_ones()
+    {
+        using var stage = TestStage.From("refill off / pieces covers / Mr#r#r#rg#- .....1.c...");
+        stage.Swap((0, 0), (1, 0));
+        stage.RunUntilStable();
+
+        Assert.Equal("__#_#r#rg#-", stage.Pieces);
+        Assert.NotNull(stage.CoverAt(5, 0));
+        Assert.Null(stage.CoverAt(7, 0));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_partner_it_draws_a_colour_for_one_move(bool swappedIntoEmptyCell)
+    {
+        using var stage = TestStage.From("at 0 1 / refill off / colours g / M_#g#r#g#-");
+        if (swappedIntoEmptyCell)
+            stage.Swap((0, 0), (1, 0));
+        else
+            stage.DoubleTap(0, 0);
+
+        // Touching it again while it burns must not set it off twice.
+        stage.DoubleTap(swappedIntoEmptyCell ? 1 : 0, 0);
+        stage.RunUntilStable();
+        Assert.Equal(("__#_#r#_#-", 1), (stage.Pieces, stage.Board.MoveIndex));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ball_or_the_gold_hammer_turns_a_colour_into_copies_of_a_bomb(bool hammer)
+    {
+        using var stage = TestStage.From("refill off / colours g / MI###g#g##r");
+        if (hammer)
+            stage.Strike(InGameItemType.Play_Hammer3, 1, 0);
+        else
+            stage.Swap((0, 0), (1, 0));
+
+        stage.Game.RunUntil(() => stage.Pieces.EndsWith("I#I##r"), 2);
+        stage.Game.RunUntil(() => stage.Pieces.EndsWith("_###_#_##r"), 2);
+    }
+}

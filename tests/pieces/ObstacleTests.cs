@@ -1,0 +1,101 @@
+using Sunvarrow.App;
+using Sunvarrow.Board;
+using Sunvarrow.Devkit;
+using Sunvarrow.Pieces;
+using Sunvarrow.Tests.Board;
+
+namespace Sunvarrow.Tests.Pieces;
+
+public sealed class ObstacleTests
+{
+    static void Knock(TestStage stage, int x, int y)
+    {
+        stage.Board.AddCellOccupation(stage.At(x, y), 0, CellOccupationFlag.Explosion);
+        stage.Game.Step(2);
+    }
+
+    [Fact]
+    public void A_maker_makes_two_documents_of_free_pieces_on_every_second_hit_and_misses_hits_while_it_reacts()
+    {
+        using var stage = TestStage.From("refill off / pieces covers / K#r#g#b#- ....c....");
+        Knock(stage, 0, 0);
+        Knock(stage, 0, 0);
+        stage.Game.Run(1);
+        Assert.Equal("K#r#g#b#-", stage.Pieces);
+
+        Knock(stage, 0, 0);
+        stage.Game.Run(1);
+        Assert.Equal("K#D#g#D#-", stage.Pieces);
+    }
+
+    [Theory]
+    [InlineData("Wr#-", "Wr#-", 0)]
+    [InlineData("WD#-", "D_#-", 1)]
+    public void A_walker_swapped_onto_an_exit_leaves_unless_its_partner_needed_a_match(string before, string after, int moves)
+    {
+        using var stage = TestStage.From($"refill off / goals walker 2 / pieces exits / {before} .E..");
+        stage.Swap((0, 0), (1, 0));
+        Assert.Equal((after, moves), (stage.Pieces, stage.Board.MoveIndex));
+        Assert.Empty(stage.Strays());
+    }
+
+    [Fact]
+    public void Ice_loses_one_layer_a_blast_and_none_to_a_document_leaving()
+    {
+        using var stage = TestStage.From("refill off / pieces floor / r#D#- 3.1..");
+        Knock(stage, 0, 0);
+        Knock(stage, 2, 0);
+        stage.Game.Run(1);
+        Assert.Equal([1, 0], new[] { 0, 2 }.Select(x => ((TileIce)stage.TileAt(x, 0)!).Grade));
+
+        // The last two land while the broken tile is still listed.
+        for (int i = 0; i < 4; i++)
+            Knock(stage, 0, 0);
+        Assert.Empty(stage.Strays());
+        Assert.Null(stage.TileAt(0, 0));
+    }
+
+    [Fact]
+    public void A_frozen_figure_is_freed_by_the_last_of_its_own_tiles()
+    {
+        using var stage = TestStage.From("refill off / goals figure 2 / pieces floor figures / ____#- ...1.. aaa... / ____## ...... aaa...");
+        for (int cell = 0; cell < 6; cell++)
+        {
+            Assert.Equal(2, stage.Board.GetObjectiveCount(GameObjectiveType.IceObject));
+            Knock(stage, cell % 3, cell / 3);
+            stage.Game.Run(0.5f);
+        }
+        Assert.Equal(1, stage.Board.GetObjectiveCount(GameObjectiveType.IceObject));
+        Assert.NotNull(stage.TileAt(3, 0));
+    }
+
+    [Fact]
+    public void A_cover_on_the_track_costs_a_yoyo_its_stored_steps_and_a_bomb_it_displaces_goes_off()
+    {
+        using var stage = TestStage.From("refill off / pieces covers track / .|r..#- ..c.... >>>>...");
+        for (int i = 0; i < 3; i++)
+            Knock(stage, 0, 0);
+        stage.Game.Run(2);
+        Assert.StartsWith("_Yr", stage.Pieces);
+
+        Knock(stage, 2, 0);
+        stage.Game.Run(2);
+        Assert.StartsWith("_Yr", stage.Pieces);
+    }
+
+    [Theory]
+    [InlineData(InGameItemType.Play_Hammer1, "W")]
+    [InlineData(InGameItemType.Play_Hammer2, "")]
+    [InlineData(InGameItemType.Play_Hammer3, "KDW")]
+    public void Pieces_that_a_hammer_cannot_affect_dim_only_while_it_is_aimed(InGameItemType hammer, string dimmed)
+    {
+        using var stage = TestStage.From("refill off / pieces exits / KDWr- ....E");
+        string Dimmed() => string.Concat(stage.Pieces.Where((_, x) => stage.PieceAt(x, 0)!.IsIgnoredActiveItem));
+
+        stage.Game.Aim(hammer);
+        Assert.Equal(dimmed, Dimmed());
+        stage.Board.CancelActiveItem();
+        stage.Game.Step(2);
+        Assert.Equal("", Dimmed());
+    }
+}
