@@ -74,7 +74,8 @@ public class BackendTests
         Manager.RequestLeaderboard("Level Progress", 2, entries => board = entries, null);
         game.Step();
 
-        Assert.Equal([(0, "Tobias", 40), (1, "Maren", 12)], board.Select(entry => (entry.Position, entry.DisplayName!, entry.Value)));
+        Assert.Equal(
+            [(0, "Tobias", 40), (1, "Maren", 12)], board.Select(entry => (entry.Position, entry.DisplayName!, entry.Value)));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 using Sunvarrow.App;
 using Sunvarrow.Devkit;
@@ -82,7 +83,7 @@ public sealed class CloudSaveTests : IDisposable
     public void A_copy_that_is_no_record_is_refused_and_changes_nothing(string description, string data)
     {
         using var game = Computer(gold: 10);
-        Service<ISavedGames>().Write(game.Core.CloudSaveData!, System.Text.Encoding.UTF8.GetBytes(data), description, (_, _) => { });
+        Service<ISavedGames>().Write(game.Core.CloudSaveData!, Encoding.UTF8.GetBytes(data), description, (_, _) => { });
 
         Assert.False(Await(game, game.Core.RequestLoadGameCloud));
 

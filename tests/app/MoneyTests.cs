@@ -14,7 +14,8 @@ public class MoneyTests
         Save = save => (save.Heart, save.Gold) = (hearts, gold),
     });
 
-    static void AssertMinutesAhead(double minutes, DateTime time) => Assert.Equal(minutes, (time - Time.Now).TotalMinutes, precision: 1);
+    static void AssertMinutesAhead(double minutes, DateTime time) =>
+        Assert.Equal(minutes, (time - Time.Now).TotalMinutes, precision: 1);
 
     static void StayAway(GameSession game, double minutes)
     {
@@ -108,6 +109,7 @@ public class MoneyTests
         Assert.True(game.Core.RequestPurchaseInGameItem(Turn));
         Assert.False(game.Core.RequestPurchaseInGameItem(Turn));
         GameAdaptor.Instance.RegisterBoostItem(Turn);
-        Assert.Equal((true, 2, 0), (GameAdaptor.Instance.UsedBoostItem(Turn), game.Core.GetInGameItemCount(Turn), game.Core.Gold));
+        Assert.Equal(
+            (true, 2, 0), (GameAdaptor.Instance.UsedBoostItem(Turn), game.Core.GetInGameItemCount(Turn), game.Core.Gold));
     }
 }

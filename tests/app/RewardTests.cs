@@ -7,7 +7,7 @@ namespace Sunvarrow.Tests.App;
 public class RewardTests
 {
     /// <summary>A game whose only chapter is stages 1 to 5, in one book. The chapter pays 100 gold and the book 7.</summary>
-    static GameSession Start(int[] animalStages, params (int Stage, string Fields)[] stages) => GameSession.Ready(new SessionOptions
+    static GameSession Start(int[] animals, params (int Stage, string Fields)[] stages) => GameSession.Ready(new SessionOptions
     {
         Assets = GameApp.Assets.With(
             ("gde_data/chapter.json", """{ "ch": { "sequence": 1, "start": 1, "end": 5, "reward_item2_type": 3, "reward_item2_value": 100 } }"""),
@@ -17,7 +17,7 @@ public class RewardTests
             DataTableStore.Current.Put<GDEAnimalData>("animal_test", "{}");
             for (int stage = 1; stage <= 6; stage++)
             {
-                var animal = animalStages.Contains(stage) ? "animal_test" : GDEAnimalData.NoneKey;
+                var animal = animals.Contains(stage) ? "animal_test" : GDEAnimalData.NoneKey;
                 var fields = stages.FirstOrDefault(each => each.Stage == stage).Fields;
                 DataTableStore.Current.Put<GDEStageData>(GDEStageData.KeyOf(stage), $$"""{ {{fields}} "reward_animal": "{{animal}}" }""");
             }

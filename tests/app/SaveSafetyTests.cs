@@ -1,5 +1,6 @@
 using Sunvarrow.App;
 using Sunvarrow.Devkit;
+using Sunvarrow.Ui;
 
 namespace Sunvarrow.Tests.App;
 
@@ -106,7 +107,7 @@ public class SaveSafetyTests
         game.PressKey(Key.Back);
         game.Core.ProcessStageResult(success: false);
         game.Step(2);
-        Assert.False(Ui.UIManager.Instance.IsOpendModalDialogue());
+        Assert.False(UIManager.Instance.IsOpendModalDialogue());
         Assert.Equal(2, game.ReadSave().Gold);
 
         disk.Fails = () => false;

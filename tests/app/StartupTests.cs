@@ -46,7 +46,8 @@ public class StartupTests
     {
         using var game = GameSession.Ready();
 
-        var refusal = Assert.Throws<StartupException>(() => GameApp.Create(new GameOptions(new AppHost { UserFolder = game.Folder })));
+        var refusal = Assert.Throws<StartupException>(() =>
+            GameApp.Create(new GameOptions(new AppHost { UserFolder = game.Folder })));
 
         Assert.Contains("already running", refusal.Message);
         Assert.Contains(game.Folder, refusal.Message);

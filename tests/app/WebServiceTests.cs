@@ -9,7 +9,8 @@ public class WebServiceTests
 {
     static GameSession Start(string address, double timeout = 60) => GameSession.Ready(new SessionOptions
     {
-        Settings = JsonConvert.SerializeObject(new { WebServiceAddress = address, WebTimeoutSeconds = timeout, WebMaxReplyBytes = 1000 }),
+        Settings = JsonConvert.SerializeObject(
+            new { WebServiceAddress = address, WebTimeoutSeconds = timeout, WebMaxReplyBytes = 1000 }),
         Save = save => save.Gold = 0,
     });
 
@@ -93,17 +94,19 @@ public class WebServiceTests
     public void The_configuration_sets_the_advertising_and_brings_its_picture()
     {
         using var pictures = new LoopbackServer(_ => Response("picture"));
-        var config = new { adshowplaycount = 5, adstartforaos = 1, androad = new[] { new { adlink = "https://a.test/", adimgurl = pictures.Address } } };
+        var banner = new { adlink = "https://a.test/", adimgurl = pictures.Address };
+        var config = new { adshowplaycount = 5, adstartforaos = 1, androad = new[] { banner } };
         using var server = new LoopbackServer(_ => Response(Base64(JsonConvert.SerializeObject(config))));
         using var game = Start(server.Address);
         var core = game.Core;
-        Assert.Equal((3, false, ""), (core.GetInterstitialAdThreshold(), core.ValidateInitialInterstitialAd(), core.GetCrossBannerUrl()));
+        object Advertising() => (core.GetInterstitialAdThreshold(), core.ValidateInitialInterstitialAd(), core.GetCrossBannerUrl());
+        Assert.Equal((3, false, ""), Advertising());
 
         var request = core.StartRoutine(core.RequestGameConfigProcess());
         AwaitNetwork(game, () => request.IsDone);
 
         Assert.Equal(["/vostrel/config.php?q=" + Base64("cfg=sunvarrow_desktop&cfgver")], server.Requests);
-        Assert.Equal((5, true, "https://a.test/"), (core.GetInterstitialAdThreshold(), core.ValidateInitialInterstitialAd(), core.GetCrossBannerUrl()));
+        Assert.Equal((5, true, "https://a.test/"), Advertising());
         Assert.Equal("picture", File.ReadAllText(Path.Combine(game.Folder, "banner.jpg")));
     }
 

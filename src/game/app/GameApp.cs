@@ -27,7 +27,8 @@ public static class GameApp
         var settings = GameSettings.Load(assets.ReadText(GameSettings.FileName), folder);
         RequireDesignData(assets);
         var folderLock = FolderLock.TryTake(folder) ?? throw new StartupException(
-            $"{Title} is already running on the saves in {folder}. A second copy would overwrite its progress, so this one will close.");
+            $"{Title} is already running on the saves in {folder}. "
+            + "A second copy would overwrite its progress, so this one will close.");
 
         var world = new World(new WorldOptions
         {

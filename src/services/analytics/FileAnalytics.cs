@@ -4,7 +4,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Sunvarrow.Services.Analytics;
 
-/// <summary>One JSON line per event in a local file. A full file becomes the "old" one, so two files' worth is kept at most.</summary>
+/// <summary>
+/// One JSON line per event in a local file. A full file becomes the "old" one, so two files' worth is kept at most.
+/// </summary>
 public sealed class FileAnalytics(ServiceContext context, int maxFileBytes = 256 * 1024) : IAnalytics
 {
     public const string FileName = "analytics.jsonl";

@@ -13,8 +13,10 @@ public sealed partial class EmbeddedBackend
 
     List<CatalogItem> Catalog => title.Catalogs.GetValueOrDefault(ShopCatalog) ?? [];
 
-    public void ExecuteCloudScript(string name, int revision, string? parameter, Action<string?> answer, Action<BackendError> error) =>
-        Call(nameof(ExecuteCloudScript), () => JsonConvert.SerializeObject(RunScript(Player, name, revision, parameter)), answer, error);
+    public void ExecuteCloudScript(
+        string name, int revision, string? parameter, Action<string?> answer, Action<BackendError> error) =>
+        Call(nameof(ExecuteCloudScript), () =>
+            JsonConvert.SerializeObject(RunScript(Player, name, revision, parameter)), answer, error);
 
     object RunScript(BackendAccount player, string name, int revision, string? parameter)
     {

@@ -47,7 +47,8 @@ public sealed partial class EmbeddedBackend(ServiceContext context, BackendTitle
 
     public void GetLeaderboard(string statistic, int start, int maxResults,
         Action<IReadOnlyList<LeaderboardEntry>> answer, Action<BackendError> error) =>
-        Call(nameof(GetLeaderboard), () => Ranking(Player.TitleId, statistic).Skip(start).Take(maxResults).ToList(), answer, error);
+        Call(nameof(GetLeaderboard), () =>
+            Ranking(Player.TitleId, statistic).Skip(start).Take(maxResults).ToList(), answer, error);
 
     public void PurchaseItem(PurchaseRequest request, Action<ItemInstance> answer, Action<BackendError> error) =>
         Call(nameof(PurchaseItem), () => Sell(Player, request), answer, error);
@@ -92,9 +93,11 @@ public sealed partial class EmbeddedBackend(ServiceContext context, BackendTitle
         {
             Require(request.CreateAccount, "There is no such account.");
             string playerId = Guid.NewGuid().ToString("N")[..16].ToUpperInvariant();
-            _accounts.Add(account = new() { PlayerId = playerId, TitleId = request.TitleId, LoginId = request.Id, Created = Now });
+            account = new() { PlayerId = playerId, TitleId = request.TitleId, LoginId = request.Id, Created = Now };
+            _accounts.Add(account);
         }
-        var result = new LoginResult(account.PlayerId, account.LastLogin, request.Info is { } info ? Describe(account, info) : null);
+        var info = request.Info is { } asked ? Describe(account, asked) : null;
+        var result = new LoginResult(account.PlayerId, account.LastLogin, info);
         account.LastLogin = Now;
         _session = account;
         return Commit(result);
@@ -115,14 +118,16 @@ public sealed partial class EmbeddedBackend(ServiceContext context, BackendTitle
     IEnumerable<LeaderboardEntry> Ranking(string titleId, string statistic) => _accounts
         .Where(account => account.TitleId == titleId && account.Statistics.ContainsKey(statistic))
         .OrderByDescending(account => account.Statistics[statistic])
-        .Select((account, place) => new LeaderboardEntry(place, account.PlayerId, account.DisplayName, account.Statistics[statistic]));
+        .Select((account, place) =>
+            new LeaderboardEntry(place, account.PlayerId, account.DisplayName, account.Statistics[statistic]));
 
     ItemInstance Sell(BackendAccount buyer, PurchaseRequest request)
     {
         var (catalog, itemId, currency, price) = request;
         var prices = title.Catalogs.GetValueOrDefault(catalog)?.Find(item => item.ItemId == itemId)?.VirtualCurrencyPrices;
         Require(prices != null, $"The catalog \"{catalog}\" has no item \"{itemId}\".");
-        Require(prices!.TryGetValue(currency, out int asked) && asked == price, $"\"{itemId}\" does not cost {price} {currency}.");
+        Require(prices!.TryGetValue(currency, out int asked) && asked == price,
+            $"\"{itemId}\" does not cost {price} {currency}.");
         int balance = buyer.Currency.GetValueOrDefault(currency);
         Require(balance >= price, $"The player has too little {currency}.");
 

@@ -1,6 +1,9 @@
 namespace Sunvarrow.Services.Backend;
 
-/// <summary>The game backend. Each call gets one answer or one error, on a later frame. All but the sign-ins need a sign-in first.</summary>
+/// <summary>
+/// The game backend. Each call gets one answer or one error, on a later frame. All but the sign-ins need a sign-in
+/// first.
+/// </summary>
 public interface IBackend
 {
     void LoginWithDeviceId(LoginRequest request, Action<LoginResult> answer, Action<BackendError> error);

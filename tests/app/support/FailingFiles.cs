@@ -2,7 +2,10 @@ using Sunvarrow.Services.Storage;
 
 namespace Sunvarrow.Tests.App;
 
-/// <summary>The real disk, except for the changes that <see cref="Fails"/> picks. A failing write leaves half its bytes behind.</summary>
+/// <summary>
+/// The real disk, except for the changes that <see cref="Fails"/> picks. A failing write leaves half its bytes
+/// behind.
+/// </summary>
 sealed class FailingFiles : IFileSystem
 {
     readonly DiskFileSystem _disk = new(flushToDisk: false);

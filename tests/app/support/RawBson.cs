@@ -13,7 +13,8 @@ static class RawBson
 
         public string Shape => string.Join(' ', Members.Select(member => $"{member.Name}:{member.Type}"));
 
-        public IEnumerable<Member> Descendants => (Value as List<Member> ?? []).SelectMany(member => member.Descendants.Prepend(member));
+        public IEnumerable<Member> Descendants =>
+            (Value as List<Member> ?? []).SelectMany(member => member.Descendants.Prepend(member));
     }
 
     public static Member Read(string path)

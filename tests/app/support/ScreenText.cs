@@ -11,5 +11,6 @@ static class ScreenText
         return [.. game.World.Scenes.FindAll<Label>().Where(label => label.IsActiveAndEnabled).Select(label => label.Text)];
     }
 
-    public static void AssertSays(this GameSession game, string term) => Assert.Contains(Localization.Get(term), game.ReadScreen());
+    public static void AssertSays(this GameSession game, string term) =>
+        Assert.Contains(Localization.Get(term), game.ReadScreen());
 }

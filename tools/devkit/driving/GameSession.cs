@@ -117,7 +117,8 @@ public sealed class GameSession : Pilot
 
     void WriteSave(Action<SaveDataModel> change)
     {
-        var record = CoreManager.NewRecord(new GDESettingsData(GDESettingsData.NormalKey), uuid: null, language: null, World.Time.Now);
+        var record = CoreManager.NewRecord(
+            new GDESettingsData(GDESettingsData.NormalKey), uuid: null, language: null, World.Time.Now);
         change(record);
         File.WriteAllBytes(SavePath, SaveFormat.ToBson(record));
     }

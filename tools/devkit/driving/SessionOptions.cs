@@ -20,7 +20,9 @@ public sealed record SessionOptions
     /// <summary>The player's own settings file, as JSON.</summary>
     public string? Settings { get; init; }
 
-    /// <summary>Runs before the first frame: the place to change design records, replace a service or listen to the log.</summary>
+    /// <summary>
+    /// Runs before the first frame: the place to change design records, replace a service or listen to the log.
+    /// </summary>
     public Action<World>? Prepare { get; init; }
 
     /// <summary>Turns a new player's record into the save that the game finds when it starts.</summary>

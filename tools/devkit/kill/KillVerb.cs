@@ -18,7 +18,7 @@ sealed class KillVerb : IVerb
         var runs = new Option<int>("--runs") { Description = "How many kills.", DefaultValueFactory = _ => 200 };
         var seed = new Option<int>("--seed") { Description = "Picks the moments.", DefaultValueFactory = _ => 1 };
         var victim = new Option<string>("--victim") { Hidden = true };
-        var command = new Command("kill", "Kills the game while it saves, and checks that no progress is lost.") { runs, seed, victim };
+        var command = new Command("kill", "Kills the game while it saves, and checks the save.") { runs, seed, victim };
         command.SetAction(args =>
             args.GetValue(victim) is { } folder ? SaveUntilKilled(folder) : Run(args.GetValue(runs), args.GetValue(seed)));
         return command;
@@ -27,7 +27,8 @@ sealed class KillVerb : IVerb
     static int Run(int runs, int seed)
     {
         var folder = Directory.CreateTempSubdirectory("sunvarrow-kill-").FullName;
-        var path = Path.Combine(folder, GameSettings.Load(GameApp.Assets.ReadText(GameSettings.FileName), folder).SaveFileStem + ".dat");
+        var settings = GameSettings.Load(GameApp.Assets.ReadText(GameSettings.FileName), folder);
+        var path = Path.Combine(folder, settings.SaveFileStem + ".dat");
         var moments = new Random(seed);
         int last = 0, lastButOne = 0, faults = 0;
         for (int run = 1; run <= runs; run++)
@@ -50,15 +51,17 @@ sealed class KillVerb : IVerb
             Console.Error.Write($"\r{run} of {runs}\r");
         }
         Directory.Delete(folder, recursive: true);
-        Console.WriteLine($"{runs} kills: {last} left the last write, {lastButOne} the last but one, {faults} faults (seed {seed})");
+        Console.WriteLine(
+            $"{runs} kills: {last} left the last write, {lastButOne} the last but one, {faults} faults (seed {seed})");
         return faults == 0 ? 0 : 1;
     }
 
     /// <summary>Answers the number of the last write that the victim began.</summary>
     static int KillWhileSaving(string folder, TimeSpan life)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, typeof(KillVerb).Assembly.GetName().Name + (OperatingSystem.IsWindows() ? ".exe" : ""));
-        using var victim = Process.Start(new ProcessStartInfo(program, ["kill", "--victim", folder]) { RedirectStandardOutput = true })!;
+        var program = Path.ChangeExtension(typeof(KillVerb).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
+        var start = new ProcessStartInfo(program, ["kill", "--victim", folder]) { RedirectStandardOutput = true };
+        using var victim = Process.Start(start)!;
         var first = victim.StandardOutput.ReadLine() ?? throw new GameFault($"The game did not start on {folder}");
         var rest = victim.StandardOutput.ReadToEndAsync();
         Thread.Sleep(life);

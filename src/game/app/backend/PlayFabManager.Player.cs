@@ -24,7 +24,8 @@ public sealed partial class PlayFabManager
 
     public int GetVirtualCurrency(string? currency) => _virtualCurrencies.GetValueOrDefault(currency ?? "");
 
-    public bool IsExistItemInInventory(string? itemId) => !string.IsNullOrEmpty(itemId) && _pfInventory.Any(item => item.ItemId == itemId);
+    public bool IsExistItemInInventory(string? itemId) =>
+        !string.IsNullOrEmpty(itemId) && _pfInventory.Any(item => item.ItemId == itemId);
 
     public void SyncShopCatalog(IEnumerable<CatalogItem?>? catalog)
     {

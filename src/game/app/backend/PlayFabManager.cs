@@ -29,7 +29,10 @@ public sealed partial class PlayFabManager : Singleton<PlayFabManager>
 
     public bool ValidateLoginState() => _loginState == RequestState.ReceivedSuccess;
 
-    /// <summary>Signs in by the device identifier, which makes the account the first time. It ends on success and failure alike.</summary>
+    /// <summary>
+    /// Signs in by the device identifier, which makes the account the first time. It ends on success and failure
+    /// alike.
+    /// </summary>
     public IEnumerator<Wait> LoginProcess()
     {
         _checkInState = _titleDataCreationState = RequestState.None;

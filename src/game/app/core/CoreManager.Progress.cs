@@ -5,7 +5,10 @@ public sealed partial class CoreManager
 {
     public bool IsClearedAllStages => LastClearedStageId >= StageLimit;
 
-    /// <summary>Moves the player on after a win, or takes a heart after a failure. The board has paid the stage's gold and gems.</summary>
+    /// <summary>
+    /// Moves the player on after a win, or takes a heart after a failure. The board has paid the stage's gold and
+    /// gems.
+    /// </summary>
     public void ProcessStageResult(bool success)
     {
         int stage = _stageNumber;
@@ -50,7 +53,8 @@ public sealed partial class CoreManager
     /// <summary>How many of the book's animals are free.</summary>
     public int CalcBookPryvelCount(string book_id) => AnimalStagesOfBook(book_id).Count(stage => stage <= LastClearedStageId);
 
-    public bool IsExistNonAcquiredBookReward() => DataTableStore.Current.GetAll<GDEBookData>().Any(book => IsBookClaimable(book.Key));
+    public bool IsExistNonAcquiredBookReward() =>
+        DataTableStore.Current.GetAll<GDEBookData>().Any(book => IsBookClaimable(book.Key));
 
     public bool GetAnimalTimeRewardInfo(int slot_number, out AnimalTimeRewardInfo info)
     {
@@ -58,7 +62,10 @@ public sealed partial class CoreManager
         return _save.AnimalTimeRewards?.TryGetValue(slot_number, out info) == true;
     }
 
-    /// <summary>A stage may promise a reward for the run of stages that it starts; the latest such promise is the one that counts.</summary>
+    /// <summary>
+    /// A stage may promise a reward for the run of stages that it starts; the latest such promise is the one that
+    /// counts.
+    /// </summary>
     void ProcessStageProgressRewards()
     {
         for (int first = _stageNumber; first >= 1; first--)

@@ -43,7 +43,8 @@ public sealed partial class CoreManager
     }
 
     /// <summary>The shop record of a day, 1 to 7, of the weekly reward.</summary>
-    public static string WeeklyRewardKey(int day, bool firstWeek) => firstWeek ? $"event_weekly_{day:00}_01" : $"event_weekly_{day:00}";
+    public static string WeeklyRewardKey(int day, bool firstWeek) =>
+        firstWeek ? $"event_weekly_{day:00}_01" : $"event_weekly_{day:00}";
 
     /// <summary>Pays the next day of the weekly reward. The caller asks <see cref="ValidateWeeklyReward"/> first.</summary>
     public bool ClaimWeeklyReward(bool double_reward)

@@ -13,7 +13,9 @@ public sealed partial class CoreManager
     /// <summary>A scene change is running; requests for another are refused.</summary>
     public bool OnLoadingProcess => _onLoadingProcess;
 
-    /// <summary>Starts a stage, or opens the heart shop for a player without hearts. The heart is only taken on a failure.</summary>
+    /// <summary>
+    /// Starts a stage, or opens the heart shop for a player without hearts. The heart is only taken on a failure.
+    /// </summary>
     public bool RequestPlayGame(int stage_number)
     {
         if (_onLoadingProcess)

@@ -15,7 +15,8 @@ public sealed partial class AdCard
         Kit.Panel(Kit.Title(advert.NameTerm), onClose: null,
             Kit.Text(advert.SloganTerm, new TextStyle(62, Palette.Plum) { Bold = true, Wrap = true }, TextWidth, 220),
             Kit.Text(advert.SmallPrintTerm, new TextStyle(32, Palette.Brown) { Wrap = true }, TextWidth, 84),
-            Kit.Box(TextWidth + 56, FooterHeight, _countdown = Countdown(rewarded), _finish = FinishButton(rewarded))).At(440, -50),
+            Kit.Box(TextWidth + 56, FooterHeight, _countdown = Countdown(rewarded), _finish = FinishButton(rewarded)))
+            .At(440, -50),
         Kit.Pill("Common/ad_label", Tone.Blue, 56).Docked(Anchor.BottomLeft, 200, 30),
         Kit.CloseButton(Dismiss).Named("AdClose").Docked(Anchor.TopRight, -30, -26)).Having(new FadeIn());
 

@@ -1,6 +1,9 @@
 namespace Sunvarrow.App;
 
-/// <summary>A full-screen advertisement with a countdown. It can be closed at any time, but counts as watched only at the end.</summary>
+/// <summary>
+/// A full-screen advertisement with a countdown. It can be closed at any time, but counts as watched only at the
+/// end.
+/// </summary>
 public sealed partial class AdCard : SystemOverlay
 {
     readonly float _seconds;

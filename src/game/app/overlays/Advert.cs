@@ -1,7 +1,7 @@
 namespace Sunvarrow.App;
 
 /// <summary>One of the harbour's businesses. Its pictures and words are found by its id.</summary>
-/// <param name="SwayDegrees">How far the figure's moving part swings to either side, once in <paramref name="SwaySeconds"/>.</param>
+/// <param name="SwayDegrees">How far the moving part swings to either side, once in <paramref name="SwaySeconds"/>.</param>
 /// <param name="Bob">How far the whole figure rises and sinks meanwhile, in pixels.</param>
 public sealed record Advert(string Id, float SwayDegrees, float SwaySeconds, float Bob = 0)
 {

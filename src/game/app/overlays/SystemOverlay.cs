@@ -13,7 +13,8 @@ public abstract class SystemOverlay : Component
     /// <summary>What the back key does.</summary>
     protected abstract void Dismiss();
 
-    protected void Open(params IEnumerable<SceneObject> content) => Scenes.KeepAcrossLoads(Object.Having(new Canvas(Order)).With(content));
+    protected void Open(params IEnumerable<SceneObject> content) =>
+        Scenes.KeepAcrossLoads(Object.Having(new Canvas(Order)).With(content));
 
     // Subscribed only now, so that the interface's buttons have had the frame's input first.
     protected override void OnStart() => World.Current.BeforeUpdate += TakeInput;

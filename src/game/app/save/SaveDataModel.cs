@@ -62,9 +62,13 @@ public sealed class SaveDataModel
     /// <summary>By room index.</summary>
     public List<varnhold_save_info>? sv_save;
 
-    public static List<varnhold_save_info> EmptyRooms() => [.. Enumerable.Range(0, Rooms).Select(_ => varnhold_save_info.Empty())];
+    public static List<varnhold_save_info> EmptyRooms() =>
+        [.. Enumerable.Range(0, Rooms).Select(_ => varnhold_save_info.Empty())];
 
-    /// <summary>Brings what the game uses as an index back into range, after a read from a file that anyone may have touched.</summary>
+    /// <summary>
+    /// Brings what the game uses as an index back into range, after a read from a file that anyone may have
+    /// touched.
+    /// </summary>
     public SaveDataModel Repair()
     {
         sv_save = [.. (sv_save ?? []).Select(room => room.Repaired())];

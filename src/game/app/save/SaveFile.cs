@@ -2,7 +2,9 @@ using Sunvarrow.Services.Storage;
 
 namespace Sunvarrow.App;
 
-/// <summary>The save on disk, with the write before the last as its backup. A file that cannot be read is never overwritten.</summary>
+/// <summary>
+/// The save on disk, with the write before the last as its backup. A file that cannot be read is never overwritten.
+/// </summary>
 public sealed class SaveFile(IFileSystem files, string path, Action<string> warn)
 {
     // Files that could not be read and could not be moved away yet either. Each write tries again before it goes ahead.

@@ -27,7 +27,8 @@ public static class SaveFormat
 
     public static byte[] ToJson(SaveDataModel record) => JsonBytes.Write(record);
 
-    public static SaveDataModel RecordFromJson(byte[] bytes) => Reading(() => ToRecord(JToken.Parse(Encoding.UTF8.GetString(bytes))));
+    public static SaveDataModel RecordFromJson(byte[] bytes) =>
+        Reading(() => ToRecord(JToken.Parse(Encoding.UTF8.GetString(bytes))));
 
     static JToken ReadBson(byte[] bytes, bool rootIsArray)
     {
@@ -39,10 +40,12 @@ public static class SaveFormat
     static SaveDataModel ToRecord(JToken root)
     {
         // Any object at all would read as a record of defaults, and that must not pass for somebody's progress.
-        if (root is not JObject members || !members.Properties().Any(member => typeof(SaveDataModel).GetField(member.Name) != null))
+        if (root is not JObject members || !members.Properties().Any(IsRecordMember))
             throw new InvalidDataException("It is not a save record.");
         return root.ToObject<SaveDataModel>()!.Repair();
     }
+
+    static bool IsRecordMember(JProperty member) => typeof(SaveDataModel).GetField(member.Name) != null;
 
     static T Reading<T>(Func<T> read)
     {

@@ -39,7 +39,7 @@ public sealed record GameSettings
     public string PlayLogEmail { get; init; } = "";
 
     /// <summary>The defaults, under whatever the player's own copy in the data folder says.</summary>
-    /// <exception cref="StartupException">A file cannot be used. Going on without it could mean playing on the wrong save.</exception>
+    /// <exception cref="StartupException">A file is unusable. Ignoring it could mean playing on the wrong save.</exception>
     public static GameSettings Load(string defaults, string dataFolder)
     {
         var settings = new GameSettings();

@@ -11,7 +11,9 @@ using Sunvarrow.Services.Web;
 
 namespace Sunvarrow.App;
 
-/// <summary>Which implementation stands behind each platform service. None of these needs an account, a key or a network.</summary>
+/// <summary>
+/// Which implementation stands behind each platform service. None of these needs an account, a key or a network.
+/// </summary>
 static class GameServices
 {
     const string BackendTitleFile = "backend_title.json";
@@ -27,7 +29,8 @@ static class GameServices
         world.Provide<IAnalytics>(new FileAnalytics(context));
         world.Provide<INotificationCenter>(new RecordedNotifications(context));
         world.Provide<IBackend>(new EmbeddedBackend(context, title, settings.BackendFile));
-        world.Provide<IWebClient>(new HttpWebClient(context, TimeSpan.FromSeconds(settings.WebTimeoutSeconds), settings.WebMaxReplyBytes));
+        world.Provide<IWebClient>(
+            new HttpWebClient(context, TimeSpan.FromSeconds(settings.WebTimeoutSeconds), settings.WebMaxReplyBytes));
         world.Provide<IAdNetwork>(new HouseAdNetwork(new AdScreen(), context));
         world.Provide<IStore>(new FreeStore(new PurchasePrompt(), context));
 
@@ -39,7 +42,8 @@ static class GameServices
     {
         try
         {
-            return JsonConvert.DeserializeObject<BackendTitle>(assets.ReadText(file)) ?? throw new AssetException(file, "it is empty");
+            return JsonConvert.DeserializeObject<BackendTitle>(assets.ReadText(file))
+                ?? throw new AssetException(file, "it is empty");
         }
         catch (JsonException error)
         {

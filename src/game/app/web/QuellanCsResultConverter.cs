@@ -3,7 +3,9 @@ using Newtonsoft.Json.Serialization;
 
 namespace Sunvarrow.App;
 
-/// <summary>Reads and writes a <typeparamref name="T"/> as an array of its members' values, in their order: ["gold", 500].</summary>
+/// <summary>
+/// Reads and writes a <typeparamref name="T"/> as an array of its members' values, in their order: ["gold", 500].
+/// </summary>
 public sealed class QuellanCsResultConverter<T> : JsonConverter
 {
     public override bool CanConvert(Type objectType) => objectType == typeof(T);

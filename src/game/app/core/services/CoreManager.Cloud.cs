@@ -24,7 +24,7 @@ public sealed partial class CoreManager
     /// <param name="callback">Always answered, once: true when the copy was written.</param>
     public void RequestSaveGameCloud(Action<bool>? callback) => StartCloudProcess(CloudSaveProcess, callback);
 
-    /// <param name="callback">Always answered, once: true when the copy has replaced the record and the lobby is reloaded.</param>
+    /// <param name="callback">Always answered, once: true after the lobby has reloaded on the copy.</param>
     public void RequestLoadGameCloud(Action<bool>? callback) => StartCloudProcess(CloudLoadProcess, callback);
 
     void StartCloudProcess(Func<Action<bool>?, IEnumerator<Wait>> process, Action<bool>? callback)

@@ -2,7 +2,10 @@ namespace Sunvarrow.App;
 
 public sealed partial class CoreManager
 {
-    /// <summary>Hands a web or mail link to the system. When there is none, or it cannot be opened, the player is told instead.</summary>
+    /// <summary>
+    /// Hands a web or mail link to the system. When there is none, or it cannot be opened, the player is told
+    /// instead.
+    /// </summary>
     public void OpenLink(string? url)
     {
         if (string.IsNullOrWhiteSpace(url))

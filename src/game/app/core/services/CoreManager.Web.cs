@@ -39,11 +39,13 @@ public sealed partial class CoreManager
 
     /// <summary>Asks support for an identifier or, once there is one, for whatever they have granted to it.</summary>
     /// <param name="callback">Always runs, once. It gets null when no usable reply came; the player has then been told.</param>
-    public void RequestCustomerService(Action<ResCustomerServiceModel?>? callback) => StartRoutine(RequestCustomerServiceProcess(callback));
+    public void RequestCustomerService(Action<ResCustomerServiceModel?>? callback) =>
+        StartRoutine(RequestCustomerServiceProcess(callback));
 
     IEnumerator<Wait> RequestCustomerServiceProcess(Action<ResCustomerServiceModel?>? callback)
     {
-        var request = new WebRequest(ServiceUrl(CustomerServicePath, JsonBytes.Write(new ReqCostomerService(Settings.WebGameId, CsId))));
+        var query = new ReqCostomerService(Settings.WebGameId, CsId);
+        var request = new WebRequest(ServiceUrl(CustomerServicePath, JsonBytes.Write(query)));
         yield return StartRoutine(request.Process());
 
         var reply = Decode<ResCustomerServiceModel>(request.Reply);

@@ -1,0 +1,68 @@
+using Sunvarrow.App;
+using Sunvarrow.Devkit;
+using Sunvarrow.Ui;
+
+namespace Sunvarrow.Tests.App;
+
+public class SceneFlowTests
+{
+    [Fact]
+    public void The_logo_leads_to_the_title_while_the_start_up_runs()
+    {
+        using var game = GameSession.Start();
+
+        game.RunUntilScene(SceneNames.Title);
+        game.FinishStartup().Step(2);
+
+        Assert.True(game.Core.IsEndLoading);
+    }
+
+    [Fact]
+    public void A_second_press_starts_no_second_stage_and_the_boosters_taken_are_saved()
+    {
+        using var game = GameSession.Ready();
+
+        Assert.True(game.Core.RequestPlayGame(1));
+        GameAdaptor.Instance.RegisterBoostItem(InGameItemType.Booster_Turn);
+        Assert.False(game.Core.RequestPlayGame(2));
+        game.RunUntil(() => !game.Core.OnLoadingProcess);
+
+        Assert.Equal((SceneNames.InGame, GamePhaseType.InGame, 1), (Scenes.Active.Name, game.Core.Phase, game.Core.StageNumber));
+        Assert.Equal((1, 5), (game.ReadSave().InGameItems![InGameItemType.Booster_Turn], game.ReadSave().Heart));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void A_player_who_returns_without_hearts_finds_the_heart_shop_open(int hearts, bool shopOpen)
+    {
+        using var game = GameSession.Ready(save: save => save.Heart = hearts);
+        game.EnterStage(1);
+        game.Core.ProcessStageResult(success: false);
+
+        game.Core.RequestReturnToLobby();
+        game.RunUntil(() => game.Core.Phase == GamePhaseType.Lobby);
+        game.Run(2);
+
+        Assert.Equal(shopOpen, UIManager.Instance.IsOpenHeartShop());
+        Assert.Equal(!shopOpen, game.Core.RequestPlayGame(1));
+    }
+
+    [Fact]
+    public void The_lobby_front_end_loads_behind_its_loading_screen_and_a_touch_enters_it()
+    {
+        using var game = GameSession.Ready(new SessionOptions
+        {
+            Startup = new StartupPlan(FrontEnd.Lobby, PreloadPools: false),
+            Save = save => save.TutorialChecker![TutorialType.InitialEntrance] = true,
+        });
+        game.Run(0.5f);
+        Assert.True(Scenes.IsLoaded(SceneNames.Loading) && game.Core.GetBannerAdHeight() > 0);
+
+        game.Tap(Screen.Center);
+        game.Step(5);
+
+        Assert.Equal((false, true), (Scenes.IsLoaded(SceneNames.Loading), Scenes.IsLoaded(SceneNames.Lobby)));
+        Assert.Equal((GamePhaseType.Lobby, false, false), (game.Core.Phase, game.Core.OnLoadingProcess, game.Core.IsEndLoading));
+    }
+}
