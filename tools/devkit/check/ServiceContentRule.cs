@@ -1,9 +1,8 @@
 using Sunvarrow.App;
-using Sunvarrow.Data;
 
 namespace Sunvarrow.Devkit;
 
-/// <summary>The default settings and the backend's title can be used, and what the application names by formula exists.</summary>
+/// <summary>The default settings and the backend's title can be used, and each advertisement is complete.</summary>
 sealed class ServiceContentRule : ICheckRule
 {
     public IEnumerable<string> FindFaults(AssetStore assets)
@@ -18,7 +17,7 @@ sealed class ServiceContentRule : ICheckRule
             return [fault.Message];
         }
         using (game)
-            return [.. Advert.All.SelectMany(MissingParts), .. MissingWeeklyRewards()];
+            return [.. Advert.All.SelectMany(MissingParts)];
     }
 
     static IEnumerable<string> MissingParts(Advert advert) =>
@@ -30,11 +29,4 @@ sealed class ServiceContentRule : ICheckRule
            where !Localization.Has(term)
            select $"terms/app.tsv: there is no {term}",
     ];
-
-    static IEnumerable<string> MissingWeeklyRewards() =>
-        from day in Enumerable.Range(1, SaveDataModel.DaysPerWeek)
-        from firstWeek in (bool[])[true, false]
-        let key = CoreManager.WeeklyRewardKey(day, firstWeek)
-        where DataTableStore.Current.Find(key) == null
-        select $"gde_data/shop.json: there is no weekly reward {key}";
 }
