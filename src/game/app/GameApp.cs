@@ -19,7 +19,7 @@ public static class GameApp
 
     public static AssetStore Assets => Shipped.Value;
 
-    /// <exception cref="StartupException">The settings are unusable, or another copy has the data folder.</exception>
+    /// <exception cref="StartupException">Unusable settings or design data, or another copy has the data folder.</exception>
     public static World Create(GameOptions options)
     {
         var assets = options.Assets ?? Assets;
