@@ -10,7 +10,8 @@ public sealed class BlastTests
     const int Side = 7, Middle = 3;
 
     static TestStage Field(string pair, params InGameItemType[] boosters) => TestStage.From(
-        "refill off / goals box / " + string.Join(" / ", Enumerable.Range(0, Side).Select(y => y == Middle ? $"33{pair}333" : "3333333")),
+        "refill off / goals box / " + string.Join(" / ", Enumerable.Range(0, Side)
+            .Select(y => y == Middle ? $"33{pair}333" : "3333333")),
         boosters: boosters);
 
     /// <summary>Which boxes were hit. The two cells the bombs stood on are 'o'.</summary>

@@ -44,7 +44,8 @@ public sealed class FlyingPopcornTests
     [Fact]
     public void It_clears_a_walkers_way_even_where_the_flow_runs_in_a_circle()
     {
-        using var stage = TestStage.From("refill off / goals walker 2 / pieces flow exits / P_#W1#- ...>v.. ......E / ###33## ...^<.. .......");
+        using var stage =
+            TestStage.From("refill off / goals walker 2 / pieces flow exits / P_#W1#- ...>v.. ......E / ###33## ...^<.. .......");
         Launch(stage);
         Assert.Equal(6, new[] { (4, 0), (3, 1), (4, 1) }.Sum(at => (stage.CoverAt(at.Item1, at.Item2)?.Grade ?? -1) + 1));
     }

@@ -58,7 +58,8 @@ public sealed class ObstacleTests
     [Fact]
     public void A_frozen_figure_is_freed_by_the_last_of_its_own_tiles()
     {
-        using var stage = TestStage.From("refill off / goals figure 2 / pieces floor figures / ____#- ...1.. aaa... / ____## ...... aaa...");
+        using var stage =
+            TestStage.From("refill off / goals figure 2 / pieces floor figures / ____#- ...1.. aaa... / ____## ...... aaa...");
         for (int cell = 0; cell < 6; cell++)
         {
             Assert.Equal(2, stage.Board.GetObjectiveCount(GameObjectiveType.IceObject));

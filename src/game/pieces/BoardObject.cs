@@ -41,10 +41,11 @@ public abstract class BoardObject : ObjectPoolEntry
 
     protected bool HasGrass(Point coord) => Board.IsExistTile(coord, BlockType.TileGrass);
 
-    protected void KeepClosed(Point coord, float seconds) => Board.AddCellOccupation(coord, seconds, CellOccupationFlag.Occupation);
+    protected void KeepClosed(Point coord, float seconds) =>
+        Board.AddCellOccupation(coord, seconds, CellOccupationFlag.Occupation);
 
     protected void ExplodeCell(Point coord, bool grass) =>
-        Board.AddCellOccupation(coord, 0, grass ? CellOccupationFlag.Explosion | CellOccupationFlag.CreateGrass : CellOccupationFlag.Explosion);
+        Board.AddCellOccupation(coord, 0, CellOccupationFlag.Explosion | (grass ? CellOccupationFlag.CreateGrass : 0));
 
     protected void PlaceOn(Point coord) => Object.Position = Board.CalculateCellPostion(coord);
 

@@ -53,6 +53,16 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void An_object_hidden_in_mid_clip_can_be_placed_anew()
+    {
+        _animator.Object.SetActive(false);
+        _card.LocalPosition = new Vector2(0, 500);
+        _animator.Object.SetActive(true);
+        _studio.Run(1);
+        Assert.Equal(500, _card.LocalPosition.Y, 0.01);
+    }
+
+    [Fact]
     public void Reactivating_its_object_starts_it_afresh()
     {
         for (int round = 0; round < 2; round++)

@@ -23,7 +23,8 @@ public sealed class ParticlesTests
     public void A_stopped_stream_emits_no_more_but_lets_its_particles_finish()
     {
         using var studio = new AnimationStudio();
-        var particles = studio.Show(new Particles("squares/red") { Rate = 30, Direction = 0, Speed = 300, OpacityOverLife = [1] });
+        var particles =
+            studio.Show(new Particles("squares/red") { Rate = 30, Direction = 0, Speed = 300, OpacityOverLife = [1] });
         studio.Run(5);
         Assert.Equal(Red, studio.ColorAt(20, 0));
 

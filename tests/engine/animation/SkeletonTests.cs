@@ -83,7 +83,8 @@ public sealed class SkeletonTests
     public void Included_clips_skip_the_parts_a_rig_lacks()
     {
         using var studio = new AnimationStudio(
-            ("clips.rig", "clip hop 1\n  tail rotate 0:0 1:9\n  red y 60"), ("figure.rig", "sheet squares\npart red\ninclude clips"));
+            ("clips.rig", "clip hop 1\n  tail rotate 0:0 1:9\n  red y 60"),
+            ("figure.rig", "sheet squares\npart red\ninclude clips"));
         studio.Show(new Skeleton("figure", "hop"));
         Assert.Equal(Red, studio.ColorAt(0, 60));
     }

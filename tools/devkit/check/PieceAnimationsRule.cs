@@ -32,7 +32,8 @@ public sealed class PieceAnimationsRule : ICheckRule
         {
             var root = template.Build();
             var entry = root.Require<ObjectPoolEntry>();
-            return [.. root.GetAllInChildren<Skeleton>().SelectMany(skeleton => RigFaults(entry, skeleton.Rig)), .. SetupFaults(entry)];
+            var rigs = root.GetAllInChildren<Skeleton>().Select(skeleton => skeleton.Rig);
+            return [.. rigs.SelectMany(rig => RigFaults(entry, rig)), .. SetupFaults(entry)];
         }
         catch (AssetException fault)
         {
@@ -61,7 +62,8 @@ public sealed class PieceAnimationsRule : ICheckRule
         _ => "",
     };
 
-    static string Layers(int count) => string.Join(' ', Enumerable.Range(1, count).Select(n => $"Step{n}_Idle Step{n}_Touch Step{n}_Break"));
+    static string Layers(int count) =>
+        string.Join(' ', Enumerable.Range(1, count).Select(n => $"Step{n}_Idle Step{n}_Touch Step{n}_Break"));
 
     static IEnumerable<string> SkinsWornBy(ObjectPoolEntry entry) => entry switch
     {
@@ -78,7 +80,8 @@ public sealed class PieceAnimationsRule : ICheckRule
             yield return $"{rig.Path} has no skin \"{skin}\"";
 
         if (entry is BlockBombIceCream
-            && rig.Clips.GetValueOrDefault("Explosion")?.Events.Any(e => e is { Name: "Explosion", Time: < LatestBlast }) == false)
+            && rig.Clips.GetValueOrDefault("Explosion")?.Events.Any(e =>
+                e is { Name: "Explosion", Time: < LatestBlast }) == false)
             yield return $"{rig.Path}: \"Explosion\" needs its event \"Explosion\" within {LatestBlast} s";
         foreach (var hit in rig.Clips.Values.Where(clip => entry is BlockDocMaker && clip.Name.EndsWith("_Hit")))
             if (hit.Duration is < ShortestMakerHit or > LongestMakerHit)
@@ -89,8 +92,9 @@ public sealed class PieceAnimationsRule : ICheckRule
     {
         if (entry is Cell && (entry.Object.Layer != "Cell" || entry.Object.Get<Collider>() == null))
             yield return "a cell needs a collider on the layer \"Cell\"";
-        if (entry is ActiveItemHammer && entry.Object.GetInChildren<Animator>()?.Graph is var graph && !StrikesOnce(graph?.States[0]))
-            yield return $"{graph?.Path} must start with a clip that has one \"Hit\" within {ActiveItemHammer._kLifetime} s and does not repeat";
+        if (entry is ActiveItemHammer && entry.Object.GetInChildren<Animator>()?.Graph is var graph
+            && !StrikesOnce(graph?.States[0]))
+            yield return $"{graph?.Path} must play once, with one \"Hit\" within {ActiveItemHammer._kLifetime} s";
     }
 
     static bool StrikesOnce(Clip? clip) => clip is { Loops: false, Next: null }

@@ -4,7 +4,9 @@ using Sunvarrow.Foundation;
 
 namespace Sunvarrow.Devkit;
 
-/// <summary>Everything that can stand on a board, and contact sheets of each match, bomb, hammer and obstacle in motion.</summary>
+/// <summary>
+/// Everything that can stand on a board, and contact sheets of each match, bomb, hammer and obstacle in motion.
+/// </summary>
 public sealed class PieceShots : IShotSet
 {
     const int Stage = 40;
@@ -42,7 +44,8 @@ public sealed class PieceShots : IShotSet
     static readonly (string Name, string Pair, float Seconds)[] Bombs =
     [
         ("rocket", "-r", 0.8f), ("popcorn", "Pr", 1.6f), ("ice-cream", "Ir", 0.8f), ("mirror-ball", "Mr", 2.6f),
-        ("rocket-rocket", "-|", 0.8f), ("rocket-popcorn", "|P", 1.8f), ("rocket-ice-cream", "-I", 1), ("rocket-mirror-ball", "-M", 3),
+        ("rocket-rocket", "-|", 0.8f), ("rocket-popcorn", "|P", 1.8f), ("rocket-ice-cream", "-I", 1),
+        ("rocket-mirror-ball", "-M", 3),
         ("popcorn-popcorn", "PP", 1.6f), ("popcorn-ice-cream", "PI", 1.8f), ("popcorn-mirror-ball", "PM", 3.6f),
         ("ice-cream-ice-cream", "II", 1), ("ice-cream-mirror-ball", "IM", 3), ("mirror-ball-mirror-ball", "MM", 1),
     ];
@@ -61,6 +64,12 @@ public sealed class PieceShots : IShotSet
         foreach (var (name, pair, seconds) in Bombs)
             FilmSwap(album, name, Open(FullBoard(pair)), seconds);
         FilmSwap(album, "rocket-enhanced", Open(FullBoard("-r"), InGameItemType.Booster_EnhancedRocket), 0.8f);
+
+        using (var windy = Open("pieces flow / ..... >>>>v / ..... v<<<< / ..... >>>>v / ..... v<<<< / ..... >>>>>"))
+        {
+            windy.RunUntil(() => GameManager.Instance.GetCellController(Middle)!.OnWindSign);
+            album.AddSequence("wind-signs", windy, 3, CloseUp);
+        }
 
         FilmHammer(album, "hammer-bronze", InGameItemType.Play_Hammer1, 1.2f);
         FilmHammer(album, "hammer-silver", InGameItemType.Play_Hammer2, 1.2f);

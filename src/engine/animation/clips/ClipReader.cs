@@ -55,7 +55,7 @@ sealed class ClipReader(Func<ScriptLine, string, IEnumerable<int>> findTargets, 
         string targets = line.Word("a target");
         string word = line.Word("a property");
         if (!char.IsLetter(word[0]) || !Enum.TryParse(word, ignoreCase: true, out ChannelProperty property))
-            throw line.Error($"\"{word}\" is not one of {string.Join(", ", Enum.GetNames<ChannelProperty>()).ToLowerInvariant()}");
+            throw line.Error($"\"{word}\" is not one of x, y, move, scale, rotate, opacity, tint, show and active");
 
         List<string> attachments = [];
         var curve = line.Take("wave") ? ReadWave(line, property, duration) : ReadKeys(line, property, attachments);
@@ -116,7 +116,9 @@ sealed class ClipReader(Func<ScriptLine, string, IEnumerable<int>> findTargets, 
                 attachments.Add(text);
                 return new Vector4(attachments.Count - 1);
             case ChannelProperty.Active:
-                return text is "on" or "off" ? new Vector4(text == "on" ? 1 : 0) : throw line.Error($"\"{text}\" is not on or off");
+                return text is "on" or "off"
+                    ? new Vector4(text == "on" ? 1 : 0)
+                    : throw line.Error($"\"{text}\" is not on or off");
             case ChannelProperty.Tint:
                 return line.ToColor(text);
             case ChannelProperty.Move or ChannelProperty.Scale:

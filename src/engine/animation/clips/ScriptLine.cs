@@ -17,7 +17,8 @@ sealed class ScriptLine(string file, int number, int indent, string[] words)
     public string Peek => HasMore ? words[_next] : "";
 
     /// <summary>The lines of a file, with every "include PATH" replaced by that file's lines.</summary>
-    public static List<ScriptLine> Read(AssetStore assets, string path, string extension) => [.. Read(assets, path, extension, [])];
+    public static List<ScriptLine> Read(AssetStore assets, string path, string extension) =>
+        [.. Read(assets, path, extension, [])];
 
     static IEnumerable<ScriptLine> Read(AssetStore assets, string path, string extension, string[] includers)
     {
@@ -26,7 +27,8 @@ sealed class ScriptLine(string file, int number, int indent, string[] words)
         for (int i = 0; i < rows.Length; i++)
         {
             // A comment is a '#' standing alone or opening the line; elsewhere it starts a colour.
-            string[] words = [.. rows[i].Split([' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries).TakeWhile(w => w != "#")];
+            string[] words =
+                [.. rows[i].Split([' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries).TakeWhile(w => w != "#")];
             if (words.Length == 0 || words[0][0] == '#')
                 continue;
             var line = new ScriptLine(file, i + 1, rows[i].Length - rows[i].TrimStart().Length, words)

@@ -23,6 +23,9 @@ sealed class AnimatedObject(SceneObject target)
             Write(pose, keyed);
     }
 
+    /// <summary>Undoes the clip, so that the game may rearrange a hidden object. What was switched on or off stays so.</summary>
+    public void Release() => Write(new Pose { Active = target.ActiveSelf }, _keyed & (1 << (int)ChannelProperty.Active));
+
     void Write(in Pose pose, int keyed)
     {
         // Movement and turns are added to wherever the layout or the game has put the object.
@@ -32,14 +35,18 @@ sealed class AnimatedObject(SceneObject target)
             target.LocalScale = _rest.Scale * pose.Scale;
         if (Choose(ChannelProperty.Opacity, target.Opacity, ref _rest.Opacity))
             target.Opacity = Has(keyed, ChannelProperty.Opacity) ? pose.Opacity : _rest.Opacity;
-        if (Choose(ChannelProperty.Active, target.ActiveSelf, ref _rest.Active))
-            target.SetActive(Has(keyed, ChannelProperty.Active) ? pose.Active : _rest.Active);
-        if (_tintable?.Color is { } color && Choose(ChannelProperty.Tint, new Vector4(color.R, color.G, color.B, color.A), ref _rest.Tint))
+        if (_tintable?.Color is { } color
+            && Choose(ChannelProperty.Tint, new Vector4(color.R, color.G, color.B, color.A), ref _rest.Tint))
         {
             var tint = Has(keyed, ChannelProperty.Tint) ? pose.Tint : _rest.Tint;
             _tintable.Color = new Color(tint.X, tint.Y, tint.Z, tint.W);
         }
+
+        // Last, since switching the controller's own object off leads back here.
+        bool switches = Choose(ChannelProperty.Active, target.ActiveSelf, ref _rest.Active);
         (_shown, _keyed) = (pose, keyed);
+        if (switches)
+            target.SetActive(Has(keyed, ChannelProperty.Active) ? pose.Active : _rest.Active);
 
         // Whether to write a property: while it is keyed, and once more to put back what it was before.
         bool Choose<T>(ChannelProperty property, T current, ref T rest)

@@ -61,6 +61,8 @@ public sealed class Animator(string path) : Component
         _parameters.Clear();
         _triggers.Clear();
         _entries++;
+        if (!Object.ActiveInHierarchy)
+            Array.ForEach(_targets!, static target => target?.Release());
     }
 
     protected internal override void Update()
@@ -68,10 +70,9 @@ public sealed class Animator(string path) : Component
         FollowTransitions();
         if (_playhead.HasEnded)
             return;
-        bool due = _playhead.Advance(Unscaled ? _time.UnscaledDelta : _time.Delta);
-        Show();
-        if (due)
+        if (_playhead.Advance(Unscaled ? _time.UnscaledDelta : _time.Delta))
             RaiseWhatIsDue();
+        Show();
     }
 
     AnimatedObject? Bind(string path)
@@ -91,7 +92,7 @@ public sealed class Animator(string path) : Component
 
     void Show()
     {
-        for (int i = 0; i < _targets!.Length; i++)
+        for (int i = 0; i < _targets!.Length && IsActiveAndEnabled; i++)
             _targets[i]?.Show(_playhead.Clip, i, MathF.Min(_playhead.Time, _playhead.Clip.Duration));
     }
 
@@ -106,8 +107,6 @@ public sealed class Animator(string path) : Component
                 return;
             else if (_playhead.Clip.Next is { } next)
                 Play(next);
-            else
-                Show();
         }
     }
 
@@ -143,6 +142,8 @@ public sealed class Animator(string path) : Component
         }
 
         // A value that simply stays set must not restart its state every frame.
-        return transition.From == null ? triggered || transition.To != _playhead.Clip : Array.IndexOf(transition.From, _playhead.Clip) >= 0;
+        return transition.From == null
+            ? triggered || transition.To != _playhead.Clip
+            : Array.IndexOf(transition.From, _playhead.Clip) >= 0;
     }
 }

@@ -72,7 +72,9 @@ public sealed class AnimatorGraph
                 var name => new Condition(name[0], 1),
             });
         line.End();
-        return conditions.Count > 0 ? new Transition(from, to, [.. conditions]) : throw line.Error("\"when CONDITION\" is missing");
+        return conditions.Count > 0
+            ? new Transition(from, to, [.. conditions])
+            : throw line.Error("\"when CONDITION\" is missing");
     }
 
     /// <param name="From">Null for any state.</param>

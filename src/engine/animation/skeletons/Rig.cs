@@ -8,7 +8,8 @@ public sealed class Rig
     /// <summary>The name that stands for no attachment, or no sprite.</summary>
     internal const string Nothing = "-";
 
-    public static Rig Load(AssetStore assets, string path) => assets.Parsed(path, static (store, key) => new RigReader(store, key).Read());
+    public static Rig Load(AssetStore assets, string path) =>
+        assets.Parsed(path, static (store, key) => new RigReader(store, key).Read());
 
     public required string Path { get; init; }
 

@@ -38,7 +38,8 @@ sealed class RigReader(AssetStore assets, string path)
         // Skins and clips come last, so that they may be written before the parts they speak of.
         var clips = new ClipReader(FindParts, (part, name) => name == Rig.Nothing || _parts[part].Attachments.Contains(name));
         clipHeadings.ForEach(heading => clips.Read(lines, ref heading));
-        var plain = new RigSkin([.. _sources.Select(part => part.Select(source => source.Sprite).ToArray())], [.. _parts.Select(_ => Vector4.One)]);
+        var plain = new RigSkin(
+            [.. _sources.Select(part => part.Select(source => source.Sprite).ToArray())], [.. _parts.Select(_ => Vector4.One)]);
         Dictionary<string, RigSkin> skins = new() { ["default"] = plain };
         foreach (var (line, sheet) in skinLines)
             skins[line.Word("the skin's name")] = ReadSkin(line, sheet, plain.Copy());
@@ -156,7 +157,8 @@ sealed class RigReader(AssetStore assets, string path)
 
     void Replace(ScriptLine line, RigSkin skin, string name, Sprite? sprite)
     {
-        var slots = Slots().Where(s => _parts[s.Part].Attachments[s.Attachment] == name || (s.Attachment == 0 && _parts[s.Part].Name == name));
+        var slots = Slots()
+            .Where(s => _parts[s.Part].Attachments[s.Attachment] == name || (s.Attachment == 0 && _parts[s.Part].Name == name));
         if (!slots.Any() && !line.Borrowed)
             throw line.Error($"there is no part or attachment \"{name}\"");
         foreach (var (part, attachment) in slots)
@@ -165,15 +167,19 @@ sealed class RigReader(AssetStore assets, string path)
 
     List<int> FindParts(ScriptLine line, string pattern)
     {
-        List<int> found = [.. Enumerable.Range(0, _parts.Count).Where(i => FileSystemName.MatchesSimpleExpression(pattern, _parts[i].Name, false))];
+        List<int> found = [.. Enumerable.Range(0, _parts.Count)
+            .Where(i => FileSystemName.MatchesSimpleExpression(pattern, _parts[i].Name, false))];
 
         // A file of clips alone is only there to be included.
-        return found.Count > 0 || line.Borrowed || _parts.Count == 0 ? found : throw line.Error($"there is no part \"{pattern}\"");
+        return found.Count > 0 || line.Borrowed || _parts.Count == 0
+            ? found
+            : throw line.Error($"there is no part \"{pattern}\"");
     }
 
     Sprite? GetSprite(ScriptLine line, string sheet, string name) => name == Rig.Nothing
         ? null
-        : SpriteSheet.FindSprite(assets, PathOf(sheet, name)) ?? throw line.Error($"there is no sprite \"{PathOf(sheet, name)}\"");
+        : SpriteSheet.FindSprite(assets, PathOf(sheet, name))
+            ?? throw line.Error($"there is no sprite \"{PathOf(sheet, name)}\"");
 
     static string PathOf(string sheet, string name) => name.Contains('/') ? name : sheet + name;
 }

@@ -7,7 +7,8 @@ public sealed partial class Skeleton
     Pose[]? _poses, _fadingPoses;
     Matrix3x2[]? _placements;
 
-    protected internal override void ListSprites(List<Sprite> sprites) => sprites.AddRange(_skin.Sprites.SelectMany(s => s).OfType<Sprite>());
+    protected internal override void ListSprites(List<Sprite> sprites) =>
+        sprites.AddRange(_skin.Sprites.SelectMany(s => s).OfType<Sprite>());
 
     protected internal override void Draw(Painter painter)
     {
@@ -50,7 +51,8 @@ public sealed partial class Skeleton
         var tint = pose.Tint * _skin.Tints[index];
         painter.Additive = part.Additive;
         painter.DrawSprite(
-            sprite, Matrix3x2.CreateTranslation(offset) * placement, Color * new Color(tint.X, tint.Y, tint.Z, tint.W * pose.Opacity));
+            sprite, Matrix3x2.CreateTranslation(offset) * placement,
+            Color * new Color(tint.X, tint.Y, tint.Z, tint.W * pose.Opacity));
     }
 
     Pose[] WorkOutPoses()

@@ -82,14 +82,15 @@ public abstract partial class Block
 
     public void OnResetTutorialTarget() => AssignSortingOrder(_kDefaultOrderInLayer);
 
-    public bool ValidateTutorialSwap(Point pairCoord) => TutorialRecommendType == TutorialRecommendType.Swap && TutorialMoveDirection switch
-    {
-        DirectionType.Bottom => pairCoord.y > Coord.y,
-        DirectionType.Top => pairCoord.y < Coord.y,
-        DirectionType.Right => pairCoord.x > Coord.x,
-        DirectionType.Left => pairCoord.x < Coord.x,
-        _ => false,
-    };
+    public bool ValidateTutorialSwap(Point pairCoord) =>
+        TutorialRecommendType == TutorialRecommendType.Swap && TutorialMoveDirection switch
+        {
+            DirectionType.Bottom => pairCoord.y > Coord.y,
+            DirectionType.Top => pairCoord.y < Coord.y,
+            DirectionType.Right => pairCoord.x > Coord.x,
+            DirectionType.Left => pairCoord.x < Coord.x,
+            _ => false,
+        };
 
     void Beckon(DirectionType direction) => _sanim.Loop(direction switch
     {

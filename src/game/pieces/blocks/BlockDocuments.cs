@@ -2,7 +2,9 @@ using Sunvarrow.Board;
 
 namespace Sunvarrow.Pieces;
 
-/// <summary>A document, collected by a blast or a match beside it. With no maker on the board it orders its own replacement.</summary>
+/// <summary>
+/// A document, collected by a blast or a match beside it. With no maker on the board it orders its own replacement.
+/// </summary>
 public sealed class BlockDocuments : Block
 {
     const float _kFillDelay = 0.45f;
@@ -30,7 +32,8 @@ public sealed class BlockDocuments : Block
     }
 
     // The player's own match is resolved before the move is counted, hence the offset.
-    public override void OnClusteringBreak(ClusteringSourceType sourceType) => Break(sourceType == ClusteringSourceType.Input ? 1 : 0);
+    public override void OnClusteringBreak(ClusteringSourceType sourceType) =>
+        Break(sourceType == ClusteringSourceType.Input ? 1 : 0);
 
     public override void OnDestroyed() => State = StateType.Destroy;
 

@@ -16,7 +16,8 @@ public sealed partial class BlockNormal
 
     BlockColorType GetNextColor()
     {
-        List<BlockColorType> colors = [.. Board.StageData.ColorWeights.Index().Where(c => c.Item > 0).Select(c => (BlockColorType)c.Index)];
+        List<BlockColorType> colors =
+            [.. Board.StageData.ColorWeights.Index().Where(c => c.Item > 0).Select(c => (BlockColorType)c.Index)];
         if (colors.Count == 0)
             return ColorType;
 
@@ -25,7 +26,8 @@ public sealed partial class BlockNormal
             if (color != ColorType && !HasNeighborOf(color))
                 return color;
 
-        Log.Info($"[{Coord.x},{Coord.y}] No active color for {ColorType} ({string.Concat(colors.Select(color => $"{color}, "))})");
+        string names = string.Concat(colors.Select(color => $"{color}, "));
+        Log.Info($"[{Coord.x},{Coord.y}] No active color for {ColorType} ({names})");
         return colors[Chance.Range(0, colors.Count)];
     }
 

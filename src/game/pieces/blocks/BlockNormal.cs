@@ -36,7 +36,8 @@ public sealed partial class BlockNormal : Block
     protected override void Update()
     {
         base.Update();
-        if (Board.InGameState != InGameStateType.Reshuffle && IsClusterCheckDue() && Board.ProcessCluster(Coord, ClusteringSourceType.Fill))
+        if (Board.InGameState != InGameStateType.Reshuffle && IsClusterCheckDue()
+            && Board.ProcessCluster(Coord, ClusteringSourceType.Fill))
             ResetClusteringChecker();
     }
 
@@ -64,7 +65,8 @@ public sealed partial class BlockNormal : Block
             Board.ProcessCluster(Coord, ClusteringSourceType.Fill);
     }
 
-    void OpenClusteringChecker() => (_clusterCheckTimerOnFill, _clusterCheckTickOnFill) = (_kClusterCheckDuration, _kClusterCheckHeadStart);
+    void OpenClusteringChecker() =>
+        (_clusterCheckTimerOnFill, _clusterCheckTickOnFill) = (_kClusterCheckDuration, _kClusterCheckHeadStart);
 
     void ResetClusteringChecker() => (_clusterCheckTimerOnFill, _clusterCheckTickOnFill) = (-1, 0);
 

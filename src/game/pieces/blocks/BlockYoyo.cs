@@ -9,7 +9,8 @@ public sealed class BlockYoyo(SceneObject line) : Block
     const float _kStableTime = 0.35f;
     const float _kRetryInterval = 0.1f;
 
-    static readonly DirectionType[] _kFacingOrder = [DirectionType.Right, DirectionType.Left, DirectionType.Top, DirectionType.Bottom];
+    static readonly DirectionType[] _kFacingOrder =
+        [DirectionType.Right, DirectionType.Left, DirectionType.Top, DirectionType.Bottom];
 
     int _moveStack;
     YoYoMoveResult _moveResult;

@@ -43,7 +43,8 @@ static class Blasts
     /// <param name="color">The colour to take, or None to draw one.</param>
     /// <param name="beams">Told when each piece will be marked.</param>
     public static float ConvertColor(
-        this GameManager board, int chainId, Point? origin, BlockType kind, BlockColorType color, bool grass, MirrorBeams? beams = null)
+        this GameManager board, int chainId, Point? origin, BlockType kind, BlockColorType color, bool grass,
+        MirrorBeams? beams = null)
     {
         List<Point> targets = [];
         board.GetAllBlocksByColor(color == BlockColorType.None ? board.RandomizeBlockColor() : color, targets);
@@ -63,14 +64,17 @@ static class Blasts
             beams?.Aim(board.CalculateCellPostion(coord), changeDelay);
             if (IsRocket(kind))
                 kind = Chance.Range(0, 100) < 50 ? BlockType.RocketHorizontal : BlockType.RocketVertical;
-            board.AddMirrorBallExplosion(
-                chainId, coord, makesBombs ? kind : BlockType.Normal, changeDelay, makesBombs ? changeDelay : _kColorExplosionDelay);
+            if (makesBombs)
+                board.AddMirrorBallExplosion(chainId, coord, kind, changeDelay, changeDelay);
+            else
+                board.AddMirrorBallExplosion(chainId, coord, BlockType.Normal, changeDelay, _kColorExplosionDelay);
         }
         return count * _kConversionInterval + (makesBombs ? 0 : _kColorExplosionDelay);
     }
 
     static bool CanConvert(this GameManager board, Point coord) =>
-        board.GetBlockController(coord)?.State is Block.StateType.Idle or Block.StateType.Swap or Block.StateType.ClusterFromMirrorBall
+        board.GetBlockController(coord)?.State
+            is Block.StateType.Idle or Block.StateType.Swap or Block.StateType.ClusterFromMirrorBall
         && board.GetCoverController(coord)?.CoverType != BlockType.CoverBox;
 
     /// <summary>Plays a pooled effect on the board; nothing when the pools have none to give.</summary>

@@ -116,7 +116,8 @@ public abstract class BlockBomb : Block
     // An immune partner will not do its half of a combination, so this bomb must not leave the blast to it.
     void PartFromImmunePartner()
     {
-        if (_swapBlockType == BlockType.None || Board.GetBlockController(_swapPairCoord) is not BlockBomb { IsImmuneState: true } partner)
+        if (_swapBlockType == BlockType.None
+            || Board.GetBlockController(_swapPairCoord) is not BlockBomb { IsImmuneState: true } partner)
             return;
 
         // A mirror ball only marks a lesser bomb, which then waits out its immunity.

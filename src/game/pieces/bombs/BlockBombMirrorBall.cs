@@ -32,8 +32,11 @@ public sealed class BlockBombMirrorBall(MirrorBeams beams) : BlockBomb
     void ExplodeEntire() => Board.ExplodeWholeBoard(Coord);
 
     // Touched twice, set off by the clear bonus or swapped into an empty cell, the ball has no partner and draws a colour.
-    float ExplodeSingle() => Board.ConvertColor(
-        Identifier, _swapBlockType == BlockType.None ? null : _swapPairCoord, _swapBlockType, _swapBlockColor, HasGrass(Coord), beams);
+    float ExplodeSingle()
+    {
+        Point? partner = _swapBlockType == BlockType.None ? null : _swapPairCoord;
+        return Board.ConvertColor(Identifier, partner, _swapBlockType, _swapBlockColor, HasGrass(Coord), beams);
+    }
 
     IEnumerator<Wait> ExplodeProcess(float burnTime)
     {

@@ -7,7 +7,9 @@ public sealed partial class PopcornFlyingBomb
 {
     readonly List<Point> _targetsCache = [];
 
-    /// <summary>Claims a cell of the most pressing goal. If other kernels hold them all, it does not settle for a lesser one.</summary>
+    /// <summary>
+    /// Claims a cell of the most pressing goal. If other kernels hold them all, it does not settle for a lesser one.
+    /// </summary>
     bool SearchTarget()
     {
         _targetsCache.Clear();
@@ -57,7 +59,8 @@ public sealed partial class PopcornFlyingBomb
         var walkers = CellsOf(BlockType.SpecialOffWork);
         MathUtility.Shuffle(walkers);
         return walkers.Any(walker => Pick(WayFrom(walker).Where(coord =>
-            Board.HasCover(coord) || (Board.GetBlockController(coord) is { } block && ValidateOffworkTargetType(block.BlockType)))));
+            Board.HasCover(coord)
+                || (Board.GetBlockController(coord) is { } block && ValidateOffworkTargetType(block.BlockType)))));
     }
 
     static bool ValidateOffworkTargetType(BlockType blockType) =>

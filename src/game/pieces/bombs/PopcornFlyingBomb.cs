@@ -2,7 +2,9 @@ using Sunvarrow.Board;
 
 namespace Sunvarrow.Pieces;
 
-/// <summary>The kernel a popcorn sends out. It picks a cell that serves the stage's goals, claims it, and explodes there.</summary>
+/// <summary>
+/// The kernel a popcorn sends out. It picks a cell that serves the stage's goals, claims it, and explodes there.
+/// </summary>
 public sealed partial class PopcornFlyingBomb(Skeleton sanim) : BoardObject
 {
     const float _kHoverTime = 0.5f;
@@ -25,7 +27,8 @@ public sealed partial class PopcornFlyingBomb(Skeleton sanim) : BoardObject
     {
         base.Use(parent);
         _bombId = Board.RegisterFlyingBomb(Object);
-        sanim.SetAttachment("cargo", Blasts.IsRocket(ExplosionType) ? "rocket" : ExplosionType == BlockType.IceCream ? "cone" : null);
+        string? cargo = Blasts.IsRocket(ExplosionType) ? "rocket" : ExplosionType == BlockType.IceCream ? "cone" : null;
+        sanim.SetAttachment("cargo", cargo);
         sanim.PlayThenLoop("Launch", "Fly");
 
         // Three kernels from one burst fan out instead of hiding behind each other.

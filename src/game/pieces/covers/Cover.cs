@@ -89,6 +89,8 @@ public abstract class Cover(BlockType coverType, Skeleton sanim) : BoardObject
     void OnEvent(EvntInGameActiveItemState e)
     {
         if (e.State is ActiveItemState.Casting or ActiveItemState.Hit or ActiveItemState.Cancel)
-            sanim.Color = e is { State: ActiveItemState.Casting, ItemType: InGameItemType.Play_Hammer3 } ? _kDimmedColor : Color.White;
+            sanim.Color = e is { State: ActiveItemState.Casting, ItemType: InGameItemType.Play_Hammer3 }
+                ? _kDimmedColor
+                : Color.White;
     }
 }

@@ -31,17 +31,21 @@ public sealed class BoardFrame : Component
         int left = cells.Min(cell => cell.x) * Cell - Margin, right = (cells.Max(cell => cell.x) + 1) * Cell + Margin;
         int top = cells.Min(cell => cell.y) * Cell - Margin, bottom = (cells.Max(cell => cell.y) + 1) * Cell + Margin;
         var lightSquares = cells.Where(cell => (cell.x + cell.y) % 2 == 0)
-            .Select(cell => $"""<rect x="{cell.x * Cell + 2}" y="{cell.y * Cell + 2}" width="{Cell - 4}" height="{Cell - 4}" rx="16"/>""");
+            .Select(cell => $"""<use href="#square" x="{cell.x * Cell}" y="{cell.y * Cell}"/>""");
+        string edge = BoardOutline.ToSvgPath(cells, Cell, outset: 13, radius: 30);
         return $"""
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="{left} {top} {right - left} {bottom - top}" data-pivot="{Cell / 2} {Cell / 2}">
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="{left} {top} {right - left} {bottom - top}"
+                 data-pivot="{Cell / 2} {Cell / 2}">
               <defs>
-                <path id="edge" fill-rule="evenodd" stroke-linejoin="round" d="{BoardOutline.ToSvgPath(cells, Cell, outset: 13, radius: 30)}"/>
+                <path id="edge" fill-rule="evenodd" stroke-linejoin="round" d="{edge}"/>
+                <rect id="square" x="2" y="2" width="{Cell - 4}" height="{Cell - 4}" rx="16"/>
                 <linearGradient id="gold" y2="1">
                   <stop stop-color="#FFE590"/><stop offset=".5" stop-color="#F6B93B"/><stop offset="1" stop-color="#EE9E2C"/>
                 </linearGradient>
                 <filter id="soft" x="-.3" y="-.3" width="1.6" height="1.6"><feGaussianBlur stdDeviation="9"/></filter>
               </defs>
-              <use href="#edge" x="6" y="14" fill="none" stroke="#4A2248" stroke-width="36" stroke-opacity=".45" filter="url(#soft)"/>
+              <use href="#edge" x="6" y="14" fill="none" stroke="#4A2248" stroke-width="36" stroke-opacity=".45"
+                   filter="url(#soft)"/>
               <use href="#edge" fill="#35215E" fill-opacity=".92"/>
               <g fill="#B99CFF" fill-opacity=".2">{string.Concat(lightSquares)}</g>
               <g fill="none">

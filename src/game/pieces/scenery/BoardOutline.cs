@@ -50,8 +50,10 @@ public static class BoardOutline
         {
             foreach (var (index, (at, arriving, leaving)) in loop.Index())
             {
-                var tip = new Vector2(at.x, at.y) * cellSize + (Unit(arriving.CounterClockwise()) + Unit(leaving.CounterClockwise())) * outset;
-                path.Append($"{(index == 0 ? 'M' : 'L')}{Pair(tip - Unit(arriving) * radius)}Q{Pair(tip)} {Pair(tip + Unit(leaving) * radius)}");
+                var outwards = Unit(arriving.CounterClockwise()) + Unit(leaving.CounterClockwise());
+                var tip = new Vector2(at.x, at.y) * cellSize + outwards * outset;
+                path.Append(index == 0 ? 'M' : 'L');
+                path.Append($"{Pair(tip - Unit(arriving) * radius)}Q{Pair(tip)} {Pair(tip + Unit(leaving) * radius)}");
             }
             path.Append('Z');
         }

@@ -17,11 +17,11 @@ static class Bursts
     };
 
     /// <summary>Things that fly out on all sides, slow down near <paramref name="reach"/> and shrink away.</summary>
-    public static Particles Spray(string sprite, int count, float size, float reach, params Color[] colors) => new("Art/" + sprite)
+    public static Particles Spray(string sprite, int count, float size, float reach, params Color[] tints) => new("Art/" + sprite)
     {
         Burst = count, Life = (0.35f, 0.6f), Speed = (reach * 3.5f, reach * 7), Drag = 6, Gravity = 160,
         StartSize = (size * 0.55f, size), StartRotation = (0, 360), Spin = (-240, 240), SizeOverLife = [0.6f, 1, 0.8f, 0],
-        OpacityOverLife = [1], Colors = colors is [] ? [Color.White] : colors, SortingOrder = BoardArt.EffectOrder + 4,
+        OpacityOverLife = [1], Colors = tints is [] ? [Color.White] : tints, SortingOrder = BoardArt.EffectOrder + 4,
     };
 
     public static Particles Sparks(int count, float reach) => Spray("effects/spark", count, 56, reach, Color.White, Gold);
@@ -43,7 +43,8 @@ static class Bursts
     /// <summary>What something flying to the right at a rocket's speed leaves hanging in the air.</summary>
     public static Particles Trail(string sprite, float size, params Color[] colors) => new("Art/effects/" + sprite)
     {
-        Rate = 60, Life = (0.25f, 0.4f), Direction = (177.5f, 182.5f), Speed = BombRocketExplosion._kFlyingSpeed / BoardArt.UnitsPerPixel,
+        Rate = 60, Life = (0.25f, 0.4f), Direction = (177.5f, 182.5f),
+        Speed = BombRocketExplosion._kFlyingSpeed / BoardArt.UnitsPerPixel,
         Area = new Vector2(20, 30), StartSize = (size * 0.6f, size), StartRotation = (0, 360), SizeOverLife = [0.6f, 1, 0.2f],
         Colors = colors, SortingOrder = BoardArt.EffectOrder,
     };

@@ -27,7 +27,8 @@ static class EffectTemplates
         Add("ActiveItem_Hammer_Bronze", () => Hammer(InGameItemType.Play_Hammer1, "mallet-bronze", impact: 300));
         Add("ActiveItem_Hammer_Silver", () => Hammer(InGameItemType.Play_Hammer2, "mallet-silver", impact: 480));
         Add("ActiveItem_Hammer_Gold", () => Hammer(InGameItemType.Play_Hammer3, "mallet-gold", impact: 800));
-        Add("ActiveItem_Hammer2_Explosion", () => RocketHalf(Shared("starburst", FlyerOrder).Scaled(0.9f), Color.White, Color.Hex(0xA5EEFF)));
+        Add("ActiveItem_Hammer2_Explosion", () =>
+            RocketHalf(Shared("starburst", FlyerOrder).Scaled(0.9f), Color.White, Color.Hex(0xA5EEFF)));
 
         void Add(string name, Func<SceneObject> build) => catalog.AddTemplate("Prefabs/Effect/" + name, build);
     }
@@ -96,13 +97,16 @@ static class EffectTemplates
         ];
         foreach (var layer in layers)
             layer.Delay = fuse;
-        return new TntExplosionController { LifeTime = layers.Max(layer => layer.PlayTime) }.Showing(layers.Select(layer => layer.Object));
+        return new TntExplosionController { LifeTime = layers.Max(layer => layer.PlayTime) }
+            .Showing(layers.Select(layer => layer.Object));
     }
 
     static SceneObject Hammer(InGameItemType item, string mallet, float impact) => new ActiveItemHammer(item).Showing(
         new SceneObject("Blow").Having(new Animator("Animations/board/hammer"), new AnimationEventListener()).With(
             Shared("ring", HammerOrder - 1).Named("Aim"),
             new SceneObject("Impact").With(
-                Shockwave(impact, Gold), Flash("starburst", impact * 0.7f), Spray("effects/star", (int)impact / 36, 48, impact * 0.45f, Gold)),
-            Picture(mallet, HammerOrder).Object.Named("Mallet").At(118, 60)));
+                Shockwave(impact, Gold), Flash("starburst", impact * 0.7f),
+                Spray("effects/star", (int)impact / 36, 48, impact * 0.45f, Gold)),
+            Picture(mallet, HammerOrder).Object.Named("Mallet").At(118, 60)
+                .With(Shared("flash", HammerOrder - 1).At(0, 110).Scaled(1.6f))));
 }

@@ -31,7 +31,8 @@ static class PieceTemplates
     }
 
     [Template("Prefabs/Block/Block_Doc_Maker")]
-    static SceneObject DocumentMaker() => new BlockDocMaker { BlockType = BlockType.SpecialDocMaker, EnableSwap = false, EnableFill = false }
+    static SceneObject DocumentMaker() =>
+        new BlockDocMaker { BlockType = BlockType.SpecialDocMaker, EnableSwap = false, EnableFill = false }
         .Showing(Figure("document-maker").Throwing(Bursts.Debris("scrap", 5, 40)));
 
     [Template("Prefabs/Block/Block_Documents")]
@@ -46,7 +47,8 @@ static class PieceTemplates
     static SceneObject Yoyo()
     {
         SceneObject line = Picture("track-half", TrackOrder);
-        return new BlockYoyo(line) { BlockType = BlockType.Yoyo, EnableSwap = false, EnableFill = false }.Showing(line, Figure("yoyo"));
+        return new BlockYoyo(line) { BlockType = BlockType.Yoyo, EnableSwap = false, EnableFill = false }
+            .Showing(line, Figure("yoyo"));
     }
 
     [Template("Prefabs/Block/Block_Yoyo_Goal")]

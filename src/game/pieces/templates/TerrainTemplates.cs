@@ -22,13 +22,15 @@ static class TerrainTemplates
         // The object stands on the picture's top left cell, and turns about it. The rim shows which ice matters.
         void Frozen(string name, string picture, int icon, int rows) => catalog.AddTemplate("Prefabs/Block/" + name,
             () => new IceObject { IconOffset = icon }.Showing(
-                Picture(picture, FrozenOrder).Object.At(Edge, -Edge * (rows - 1)).With(Picture($"frozen-rim-{rows}", TrackOrder))));
+                Picture(picture, FrozenOrder).Object.At(Edge, -Edge * (rows - 1))
+                    .With(Picture($"frozen-rim-{rows}", TrackOrder))));
     }
 
     [Template("Prefabs/Block/Cell_01")]
     static SceneObject Cell()
     {
-        var exit = Sign("Exit", "exit-marker", Picture("exit-arrow", SignOrder).Object.At(0, -Edge - 8).Rotated(-90).Scaled(0.44f));
+        var exit =
+            Sign("Exit", "exit-marker", Picture("exit-arrow", SignOrder).Object.At(0, -Edge - 8).Rotated(-90).Scaled(0.44f));
         var wind = Sign("Wind", "wind-sign", Picture("wind-sign", SignOrder).Object.Scaled(0.85f));
         return new Cell(exit, wind).Showing(exit, wind).Having(new BoxCollider(CellSize, CellSize)).OnLayer("Cell");
 
