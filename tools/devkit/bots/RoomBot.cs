@@ -108,7 +108,8 @@ public sealed class RoomBot(Pilot game, int seed = 0)
             game.Tap(Screen.Center);
         else if (room.act_phase == RoomPhase.AwaitingButton)
             game.Tap(Offers[0]);
-        else if (room.act_phase is RoomPhase.PickedUp or RoomPhase.Dragging or RoomPhase.AwaitingIcon or RoomPhase.TutorialDragging)
+        else if (room.act_phase is RoomPhase.PickedUp or RoomPhase.Dragging or RoomPhase.AwaitingIcon
+            or RoomPhase.TutorialDragging)
             DragToCircle();
         else if (room.act_phase is RoomPhase.Choosing or RoomPhase.TutorialChoosing)
             Choose(_taste.Range(0, SaveData.Variants));
@@ -117,10 +118,12 @@ public sealed class RoomBot(Pilot game, int seed = 0)
     /// <summary>Takes what a reward panel offers, and closes any other.</summary>
     void Dismiss(GuiPanel panel)
     {
-        var buttons = panel.Object.GetAllInChildren<Button>().Where(button => button is { IsActiveAndEnabled: true, Interactable: true }).ToList();
+        var buttons = panel.Object.GetAllInChildren<Button>()
+            .Where(button => button is { IsActiveAndEnabled: true, Interactable: true }).ToList();
         var button = buttons.Find(each => each.Object.Name is "Claim" or "Close") ?? buttons.Find(each => each.Squashes);
         game.Tap(button == null ? Screen.Center : game.ScreenPointOf(button));
     }
 
-    Vector2 PointOf(string tag) => game.ScreenPointOf(game.World.Scenes.FindWithTag(tag) ?? throw new GameFault($"Nothing is tagged {tag}"));
+    Vector2 PointOf(string tag) =>
+        game.ScreenPointOf(game.World.Scenes.FindWithTag(tag) ?? throw new GameFault($"Nothing is tagged {tag}"));
 }

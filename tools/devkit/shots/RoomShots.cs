@@ -13,7 +13,7 @@ public sealed class RoomShots : IShotSet
             Take(album, number, $"room-{room}-before", _ => { });
             var props = RoomPlan.Of(GameApp.Assets, room).Props.Length;
             for (var variant = 0; variant < SaveData.Variants; variant++)
-                Take(album, number, $"room-{room}-{variant}", save => save.Furnish(number, props, variant));
+                Take(album, number, $"room-{room}-{variant}", save => save.Furnish(number, props, variant, props));
         }
     }
 

@@ -12,7 +12,8 @@ public sealed class RoomCard : Component
             Decor.Picture(RoomPaths.Card(room.base_image)).At(0, 102),
             Decor.Picture("card-lock").At(0, 102).With(Kit.Display("String/carousel_locked", 36, 780).At(0, -128)),
             Decor.Picture("room-card"),
-            Decor.Picture("card-ribbon").At(0, -138).With(Kit.Text(SaveData.TermOf(room.base_name), Kit.StyleOn(Tone.Coral, 56), 590, 80).At(0, 3)),
+            Decor.Picture("card-ribbon").At(0, -138)
+                .With(Kit.Text(SaveData.TermOf(room.base_name), Kit.StyleOn(Tone.Coral, 56), 590, 80).At(0, 3)),
             Kit.Body(SaveData.TermOf(room.descript), 850, progress == null ? 130 : 54, 34).At(0, progress == null ? -280 : -232));
         card.Find("card-lock")!.SetActive(locked);
         if (progress != null)
@@ -25,9 +26,11 @@ public sealed class RoomCard : Component
         var started = room.locatedObjCount > 0 && room.maxObjCount > 0;
         var gauge = Kit.Gauge(out var fill, 480, 58);
         fill.Fill = started ? (float)room.locatedObjCount / room.maxObjCount : 0;
-        return gauge.With(Kit.Display(started ? $"{room.locatedObjCount} / {room.maxObjCount}" : "---", 34, 300).Named("Progress"));
+        return gauge.With(Kit.Display(started ? $"{room.locatedObjCount} / {room.maxObjCount}" : "---", 34, 300)
+            .Named("Progress"));
     }
 
     static SceneObject EnterSign() =>
-        Kit.ButtonFace(Tone.Green, 300, 100, Kit.Text("String/carousel_enter", Kit.StyleOn(Tone.Green, 46), 240, 60)).Having(new Pulse(0.03f));
+        Kit.ButtonFace(Tone.Green, 300, 100, Kit.Text("String/carousel_enter", Kit.StyleOn(Tone.Green, 46), 240, 60))
+            .Having(new Pulse(0.03f));
 }

@@ -3,13 +3,15 @@ namespace Sunvarrow.Decoration;
 public sealed partial class SelectFrame
 {
     readonly StoryStage _story = new();
-    readonly Label _narration = Kit.Text("", Kit.DisplayStyle(68, Palette.Plum) with { Color = Palette.Cream, Wrap = true }, 1080, 360);
+    readonly Label _narration =
+        Kit.Text("", Kit.DisplayStyle(68, Palette.Plum) with { Color = Palette.Cream, Wrap = true }, 1080, 360);
 
     readonly Label _letter = Kit.Text(
-        "", new TextStyle(42, Color.Hex(0x5A3A2E)) { Wrap = true, Align = TextAlign.Start, VerticalAlign = TextAlign.Start }, 830, 600);
+        "", new TextStyle(42, Color.Hex(0x5A3A2E)) { Wrap = true, Align = TextAlign.Start, VerticalAlign = TextAlign.Start },
+            830, 600);
 
-    readonly SceneObject _tapHint = Decor.TapToContinue().Object.At(0, -486).Drawn(Depth.Balloon).Having(new Pulse(), new FadeIn()).Hidden();
-    SceneObject _carousel = null!, _opening = null!, _openingButtons = null!, BlankText = null!, FamaLetter = null!;
+    readonly SceneObject _tapHint = Decor.TapToContinue().Drawn(Depth.Balloon);
+    SceneObject _carousel = null!, _opening = null!, _openingButtons = null!, BlankText = null!, FamaLetterPF = null!;
     Button _previous = null!, _next = null!;
 
     [Scene(ManorScenes.Carousel)]
@@ -34,13 +36,21 @@ public sealed partial class SelectFrame
         _story.IsDark = true;
         return new SceneObject("Opening").Hidden().With(
             Seascape.Manor(lanternLit: false), _story, _tapHint, fade,
-            BlankText = new SceneObject("BlankText").Drawn(Depth.Narration).Having(new FadeIn(FadeSeconds)).Hidden().With(_narration.At(-300, 230)),
-            FamaLetter = new SceneObject("FamaLetter").At(0, 30).Drawn(Depth.Narration).Hidden().With(
+            Edge("blacklayerup", Screen.Height / 2f), Edge("blacklayerdown", -Screen.Height / 2f),
+            BlankText = new SceneObject("BlankText").Drawn(Depth.Narration).Having(new FadeIn(FadeSeconds)).Hidden()
+                .With(_narration.At(-300, 230)),
+            FamaLetterPF = new SceneObject("FamaLetter").At(0, 30).Drawn(Depth.Narration).Hidden().With(
                 Decor.Picture("letter").Having(new PopIn(from: 0.3f)).With(
                     _letter.At(0, -34),
                     Decor.Picture("seal").At(360, -270).Having(new PopIn(delay: 1.2f, from: 2.5f)))),
             _openingButtons = new SceneObject("Ui").Having(new Canvas(CanvasOrder.Scene)).With(
-                Kit.IconButton("glyph-exit", "String/opening_exit", OnClickStart, Tone.Coral, 300, 88).Named("Exit").Docked(Anchor.TopLeft, 24, -20),
-                Kit.IconButton("glyph-skip", "String/opening_skip", OnClickSkip, Tone.Teal, 260, 88).Named("Skip").Docked(Anchor.BottomRight, -24, 20)));
+                Kit.IconButton("glyph-exit", "String/opening_exit", OnClickStart, Tone.Coral, 300, 88).Named("Exit")
+                    .Docked(Anchor.TopLeft, 24, -20),
+                Kit.IconButton("glyph-skip", "String/opening_skip", OnClickSkip, Tone.Teal, 260, 88).Named("Skip")
+                    .Docked(Anchor.BottomRight, -24, 20)));
     }
+
+    static SceneObject Edge(string name, float y) =>
+        Decor.Picture("edge-layer").Named(name).At(0, y).Scaled(Decor.FullScreenScale.X, Decor.FullScreenScale.Y / 4)
+            .Drawn(Depth.DarkLayer);
 }

@@ -91,7 +91,7 @@ public sealed partial class SelectFrame
         _typewriter.Restart();
         _narration.Text = _letter.Text = "";
         BlankText.SetActive(Line.dialogue_type == DialogueType.Narration);
-        FamaLetter.SetActive(Line.dialogue_type == DialogueType.Letter);
+        FamaLetterPF.SetActive(Line.dialogue_type == DialogueType.Letter);
         act_phase = Line.dialogue_type switch
         {
             DialogueType.Narration => OpeningPhase.TypingNarration,
@@ -129,7 +129,7 @@ public sealed partial class SelectFrame
     {
         act_phase = OpeningPhase.Idle;
         _story.EndLine();
-        foreach (var part in (SceneObject[])[BlankText, FamaLetter, _tapHint, _openingButtons])
+        foreach (var part in (SceneObject[])[BlankText, FamaLetterPF, _tapHint, _openingButtons])
             part.SetActive(false);
         Core.processFirstOpened();
         autoStartTutorial = true;

@@ -74,7 +74,8 @@ public sealed partial class SelectFrame : Component
         for (var i = 0; i < scenebar.Length; i++)
         {
             var away = i - middle;
-            var card = scenebar[i].Object.At(gap * away, 0).Scaled(lscale * float.Lerp(1, lscale_min, Math.Min(1, Math.Abs(away))));
+            var card = scenebar[i].Object.At(gap * away, 0)
+                .Scaled(lscale * float.Lerp(1, lscale_min, Math.Min(1, Math.Abs(away))));
             card.SetActive(Math.Abs(away) < 2.5f);
         }
         _previous.Object.SetActive(selectedScene > 0);

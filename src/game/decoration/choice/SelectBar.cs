@@ -52,7 +52,7 @@ public sealed partial class SelectBar : LayoutControl
         ShowSelection(variant);
         Kit.Bump(_cards[variant], 0.08f);
         _effectPoints = _room.View.BringIn(type, variant);
-        SetNewEffect(RoomEffects.Sparkle, SparkleSeconds);
+        SetNewEffect(RoomEffects.starEffect, SparkleSeconds);
     }
 
     void Confirm()
@@ -61,7 +61,7 @@ public sealed partial class SelectBar : LayoutControl
             return;
         Audio.PlaySound("varnhold_general_buy");
         if (Slot.objectSelected != Info.replaceObjectNum)
-            SetNewEffect(RoomEffects.Finishes[Slot.finishEffectNum], FinishSeconds);
+            SetNewEffect(RoomEffects.itemFinishEffect[Slot.finishEffectNum], FinishSeconds);
         _room.ConfirmChoice(type);
         Object.Destroy();
     }

@@ -2,19 +2,19 @@ namespace Sunvarrow.Decoration;
 
 public sealed partial class ObjBtnCtrl
 {
-    public const string AddButtonPath = "Prefabs/Bar_Inc";
+    public const string Btn_Add = "Prefabs/Bar_Inc";
 
     SceneObject? _icons, _affordable, _bonuses;
     Label? _name, _price;
 
     /// <summary>The golden token that is dragged onto the circle.</summary>
-    public static Template IconTemplate { get; } = new("Icn_BtnAdd", () => Build(RoomTags.Icon, Depth.Icon, icon =>
+    public static Template Bar_B { get; } = new("Icn_BtnAdd", () => Build(RoomTags.Icon, Depth.Icon, icon =>
     [
         Decor.Picture("token"),
         icon._icons = Icons().Scaled(1.12f),
     ]).Having(new CircleCollider(78) { ReportsContacts = true }));
 
-    public static Template LabelTemplate { get; } = new("Bar_Binfo", () => Build(RoomTags.PriceLabel, Depth.PriceLabel, label =>
+    public static Template Bar_Binfo { get; } = new("Bar_Binfo", () => Build(RoomTags.PriceLabel, Depth.PriceLabel, label =>
     [
         Decor.Picture("price-plate"),
         label._name = Kit.Heading("", 36, 320).At(133, 23),
@@ -22,7 +22,7 @@ public sealed partial class ObjBtnCtrl
         label._price = Kit.Heading("", 40, 90, TextAlign.Start).At(182, -23),
     ]));
 
-    [Template(AddButtonPath)]
+    [Template(Btn_Add)]
     static SceneObject AddButton() => Build(RoomTags.AddButton, Depth.AddButton, button =>
     [
         new SceneObject("Marker").Having(new PopIn(from: 0.4f)).With(

@@ -1,9 +1,14 @@
 namespace Sunvarrow.Decoration;
 
-/// <summary>What stands for a prop that is not placed yet: its add-button, the icon that is dragged, and that icon's label.</summary>
+/// <summary>
+/// What stands for a prop that is not placed yet: its add-button, the icon that is dragged, and that icon's
+/// label.
+/// </summary>
 public sealed partial class ObjBtnCtrl : LayoutControl
 {
     const float BobRadiansPerStep = 0.075f;
+
+    static readonly string[] IconNames = ["Icn_Box", "Icn_Glove", "Icn_Spanner", "Icn_Toobox", "Icn_Vase", "Icn_Brush"];
 
     /// <summary>The prop slot.</summary>
     public int type = SaveData.None;
@@ -19,16 +24,16 @@ public sealed partial class ObjBtnCtrl : LayoutControl
     float sinTimer;
     SceneObject? _highlight;
 
-    public static IReadOnlyList<string> IconNames { get; } =
-        ["Icn_Box", "Icn_Glove", "Icn_Spanner", "Icn_Toobox", "Icn_Vase", "Icn_Brush"];
-
     public bool ShowsAffordable => _affordable?.ActiveSelf == true;
+
+    /// <summary>-1 for a name that is no icon's. One trailing blank is forgiven.</summary>
+    public static int IconIndexOf(string name) => Array.IndexOf(IconNames, name.EndsWith(' ') ? name[..^1] : name);
 
     /// <summary>Takes on a prop slot, and shows as much of its row as it has a place for.</summary>
     public ObjBtnCtrl Describe(int slot, CoreManager.csv_map_item_info row)
     {
         (type, who, price, reward) = (slot, row.icon_id, row.price, row.event_reward);
-        _icons?.ShowOnlyChild(IconNames.ToList().IndexOf(who.EndsWith(' ') ? who[..^1] : who));
+        _icons?.ShowOnlyChild(IconIndexOf(who));
         _affordable?.SetActive(CoreManager.Instance.Gem >= price);
         _bonuses?.ShowOnlyChild(PropBonus.GetReward_I(reward));
         _name?.Text = SaveData.GET_STRING(row.name_id);

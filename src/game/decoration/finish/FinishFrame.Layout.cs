@@ -3,7 +3,7 @@ namespace Sunvarrow.Decoration;
 public sealed partial class FinishFrame
 {
     readonly SceneObject _rewards = Kit.Row(40);
-    readonly Label _tapHint = Decor.TapToContinue();
+    readonly SceneObject _tapHint = Decor.TapToContinue();
     SceneObject mapclearBonusEffect = null!;
 
     [Scene(ManorScenes.Finish)]
@@ -26,14 +26,17 @@ public sealed partial class FinishFrame
                     Kit.Panel(Kit.Title("String/finish_title"), null,
                         Kit.Heading("String/finish_rewards", 42, 760),
                         Kit.Well(frame._rewards).AtLeast(760, 240))).Hidden(),
-                frame._tapHint.At(0, -470).Hidden()),
+                frame._tapHint),
         ];
     }
 
     void ResetRewardBonus(CommonRewardInfo reward)
     {
-        var slot = Kit.RewardIcon(out var icon, out var count, 200).Having(new PopIn(delay: 0.25f + 0.2f * _rewards.Children.Count, from: 0));
-        icon.Sprite = PropBonus.Codes.Contains(reward.RewardType) ? ResourceManager.Instance.GetRewardIcon(reward.RewardType) : null;
+        var slot = Kit.RewardIcon(out var icon, out var count, 200)
+            .Having(new PopIn(delay: 0.25f + 0.2f * _rewards.Children.Count, from: 0));
+        icon.Sprite = PropBonus.Codes.Contains(reward.RewardType)
+            ? ResourceManager.Instance.GetRewardIcon(reward.RewardType)
+            : null;
         count.Text = GameUtility.GetRewardCountString(reward.RewardType, reward.Count);
         _rewards.With(slot);
     }

@@ -58,7 +58,7 @@ public sealed partial class FinishFrame : Component
         if (State.outgm_obj[slot] is not { objectLocated: true } placed)
             return;
         foreach (var point in _view.BringIn(slot, placed.objectSelected, RevealSeconds))
-            effects.Start(RoomEffects.Sparkle, point, EffectSeconds);
+            effects.Start(RoomEffects.starEffect, point, EffectSeconds);
         _view.MarkPlaced(slot);
     }
 
@@ -72,7 +72,7 @@ public sealed partial class FinishFrame : Component
         }
         CoreManager.Instance.SaveData();
         mapclearBonusEffect.SetActive(true);
-        _tapHint.Object.SetActive(true);
+        _tapHint.SetActive(true);
     }
 
     /// <summary>The first tap puts the window away to show the room, and the second leaves.</summary>

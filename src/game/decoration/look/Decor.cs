@@ -16,7 +16,9 @@ public static class Decor
     public static SceneObject Picture(string picture, Color tint) =>
         new SceneObject(picture[(picture.LastIndexOf('/') + 1)..]).Having(new SpriteRenderer(PathOf(picture)) { Color = tint });
 
-    /// <summary>Holds art that is measured in screen pixels, under a parent that is scaled by <paramref name="parentScale"/>.</summary>
+    /// <summary>
+    /// Holds art that is measured in screen pixels, under a parent that is scaled by <paramref name="parentScale"/>.
+    /// </summary>
     public static SceneObject Pixels(float parentScale, params IEnumerable<SceneObject> content) =>
         new SceneObject("Pixels").Scaled(1 / parentScale).With(content);
 
@@ -25,7 +27,8 @@ public static class Decor
 
     public static SceneObject BlackCover(string name) => Cover(name, "solid-layer", Color.Black);
 
-    public static Label TapToContinue() => Kit.Display("String/opening_tap", 36, 700);
+    public static SceneObject TapToContinue() =>
+        Kit.Pill("String/opening_tap", Tone.Teal, 60).At(0, -488).Having(new Pulse(), new FadeIn()).Hidden();
 
     extension(SceneObject self)
     {
@@ -33,7 +36,8 @@ public static class Decor
             self.Having(new DrawGroup { SortingLayer = RoomLayers.Of(depth), SortingOrder = (int)depth });
 
         /// <summary>Gives it the name by which a touch recognises it, and a region to touch.</summary>
-        public SceneObject Touchable(string name, float width, float height) => self.Named(name).Having(new BoxCollider(width, height));
+        public SceneObject Touchable(string name, float width, float height) =>
+            self.Named(name).Having(new BoxCollider(width, height));
 
         /// <summary>Makes a sized part of the kit touchable all over.</summary>
         public SceneObject Touchable(string name) => self.Touchable(name, self.Rect.Size.X, self.Rect.Size.Y);

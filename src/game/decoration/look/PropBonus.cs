@@ -14,8 +14,10 @@ public static class PropBonus
     ];
 
     /// <summary>The icon of a prop's bonus, or <see cref="SaveData.None"/>. Only the first product of a record counts.</summary>
-    public static int GetReward_I(string rwd_key) =>
-        DataManager.Instance.GetShopItemData(rwd_key) is { active: true, type: ShopType } bonus
+    public static int GetReward_I(string rwd_key) => IconOf(DataManager.Instance.GetShopItemData(rwd_key));
+
+    public static int IconOf(GDEShopData? bonus) =>
+        bonus is { active: true, type: ShopType }
             ? Codes.ToList().FindLastIndex(code => GetMapRewardItemTypeValue(bonus, code) > 0)
             : SaveData.None;
 

@@ -5,20 +5,22 @@ public static class RoomEffects
 {
     static readonly string Twinkle = Decor.PathOf("twinkle");
 
-    public static Template Sparkle { get; } = new("Sparkle", () => Effect(Twinkles(10, 420)));
+    public static Template starEffect { get; } = new("Sparkle", () => Effect(Twinkles(12, 760)));
 
-    /// <summary>What greets a confirmed choice, by the slot's finish effect: a burst, or a shimmer for walls and floors.</summary>
-    public static IReadOnlyList<Template> Finishes { get; } =
+    /// <summary>
+    /// What greets a confirmed choice, by the slot's finish effect: a burst, or a shimmer for walls and floors.
+    /// </summary>
+    public static IReadOnlyList<Template> itemFinishEffect { get; } =
     [
-        new("Celebration", () => Effect(Twinkles(14, 640), Confetti(36, 900))),
-        new("Polish", () => Effect(Confetti(14, 700), new Particles(Twinkle)
+        new("Celebration", () => Effect(Twinkles(16, 1100), Confetti(44, 1400))),
+        new("Polish", () => Effect(Confetti(16, 1000), new Particles(Twinkle)
         {
             Rate = 24, Duration = 0.9f, Area = new(480, 320), Life = (0.5f, 0.8f), StartSize = (36, 80), SizeOverLife = [0, 1, 0],
         })),
     ];
 
     /// <summary>Rings the target circle while the icon is over it.</summary>
-    public static Template Rainbow { get; } = new("Rainbow", () =>
+    public static Template rainbowEffect { get; } = new("Rainbow", () =>
         new SceneObject().Drawn(Depth.Circle).With(Decor.Picture("rainbow").Having(new Spin(-140), new PopIn())));
 
     public static Template Highlight { get; } = new("Highlight", () =>

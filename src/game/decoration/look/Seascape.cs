@@ -18,7 +18,8 @@ public static class Seascape
         Floating("boat", -330, -215, 0.95f),
         Floating("boat", 70, -112, 0.42f),
         Picture("headland"),
-        new SceneObject("Lantern").At(816, 302).With(lanternLit ? [Picture("lantern-glow").Having(new Pulse(0.14f, 2.6f))] : []),
+        new SceneObject("Lantern").At(816, 301)
+            .With(lanternLit ? Picture("lantern-glow").Having(new Pulse(0.14f, 2.6f)) : Picture("lantern-dark")),
         Floating("seagull", 520, 400, 1), Floating("seagull", 610, 345, 0.7f), Floating("seagull", -690, 420, 0.8f));
 
     static SceneObject Floating(string picture, float x, float y, float scale) =>

@@ -42,7 +42,7 @@ public sealed class PropOffers(SaveData state)
             return offered;
 
         foreach (var (button, slot) in offered.Index())
-            KeepOffEdges(slot, button);
+            CreateThreeButton(slot, button);
         var leftToRight = Enumerable.Range(0, offered.Count).OrderBy(button => _measured[button].X).ToList();
         if (leftToRight is [var left, var middle, var right])
         {
@@ -63,7 +63,8 @@ public sealed class PropOffers(SaveData state)
         return state.outgm_obj[slot].PositionOf(0) + Vector2.Truncate(new Vector2(obj_adjust_x[button], -obj_adjust_y[button]));
     }
 
-    void KeepOffEdges(int slot, int button)
+    /// <summary>The first pass for a button: pulls it off the edges and notes where that leaves it.</summary>
+    void CreateThreeButton(int slot, int button)
     {
         var scale = Info.gameUIscale;
         var half = Screen.Center / scale;
@@ -75,7 +76,9 @@ public sealed class PropOffers(SaveData state)
         _measured[button] = place * scale;
     }
 
-    /// <summary>Pushes button j left (-1) or right (1) of button i, or both apart (0), by as much as they are too close.</summary>
+    /// <summary>
+    /// Pushes button j left (-1) or right (1) of button i, or both apart (0), by as much as they are too close.
+    /// </summary>
     void checkObjAdjX(int i, int j, int dire)
     {
         var shortfall = Math.Max(0, Clearance * Info.gameUIscale - Vector2.Distance(_measured[i], _measured[j]));

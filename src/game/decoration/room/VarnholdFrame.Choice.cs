@@ -10,8 +10,17 @@ public sealed partial class VarnholdFrame
     public int priceToConsume;
     public string rewardObjKey = "";
 
-    /// <summary>The slot that the camera is scrolling to, and whether its prop is placed already.</summary>
-    (int Slot, bool IsChange)? _scrolledFor;
+    /// <summary>Why the camera is on its way to the slot <see cref="scrMov_tgstype"/>.</summary>
+    ScrollPurpose scrMoving;
+
+    int scrMov_tgstype = SaveData.None;
+
+    enum ScrollPurpose
+    {
+        None,
+        Placement,
+        Change,
+    }
 
     /// <summary>Records the choice that the bar has just placed, takes its price and moves on.</summary>
     public void ConfirmChoice(int slot)
@@ -57,11 +66,11 @@ public sealed partial class VarnholdFrame
         ShowAddButtons();
     }
 
-    void ScrollTo(int slot, bool isChange)
+    void ScrollTo(int slot, ScrollPurpose purpose)
     {
         if (State.outgm_obj[slot].objectScrDir is not 0 and var direction)
             _scroller.moveUp(direction);
-        _scrolledFor = (slot, isChange);
+        (scrMov_tgstype, scrMoving) = (slot, purpose);
     }
 
     void OpenChoiceAfterScroll()
@@ -72,8 +81,8 @@ public sealed partial class VarnholdFrame
 
     void ActivateSelectBar()
     {
-        var (slot, isChange) = _scrolledFor!.Value;
-        _scrolledFor = null;
+        var (slot, isChange) = (scrMov_tgstype, scrMoving == ScrollPurpose.Change);
+        scrMoving = ScrollPurpose.None;
         act_phase = RoomPhase.Choosing;
         Info.noTalkScene = isChange;
         Info.ObjectDirectNow = isChange ? slot : SaveData.None;

@@ -110,7 +110,7 @@ public sealed partial class VarnholdFrame
         UIMoveUpDown(false);
         if (State.outgm_obj[front].objectLocEffect == PlacementEffect.Bounce)
             View.VariantIn(front)!.Bounce();
-        ScrollTo(front, isChange: true);
+        ScrollTo(front, ScrollPurpose.Change);
 
         static (int, int) Rank(Renderer picture) => (RoomLayers.GetSoringLayerIDX(picture.SortingLayer), picture.SortingOrder);
     }

@@ -45,13 +45,14 @@ public sealed partial class VarnholdFrame
             _icon!.Object.Position = ObjMovingPos;
     }
 
-    void SetCircleEffect() => CircleEffect ??= RoomEffects.Rainbow.Instantiate().At(_circle!.Position).Scaled(State.gameUiScale);
+    void SetCircleEffect() =>
+        CircleEffect ??= RoomEffects.rainbowEffect.Instantiate().At(_circle!.Position).Scaled(State.gameUiScale);
 
     void ShowAddButtons()
     {
         RoomTags.DestroyAll(RoomTags.AddButton);
         foreach (var slot in _offers.Arrange())
-            Create(Resources.Template(ObjBtnCtrl.AddButtonPath), slot).PlaceAt(_offers.PositionOf(slot));
+            Create(Resources.Template(ObjBtnCtrl.Btn_Add), slot).PlaceAt(_offers.PositionOf(slot));
     }
 
     ObjBtnCtrl Create(Template template, int slot) =>
@@ -91,10 +92,10 @@ public sealed partial class VarnholdFrame
         circle.PlaceAt(target);
         var arrow = ObjArrowCtrl.Template.Instantiate().Require<ObjArrowCtrl>();
         arrow.Aim(target + inwards / 2, target);
-        _icon = Create(ObjBtnCtrl.IconTemplate, slot);
+        _icon = Create(ObjBtnCtrl.Bar_B, slot);
         (_icon.x, _icon.y) = (target.X + inwards.X, target.Y + inwards.Y);
         _icon.SetPos(effectOn: true);
-        var label = Create(ObjBtnCtrl.LabelTemplate, slot);
+        var label = Create(ObjBtnCtrl.Bar_Binfo, slot);
         label.PlaceAt(target + inwards + new Vector2(LabelOffset, 0));
         foreach (var control in (LayoutControl[])[circle, arrow, _icon, label])
             control.Bounce();
@@ -148,7 +149,7 @@ public sealed partial class VarnholdFrame
         else
         {
             (priceToConsume, rewardObjKey) = (icon.price, icon.reward);
-            ScrollTo(icon.type, isChange: false);
+            ScrollTo(icon.type, ScrollPurpose.Placement);
             if (act_phase == RoomPhase.TutorialDragging)
                 act_phase = RoomPhase.Dropped;
         }

@@ -11,6 +11,8 @@ public sealed partial class VarnholdFrame
     float act_timer;
     int openingCnt, eventTalk_cnt;
 
+    bool endingLoaded => csv_cur_map.csv_ending is not [];
+
     bool IsTablePlaying => openingOn || endingOn || tutorialOn;
 
     CoreManager.csv_opening_info[] Table =>
@@ -134,8 +136,7 @@ public sealed partial class VarnholdFrame
         ReturnToIdle();
         if (!Array.TrueForAll(State.outgm_obj, slot => slot.objectLocated))
             return;
-        endingOn = csv_cur_map.csv_ending is not [];
-        gameCleared = !endingOn;
+        (endingOn, gameCleared) = (endingLoaded, !endingLoaded);
         if (!endingOn)
             return;
         StartTable();

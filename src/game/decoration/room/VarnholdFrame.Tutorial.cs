@@ -37,7 +37,7 @@ public sealed partial class VarnholdFrame
                 act_timer = (act_timer + Time.Delta) % FingerSeconds;
                 tutorFinger.Position = Vector2.Lerp(blPosStart, blPosEnd, act_timer / FingerSeconds);
                 return true;
-            case RoomPhase.OpenChoice when _scrolledFor != null:
+            case RoomPhase.OpenChoice when scrMoving != ScrollPurpose.None:
                 ActivateSelectBar();
                 HandOver(RoomPhase.TutorialChoosing);
                 return true;

@@ -24,7 +24,7 @@ public sealed partial class VarnholdFrame : Component
     public RoomView View { get; private set; } = null!;
 
     /// <summary>Whether the room would act on a touch now.</summary>
-    public bool TakesInput => startclipp_timer >= InputDelay && !IsBlocked && _scrolledFor == null;
+    public bool TakesInput => startclipp_timer >= InputDelay && !IsBlocked && scrMoving == ScrollPurpose.None;
 
     static CoreManager Core => CoreManager.Instance;
     static SaveData State => SaveData.Instance;
@@ -39,7 +39,8 @@ public sealed partial class VarnholdFrame : Component
         Core.InitCSV();
         csv_cur_map = Core.GetCurrentMapCSV(Info.path_name);
         if (csv_cur_map.csv_map_item.Length != Info.max_object)
-            throw new AssetException(RoomTables.Props, $"\"{Info.path_name}\" needs one row for each of its {Info.max_object} props");
+            throw new AssetException(RoomTables.Props,
+                $"\"{Info.path_name}\" needs one row for each of its {Info.max_object} props");
 
         View = RoomView.Open(Object);
         RestoreProps();
@@ -65,7 +66,7 @@ public sealed partial class VarnholdFrame : Component
 
         if (gameCleared)
             Scenes.Load(ManorScenes.Finish);
-        else if (_scrolledFor != null)
+        else if (scrMoving != ScrollPurpose.None)
             OpenChoiceAfterScroll();
         else if (act_phase is RoomPhase.BeforeLine or RoomPhase.BeforeBalloon)
             StepLine();

@@ -12,7 +12,8 @@ public sealed class AssetRoomView : RoomView
     public AssetRoomView()
     {
         var roomAssetBase = Resources.Template(RoomPaths.Asset(Info.path_name));
-        var parts = roomAssetBase.Instantiate().Scaled(Screen.Width / SaveData.Instance.scr_dx).Children;
+        var pfModeBaseObj = roomAssetBase.Instantiate().Scaled(Screen.Width / SaveData.Instance.scr_dx);
+        var parts = pfModeBaseObj.Children;
         _slots = [.. Enumerable.Range(0, Slots.Length).Select(slot => parts.First(part => part.Tag == RoomTags.Unplaced(slot)))];
         _shimmers = [.. parts.Where(part => part.Name == nameof(RoomPlan.EffectKind.Shimmer)).Select(part => part.Hidden())];
     }
@@ -37,7 +38,8 @@ public sealed class AssetRoomView : RoomView
 
     protected override void Remove(ObjectCtrl variant) => variant.Object.SetActive(false);
 
-    protected override ObjectCtrl? DefaultIn(int slot) => _slots[slot].Children.ElementAtOrDefault(SaveData.Variants)?.Get<ObjectCtrl>();
+    protected override ObjectCtrl? DefaultIn(int slot) =>
+        _slots[slot].Children.ElementAtOrDefault(SaveData.Variants)?.Get<ObjectCtrl>();
 
     protected override SceneObject RegionsOf(int slot) => _slots[slot];
 }

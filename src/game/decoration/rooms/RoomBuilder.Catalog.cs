@@ -38,11 +38,13 @@ public sealed partial class RoomBuilder
         foreach (var prop in Plan.Props)
         {
             foreach (var variant in VariantNames(prop))
-                catalog.AddSprite(RoomPaths.Thumbnail(room, variant), () => FindSymbol(variant + "-thumb") ?? FindSymbol(variant));
+                catalog.AddSprite(RoomPaths.Thumbnail(room, variant), () =>
+                    FindSymbol(variant + "-thumb") ?? FindSymbol(variant));
             if (asAsset)
                 continue;
             catalog.AddTemplate(RoomPaths.Template(room, prop.Id), () => SeparateSlot(prop));
-            catalog.AddTemplate(RoomPaths.Template(room, DefaultName(prop)), () => Has(DefaultName(prop)) ? Default(prop) : new());
+            catalog.AddTemplate(RoomPaths.Template(room, DefaultName(prop)), () =>
+                Has(DefaultName(prop)) ? Default(prop) : new());
         }
 
         if (asAsset)
@@ -70,7 +72,7 @@ public sealed partial class RoomBuilder
             groupLimit = Plan.Groups,
             VarnholdObject = slots,
             DefaultObject = defaults,
-            ThumbObject = [.. Plan.Props.Select(prop => VariantNames(prop).ToArray())],
+            ThumbObject = [.. Plan.Props.Select(VariantNames)],
             locateEffectNum = [.. Plan.Props.Select(prop => prop.Reveal ? PlacementEffect.Reveal : PlacementEffect.Bounce)],
             finishEffectNum = [.. Plan.Props.Select(prop => prop.Reveal ? 1 : 0)],
         };
@@ -87,7 +89,8 @@ public sealed partial class RoomBuilder
     Sprite PaintCard()
     {
         var size = RoomCard.PictureSize;
-        var layers = Plan.Props.OrderBy(prop => prop.Depth).Select(prop => VariantName(prop, 0)).Prepend(BaseName).Append(FrontName)
+        var layers = Plan.Props.OrderBy(prop => prop.Depth).Select(prop => VariantNames(prop)[0]).Prepend(BaseName)
+            .Append(FrontName)
             .Select(FindSymbol).OfType<Sprite>()
             .Select(layer => FormattableString.Invariant($"""
                 <use href="art.svg#{layer.Name}" x="{layer.Frame.Min.X}" y="{layer.Frame.Min.Y}"
@@ -99,7 +102,4 @@ public sealed partial class RoomBuilder
             </svg>
             """), assets);
     }
-
-    static IEnumerable<string> VariantNames(RoomPlan.Prop prop) =>
-        Enumerable.Range(0, SaveData.Variants).Select(variant => VariantName(prop, variant));
 }

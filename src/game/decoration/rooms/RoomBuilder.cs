@@ -15,7 +15,8 @@ public sealed partial class RoomBuilder(AssetStore assets, string room, bool asA
     /// <summary>Screen pixels to a layout unit.</summary>
     float Unit => asAsset ? LayoutSpace.RoomAssetScale : LayoutSpace.ClassicScale;
 
-    public static string VariantName(RoomPlan.Prop prop, int variant) => $"{prop.Id}-{variant}";
+    public static string[] VariantNames(RoomPlan.Prop prop) =>
+        [.. Enumerable.Range(0, SaveData.Variants).Select(variant => $"{prop.Id}-{variant}")];
 
     public static string DefaultName(RoomPlan.Prop prop) => prop.Id + "-old";
 
@@ -42,9 +43,11 @@ public sealed partial class RoomBuilder(AssetStore assets, string room, bool asA
     SceneObject SeparateSlot(RoomPlan.Prop prop) => new SceneObject(prop.Id).Tagged(ScrollTag(prop))
         .With(Variants(prop).Select(variant => variant.Having([.. Regions(prop, ButtonOf(prop))])));
 
-    IEnumerable<SceneObject> Variants(RoomPlan.Prop prop) => Enumerable.Range(0, SaveData.Variants).Select(variant =>
-        Standing(prop, VariantName(prop, variant), order: 0)
-            .With(prop == Plan.Props[0] ? Effects(RoomPlan.EffectKind.Fountain, ButtonOf(prop), RoomLayers.OfProp(prop.Depth)) : []));
+    IEnumerable<SceneObject> Variants(RoomPlan.Prop prop) => VariantNames(prop).Select(variant =>
+        Standing(prop, variant, order: 0)
+            .With(prop == Plan.Props[0]
+                ? Effects(RoomPlan.EffectKind.Fountain, ButtonOf(prop), RoomLayers.OfProp(prop.Depth))
+                : []));
 
     SceneObject Default(RoomPlan.Prop prop) => Standing(prop, DefaultName(prop), order: -2);
 
@@ -54,7 +57,8 @@ public sealed partial class RoomBuilder(AssetStore assets, string room, bool asA
         var origin = ButtonOf(prop);
         var picture = Scenery(symbol, RoomLayers.OfProp(prop.Depth), order);
         var control = new ObjectCtrl(picture.Require<SpriteRenderer>()) { InRoomAsset = asAsset, x = origin.X, y = origin.Y };
-        return new SceneObject(symbol).At(origin).Having(control).With(picture.At(picture.LocalPosition - origin).Named("Picture"));
+        return new SceneObject(symbol).At(origin).Having(control)
+            .With(picture.At(picture.LocalPosition - origin).Named("Picture"));
     }
 
     SceneObject Scenery(string symbol, string layer, int order = 0)
@@ -68,7 +72,7 @@ public sealed partial class RoomBuilder(AssetStore assets, string room, bool asA
     IEnumerable<Collider> Regions(RoomPlan.Prop prop, Vector2 origin)
     {
         yield return new CircleCollider(1) { Offset = ButtonOf(prop) - origin };
-        foreach (var area in prop.Touch.Select(numbers => new Bounds(numbers[0], numbers[1], numbers[2], numbers[3])))
+        foreach (var area in prop.Areas)
         {
             yield return new BoxCollider(area.Width / Unit, area.Height / Unit) { Offset = ToLayout(area.Center) - origin };
             var sparkles = Math.Max(1, (int)MathF.Round(area.Width / SparkleSpacing));
@@ -83,7 +87,9 @@ public sealed partial class RoomBuilder(AssetStore assets, string room, bool asA
     IEnumerable<SceneObject> Effects(RoomPlan.EffectKind kind, Vector2 origin, string layer) =>
         from effect in Plan.Effects
         where effect.Kind == kind
-        let emitter = kind == RoomPlan.EffectKind.Fountain ? RoomEffects.Fountain() : RoomEffects.Shimmer(new Vector2(effect.Area))
+        let emitter = kind == RoomPlan.EffectKind.Fountain
+            ? RoomEffects.Fountain()
+            : RoomEffects.Shimmer(new Vector2(effect.Area))
         select Decor.Pixels(Unit, emitter).Named(kind.ToString()).At(ToLayout(new Vector2(effect.At)) - origin)
             .Having(new DrawGroup { SortingLayer = layer, SortingOrder = 1 });
 
@@ -102,5 +108,6 @@ public sealed partial class RoomBuilder(AssetStore assets, string room, bool asA
 
     bool Has(string symbol) => FindSymbol(symbol) != null;
 
-    Sprite Symbol(string symbol) => FindSymbol(symbol) ?? throw new AssetException(SheetOf(room) + ".svg", $"there is no symbol \"{symbol}\"");
+    Sprite Symbol(string symbol) =>
+        FindSymbol(symbol) ?? throw new AssetException(SheetOf(room) + ".svg", $"there is no symbol \"{symbol}\"");
 }

@@ -46,7 +46,8 @@ public sealed record RoomPlan
         {
             throw new AssetException(file, failure.Message, failure);
         }
-        return plan?.FindFault() is { } fault ? throw new AssetException(file, fault) : plan ?? throw new AssetException(file, "it is empty");
+        var fault = plan == null ? "it is empty" : plan.FindFault();
+        return fault == null ? plan! : throw new AssetException(file, fault);
     }
 
     string? FindFault()
@@ -83,6 +84,9 @@ public sealed record RoomPlan
         public Scroll Scroll { get; init; }
 
         public bool Reveal { get; init; }
+
+        [JsonIgnore]
+        public IEnumerable<Bounds> Areas => Touch.Select(area => new Bounds(area[0], area[1], area[2], area[3]));
     }
 
     public sealed record Effect

@@ -10,7 +10,9 @@ public abstract class RoomView
     protected static SaveData.outgame_info Info => SaveData.Instance.outgm_info;
     protected static SaveData.outgame_obj_info[] Slots => SaveData.Instance.outgm_obj;
 
-    /// <summary>Builds the room in its display mode, with nothing placed. <paramref name="host"/> may carry the background.</summary>
+    /// <summary>
+    /// Builds the room in its display mode, with nothing placed. <paramref name="host"/> may carry the background.
+    /// </summary>
     public static RoomView Open(SceneObject host)
     {
         host.Scaled(SaveData.Instance.RoomScale);

@@ -11,7 +11,8 @@ public sealed class SeparatePropsView : RoomView
         host.Add(new SpriteRenderer(Info.base_name) { PixelsPerUnit = scale, SortingLayer = RoomLayers.Base });
         foreach (var (i, path) in Info.base2_name.Index().Where(piece => piece.Item != ""))
         {
-            var piece = Resources.Template(path).Instantiate().Scaled(scale).At(new Vector2(Info.base2_x[i], Info.base2_y[i]) * scale);
+            var piece = Resources.Template(path).Instantiate().Scaled(scale)
+                .At(new Vector2(Info.base2_x[i], Info.base2_y[i]) * scale);
             var picture = piece.Require<Renderer>();
             (picture.SortingLayer, picture.SortingOrder) = (Info.base2_layer[i], Info.base2_ordernum[i]);
         }
@@ -26,7 +27,8 @@ public sealed class SeparatePropsView : RoomView
         var record = Slots[slot];
         if (!shown || record.defobj_name == "")
             return;
-        var prop = _defaults[slot] = Resources.Template(record.defobj_name).Instantiate().Tagged(RoomTags.Default).Require<ObjectCtrl>();
+        var prop = _defaults[slot] = Resources.Template(record.defobj_name).Instantiate().Tagged(RoomTags.Default)
+            .Require<ObjectCtrl>();
         prop.PlaceAt(Vector2.Truncate(new Vector2(record.defpos_x, record.defpos_y)));
     }
 

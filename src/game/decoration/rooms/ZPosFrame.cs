@@ -67,7 +67,8 @@ public sealed class ZPosFrame : Component
 
     void CopyBackgroundPieces(SaveData.outgame_info info)
     {
-        var pieces = Array.ConvertAll(base2_name, name => name == "" ? null : Roots.First(root => root.Name == name).Get<Renderer>());
+        var pieces =
+            Array.ConvertAll(base2_name, name => name == "" ? null : Roots.First(root => root.Name == name).Get<Renderer>());
         info.base2_name = Array.ConvertAll(base2_name, name => name == "" ? "" : RoomPaths.Template(path_name, name));
         info.base2_x = Array.ConvertAll(pieces, piece => piece?.Object.Position.X ?? 0);
         info.base2_y = Array.ConvertAll(pieces, piece => piece?.Object.Position.Y ?? 0);
@@ -83,7 +84,8 @@ public sealed class ZPosFrame : Component
             pref_rootname = RoomPaths.Template(path_name, root.Name),
             objectLocEffect = locateEffectNum[index],
             finishEffectNum = finishEffectNum.ElementAtOrDefault(index),
-            objectScrDir = (inRoomAsset ? root.Child(0) : root).Tag switch { RoomTags.ScrollUp => 1, RoomTags.ScrollDown => -1, _ => 0 },
+            objectScrDir = (inRoomAsset ? root.Child(0) : root)
+                .Tag switch { RoomTags.ScrollUp => 1, RoomTags.ScrollDown => -1, _ => 0 },
         };
         if (DefaultObject[index] is { } before)
         {

@@ -7,7 +7,7 @@ public sealed class Speaker : Component
     const float StepLength = 420;
 
     /// <summary>How far outwards of its place a figure stands, which leaves the middle to the balloon.</summary>
-    const float Outwards = 160;
+    const float Outwards = 190;
 
     readonly Skeleton _figure;
     float _presence;

@@ -9,16 +9,17 @@ public sealed class StoryStage : Component
     const float BalloonShift = 56;
 
     readonly Dictionary<string, Speaker> _cast = [];
-    readonly SceneObject _darkLayer = Decor.Cover("black2layer", "veil-layer", Color.White).Drawn(Depth.DarkLayer).Having(new FadeIn(0.3f));
+    readonly SceneObject blackLPF = Decor.Cover("black2layer", "veil-layer", Color.White).Drawn(Depth.DarkLayer)
+        .Having(new FadeIn(0.3f));
     Speaker? _speaker;
     SceneObject? balloonBox;
 
-    public StoryStage() => Object.With(_darkLayer.Hidden());
+    public StoryStage() => Object.With(blackLPF.Hidden());
 
     public bool IsDark
     {
-        get => _darkLayer.ActiveSelf;
-        set => _darkLayer.SetActive(value);
+        get => blackLPF.ActiveSelf;
+        set => blackLPF.SetActive(value);
     }
 
     /// <summary>The words in the balloon, while there is one.</summary>

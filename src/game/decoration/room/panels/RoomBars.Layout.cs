@@ -5,7 +5,8 @@ public sealed partial class RoomBars
     const float TopRow = 478;
 
     readonly MoveUpDown _top = new(), _bottom = new();
-    readonly Label txtHeartNum = Amount("txtHeart", 150), txtCoinNum = Amount("txtCoin", 150), txtJewelNum = Amount("txtStar", 180);
+    readonly Label txtHeartNum = Amount("txtHeart", 150), txtCoinNum = Amount("txtCoin", 150),
+        txtJewelNum = Amount("txtStar", 180);
     readonly Label txtStageNumber = Kit.Heading("", 30, 180);
     readonly Image _heartIcon = Kit.Icon(104);
     readonly SceneObject _play = Decor.Picture("play").Touchable("Icn_Play", 328, 170);
@@ -14,8 +15,9 @@ public sealed partial class RoomBars
     public RoomBars() => Object.Scaled(LayoutSpace.ClassicScale).Drawn(Depth.Bars).With(
         _top.Object.Tagged(RoomTags.TopBar).With(Decor.Pixels(LayoutSpace.ClassicScale,
             Counter(_heartIcon, txtHeartNum, opensShop: true).At(-780, TopRow).Touchable("Icn_Heart", 310, 96),
-            Counter(Kit.Icon(96, "Icons/Common/coin"), txtCoinNum, opensShop: true).At(-452, TopRow).Touchable("Icn_Coin", 310, 96),
-            Counter(Kit.Icon(100, "Icons/Common/gem"), txtJewelNum, opensShop: false).At(-124, TopRow),
+            Counter(Kit.Icon(96, "Icons/Common/coin"), txtCoinNum, opensShop: true).At(-436, TopRow)
+                .Touchable("Icn_Coin", 310, 96),
+            Counter(Kit.Icon(100, "Icons/Common/gem"), txtJewelNum, opensShop: false).At(-92, TopRow),
             Kit.RoundFace("wrench", Tone.Violet, 96).At(654, TopRow).Touchable("Icn_Preview").Hidden(),
             Decor.Picture("home").At(770, TopRow).Touchable("Icn_Home", 108, 108),
             Decor.Picture("options").At(886, TopRow).Touchable("Icn_Option", 108, 108))),

@@ -11,14 +11,14 @@ public sealed partial class RoomOptions : Component
     // A support ID is to be fetched once its notice is dismissed; that request has been sent.
     bool customerCSIDon, customerCSIDWait;
 
-    public bool optionOn => _panel.ActiveSelf;
+    public bool optionOn => option_pan.ActiveSelf;
 
     static CoreManager Core => CoreManager.Instance;
     static ISocialPlatform Social => Service<ISocialPlatform>();
 
     public void Toggle()
     {
-        _panel.SetActive(!optionOn);
+        option_pan.SetActive(!optionOn);
         if (!optionOn)
             return;
         _version.Text = "ver " + Host.Version;
@@ -30,7 +30,7 @@ public sealed partial class RoomOptions : Component
 
     public void ExitOption()
     {
-        _panel.SetActive(false);
+        option_pan.SetActive(false);
         checkOpenSavedGame = false;
     }
 
@@ -146,9 +146,9 @@ public sealed partial class RoomOptions : Component
         UpdateSFXSpr();
     }
 
-    void UpdateBgmSpr() => _music.Sprite = Kit.Sprite(Audio.MusicMuted ? "music-off" : "music-on");
+    void UpdateBgmSpr() => _music.Sprite = Audio.MusicMuted ? spr_bgmoff : spr_bgmon;
 
-    void UpdateSFXSpr() => _effects.Sprite = Kit.Sprite(Audio.EffectsMuted ? "sound-off" : "sound-on");
+    void UpdateSFXSpr() => _effects.Sprite = Audio.EffectsMuted ? spr_sfxoff : spr_sfxon;
 
     void AskSupport()
     {

@@ -16,8 +16,10 @@ public sealed class RoomTestPanel : Component
             _stage,
             Face("Btn_TestPlus1", "+1", () => ChangeStage(1), 150), Face("Btn_TestPlus10", "+10", () => ChangeStage(10), 150)),
         Kit.Row(12,
-            Face("Btn_TestGoldPlus", "+ Gold", () => Give(MoneyType.Gold)), Face("Btn_TestGoldPlus2", "+ Gems", () => Give(MoneyType.Gem)),
-            Face("Btn_TestGoldMinus", "- Both", TakeBoth), Face("Btn_AddHeart", "+ Heart", () => Core.ProcessMoney(MoneyType.Heart, 1, true))),
+            Face("Btn_TestGoldPlus", "+ Gold", () => Give(MoneyType.Gold)),
+            Face("Btn_TestGoldPlus2", "+ Gems", () => Give(MoneyType.Gem)),
+            Face("Btn_TestGoldMinus", "- Both", TakeBoth),
+            Face("Btn_AddHeart", "+ Heart", () => Core.ProcessMoney(MoneyType.Heart, 1, true))),
         Kit.Row(12,
             Face("Btn_PlayTestPuzzle", "Play", Play), Face("Btn_PuzzleLog", "Log", () => UIManager.Instance.ShowDebugPanel()),
             Face("Icn_CloseTest", "Close", Close)))));

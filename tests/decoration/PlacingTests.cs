@@ -1,0 +1,191 @@
+using Sunvarrow.App;
+using Sunvarrow.Decoration;
+using Sunvarrow.Services.Analytics;
+
+namespace Sunvarrow.Tests.Decoration;
+
+public class PlacingTests
+{
+    static readonly Vector2 Corner = new(30, 400);
+
+    [Theory]
+    [InlineData(0, new[] { 0, 1, 2 }, 2)]
+    [InlineData(2, new[] { 2 }, 2)]
+    [InlineData(3, new[] { 3, 4, 5 }, 3)]
+    [InlineData(8, new[] { 8, 9 }, 4)]
+    [InlineData(10, new int[0], SaveData.NoPrice)]
+    public void A_room_offers_the_first_three_unplaced_props_of_its_group(int placed, int[] offered, int cheapest)
+    {
+        using var room = new TestRoom(placed: placed, gems: 4);
+
+        Assert.Equal(offered, room.Offered);
+        Assert.Equal(cheapest, room.Frame.GetMinimumPrice());
+        Assert.All(room.Bot.Offers, offer => Assert.Equal(offer.type != 9, offer.ShowsAffordable));
+    }
+
+    [Theory]
+    [InlineData(TestRoom.AssetRoom)]
+    [InlineData(TestRoom.SeparateRoom)]
+    public void Nothing_is_paid_before_Ok_which_places_the_last_variant_tried_and_saves_it(int number)
+    {
+        using var room = new TestRoom(number, placed: 2);
+        room.Bot.OpenChoice(2);
+        room.Game.Tap(RoomTags.Ok);
+        room.Bot.Preview(0);
+        room.Bot.Preview(2);
+        Assert.Equal((RoomPhase.Choosing, 100, "2"), (room.Frame.act_phase, room.Game.Core.Gem, room.Showing(2)));
+
+        room.Game.Tap(RoomTags.Ok);
+
+        Assert.Equal((100 - room.PriceOf(2), 3, 2),
+            (room.Game.ReadSave().Gem, room.Saved.locatedObjCount, room.Saved.selectedObjNum[2]));
+        Assert.Equal(RoomPhase.BeforeLine, room.Frame.act_phase);
+        room.Bot.Settle();
+        Assert.Equal([3, 4, 5], room.Offered);
+        Assert.Equal(Vector2.Zero, Camera.Main!.Object.Position);
+    }
+
+    [Fact]
+    public void A_prop_pays_its_bonus_and_the_first_in_a_room_is_reported()
+    {
+        using var room = new TestRoom(placed: 0);
+        var gold = room.Game.Core.Gold;
+
+        room.Bot.OpenChoice(room.Bot.Offers.Single(offer => offer.reward == "map_reward_gold").type);
+        room.Bot.Choose(0);
+        room.Bot.PlaceAffordableProp();
+
+        Assert.Equal(gold + 150, room.Game.ReadSave().Gold);
+        var events =
+            File.ReadAllLines(Directory.GetFiles(room.Game.Folder, FileAnalytics.FileName, SearchOption.AllDirectories)[0]);
+        Assert.Equal((2, 1),
+            (events.Count(line => line.Contains("open_varnhold")), events.Count(line => line.Contains("openscene_0"))));
+    }
+
+    [Theory]
+    [InlineData(TestRoom.AssetRoom)]
+    [InlineData(TestRoom.SeparateRoom)]
+    public void Cancel_restores_the_slot_and_leaves_no_price_for_a_later_free_change(int number)
+    {
+        using var room = new TestRoom(number, placed: 2);
+        var (before, gold) = (room.Showing(2), room.Game.Core.Gold);
+        room.Bot.OpenChoice(2);
+        room.Bot.Preview(1);
+        room.Game.Tap(RoomTags.Cancel);
+        room.Bot.Settle();
+        Assert.Equal(before, room.Showing(2));
+
+        room.TapPlaced(0);
+        room.Bot.AwaitChoiceBar();
+        room.Bot.Choose(2);
+
+        Assert.Equal((RoomPhase.Idle, 100, gold), (room.Frame.act_phase, room.Game.Core.Gem, room.Game.Core.Gold));
+        Assert.Equal([2, 0, -1], room.Saved.selectedObjNum[..3]);
+    }
+
+    [Theory]
+    [InlineData(TestRoom.AssetRoom)]
+    [InlineData(TestRoom.SeparateRoom)]
+    public void A_tap_picks_the_prop_in_front_and_a_cancelled_change_puts_its_variant_back(int number)
+    {
+        using var room = new TestRoom(number, placed: 10);
+        foreach (var slot in Enumerable.Range(0, 10).Concat([0]))
+        {
+            room.TapPlaced(slot);
+            room.Bot.AwaitChoiceBar();
+            room.Bot.Preview(1);
+            Assert.Equal("1", room.Showing(slot));
+            room.Game.Tap(RoomTags.Cancel);
+            room.Game.Run(0.5f);
+            Assert.Equal("0", room.Showing(slot));
+        }
+    }
+
+    [Fact]
+    public void A_missed_drop_returns_the_icon_for_another_try_and_a_tap_elsewhere_puts_it_down()
+    {
+        using var room = new TestRoom();
+        room.Bot.PickUp(1);
+        var start = room.PointOf(RoomTags.Icon);
+
+        room.Game.Drag(start, Corner, frames: 1);
+        Assert.InRange(Vector2.Distance(start, room.PointOf(RoomTags.Icon)), 0, 30);
+        room.Game.Tap(Corner);
+        Assert.Equal((RoomPhase.Idle, 2), (room.Frame.act_phase, room.Offered.Count()));
+
+        room.Bot.Settle();
+        room.Bot.PickUp(1);
+        room.Game.Drag(start, Corner);
+        room.Bot.DragToCircle();
+        Assert.Empty(room.Offered);
+        room.Bot.AwaitChoiceBar();
+    }
+
+    [Fact]
+    public void A_slow_click_on_an_add_button_keeps_the_prop_picked_up()
+    {
+        using var room = new TestRoom();
+        var button = room.PointOf(RoomTags.AddButton);
+
+        room.Game.Drag(button, button, frames: 40);
+
+        Assert.Equal(RoomPhase.PickedUp, room.Frame.act_phase);
+    }
+
+    [Fact]
+    public void Too_few_gems_point_at_Play_and_do_not_leave_the_next_icon_counted_as_on_its_circle()
+    {
+        using var room = new TestRoom(gems: 1);
+        room.Bot.PickUp(1);
+        room.Bot.DragToCircle();
+        room.Game.Run(0.5f);
+        Assert.True(room.Frame.messagePopupOn);
+        Assert.Equal(Scenes.Find("Icn_Play")!.Position.X, Scenes.Find("TutorialArrow")!.Position.X);
+
+        room.Game.Tap(room.PointOf(RoomTags.AddButton));
+        Assert.True(room.Bot.IsFree);
+
+        room.Game.Core.ProcessMoney(MoneyType.Gem, 9, with_save: false);
+        room.Bot.PickUp(1);
+        room.Game.Drag(room.PointOf(RoomTags.Icon), Corner);
+        room.Game.Run(1);
+        Assert.Equal(RoomPhase.Dragging, room.Frame.act_phase);
+    }
+
+    [Theory]
+    [InlineData(new float[] { 0, 0, -40, 0, 40, 0 }, new float[] { 0, 0, -86, 0, 86, 0 })]
+    [InlineData(new float[] { 40, 0, 0, 0 }, new float[] { 63, 0, -23, 0 })]
+    [InlineData(new float[] { 0, 300, 450, -210 }, new float[] { 0, 216, 263, -23 })]
+    public void Add_buttons_of_separate_props_keep_off_each_other_the_edges_and_the_play_button(float[] wanted, float[] given)
+    {
+        var state = new SaveData
+        {
+            outgm_obj = [.. wanted.Chunk(2)
+                .Select(point => new SaveData.outgame_obj_info { pos_x = { [0] = point[0] }, pos_y = { [0] = point[1] } })],
+            outgm_info = { groupLimit = [3, 3, 3], gameUIscale = LayoutSpace.ClassicScale },
+        };
+        var offers = new PropOffers(state);
+
+        Assert.Equal(given.Chunk(2).Select(point => new Vector2(point)), offers.Arrange().Select(offers.PositionOf));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void The_last_prop_leads_through_the_ending_to_rewards_that_are_saved_and_on_to_the_carousel(int number)
+    {
+        using var room = new TestRoom(number, placed: 9);
+        room.Bot.OpenChoice(9);
+        room.Bot.Choose(1);
+        room.Bot.CarryOnUntil(() => room.Frame.endingOn);
+        var gold = room.Game.Core.Gold;
+
+        room.Bot.CarryOnUntil(() => Scenes.Find<FinishFrame>() is { mapclearbonus_windowOn: true });
+
+        Assert.Equal("1", room.Showing(9));
+        Assert.Equal(gold + RoomTables.RoomRows(GameApp.Assets)[0].Int("clear_item1_value"), room.Game.ReadSave().Gold);
+        room.Bot.CarryOnUntil(() => Scenes.Active.Name == ManorScenes.Carousel);
+        Assert.Equal(Math.Min(number + 1, 7), Scenes.Find<SelectFrame>()!.selectedScene);
+    }
+}

@@ -1,0 +1,130 @@
+using Sunvarrow.App;
+using Sunvarrow.Decoration;
+using Sunvarrow.Ui;
+
+namespace Sunvarrow.Tests.Decoration;
+
+public class RoomTests
+{
+    static string TextOf(string label) => Scenes.Find(label)!.Require<Label>().Text;
+
+    static void OpenOptions(TestRoom room)
+    {
+        room.Game.Tap("Icn_Option");
+        room.Game.Run(0.6f);
+    }
+
+    [Fact]
+    public void Play_notes_the_cheapest_prop_and_the_way_back_from_a_stage_ends_in_the_same_room()
+    {
+        using var room = new TestRoom(TestRoom.SeparateRoom, placed: 2);
+
+        room.Game.Tap("Icn_Play");
+        room.Game.Run(0.5f);
+        Assert.Equal(room.PriceOf(2), SaveData.Instance.minPrice);
+
+        room.Game.EnterScene(SceneNames.Continue);
+        room.Game.RunUntilScene(ManorScenes.Room, 1);
+        Assert.Equal("0", room.Showing(1));
+    }
+
+    [Fact]
+    public void The_heart_counter_shows_the_count_then_the_countdown_and_the_count_again_when_that_ends()
+    {
+        using var room = new TestRoom(save: save => save.Heart = 5);
+        Assert.Equal("Full", TextOf("txtHeart"));
+        room.Game.Core.ProcessMoney(MoneyType.Heart, -2, with_save: false);
+        room.Game.Step();
+        Assert.Equal("3", TextOf("txtHeart"));
+
+        room.Game.Core.StartHeartEvent(30);
+        room.Game.Run(1.2f);
+        Assert.StartsWith("29m5", TextOf("txtHeart"));
+
+        room.Game.Core.ClearHeartEvent();
+        room.Game.Step();
+        Assert.Matches(@"^(\d|Full)$", TextOf("txtHeart"));
+        Assert.Equal(["1d1h", "2h5m", "0s"],
+            new[] { 1500, 125, -1 }.Select(left => RoomBars.CountdownText(TimeSpan.FromMinutes(left))));
+    }
+
+    [Fact]
+    public void The_options_keep_the_room_from_taps_and_save_their_switches()
+    {
+        using var room = new TestRoom();
+        OpenOptions(room);
+
+        room.Game.Tap("Icn_Play");
+        room.Game.Tap("btn_optionBGM");
+        room.Game.Run(0.5f);
+        Assert.Equal((true, false, false),
+            (room.Game.ReadSave().BgmMuted, Audio.EffectsMuted, UIManager.Instance.IsOpenLevelInfo()));
+
+        room.Game.Tap("Icn_Exit");
+        Assert.False(room.Frame.Options.optionOn);
+    }
+
+    [Fact]
+    public void A_cloud_load_from_a_room_ends_on_the_carousel_with_the_loaded_placements()
+    {
+        using var room = new TestRoom();
+        OpenOptions(room);
+        room.Game.Tap("Btn_CloudSave");
+        room.Game.RunUntil(() => !room.Frame.Options.optionOn && room.Game.Core.IsOpenCloudSaveData);
+        OpenOptions(room);
+        room.Game.Tap("Btn_CloudSave");
+        room.Game.RunUntil(() => UIManager.Instance.FloatingMessage != null);
+        room.Game.Tap("Icn_Exit");
+        room.Bot.PlaceAffordableProp();
+
+        OpenOptions(room);
+        room.Game.Tap("Btn_CloudLoad");
+        room.Game.Run(2);
+        room.Game.Tap("ModalYes");
+        room.Game.RunUntilScene(ManorScenes.Carousel);
+
+        Assert.Equal(1, SaveData.Instance.outgm_data[0].locatedObjCount);
+    }
+
+    [Fact]
+    public void A_tutorial_that_cannot_be_paid_for_gives_the_room_back()
+    {
+        using var game = GameSession.Ready(save: save => save.Returning(gems: 0));
+
+        game.EnterRoom(0).Settle();
+
+        Assert.Equal((0, 0), (game.Core.Gem, SaveData.Instance.outgm_info.groupCount));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0, 2)]
+    [InlineData(3, 3)]
+    public void No_flurry_of_taps_and_drags_jams_a_room_or_takes_gems_without_a_prop(int number, int seed)
+    {
+        using var room = new TestRoom(number, gems: 20, placed: 0, story: true);
+        var (game, bot) = (room.Game, room.Bot);
+        var prices = bot.Room!.csv_cur_map.csv_map_item.Select(prop => prop.price).ToList();
+        var chance = new RandomSource(seed);
+
+        for (var move = 0; move < 1500; move++)
+        {
+            if (chance.Range(0, 2) == 0)
+                game.Tap(Somewhere());
+            else
+                game.Drag(Somewhere(), Somewhere(), chance.Range(1, 8));
+            game.Step(chance.Range(0, 12));
+        }
+        bot.Settle();
+
+        var spent = SaveData.Instance.outgm_obj.Index().Where(slot => slot.Item.objectLocated).Sum(slot => prices[slot.Index]);
+        Assert.Equal((20 - spent, true), (game.ReadSave().Gem, spent > 0));
+        Assert.Equal(Vector2.Zero, Camera.Main!.Object.Position);
+
+        Vector2 Somewhere() =>
+            Scenes.FindAll<Collider>().FindAll(region => region.Object.GetInParents<LayoutControl>() is not (null or ObjectCtrl))
+                is [_, ..] controls && chance.Range(0, 3) > 0
+                ? game.ScreenPointOf(controls[chance.Range(0, controls.Count)].Object)
+                : new Vector2(chance.Range(0, 1500), chance.Range(0, 900));
+    }
+}
