@@ -73,6 +73,12 @@ public sealed class ManorShots : IShotSet
         Shoot(album, game, "choice", 1);
         game.Tap(RoomTags.Cancel);
         bot.Settle();
+        game.Tap(new Vector2(1300, 900));
+        bot.AwaitChoiceBar();
+        bot.Preview(1);
+        Shoot(album, game, "reveal", 0.1f);
+        game.Tap(RoomTags.Cancel);
+        bot.Settle();
         game.Tap("Icn_Option");
         Shoot(album, game, "options", 1);
     }

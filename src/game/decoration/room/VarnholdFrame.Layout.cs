@@ -34,9 +34,9 @@ public sealed partial class VarnholdFrame
 
     static SceneObject Notice(string name, string title, string message) =>
         new SceneObject(name).At(0, 70).Drawn(Depth.Popup).Hidden().With(
-        Kit.Panel(Kit.Title(title), null,
-            Kit.Box(200, 170, Kit.Rays(340), Kit.Icon(170, "Icons/Common/gem")),
-            Kit.Body(message, 700, 110, 42)));
+            Kit.Panel(Kit.Title(title), null,
+                Kit.Box(200, 170, Kit.Rays(340), Kit.Icon(170, "Icons/Common/gem")),
+                Kit.Body(message, 700, 110, 42)));
 
     /// <summary>Closes the options panel. The language list calls it too, as it closes.</summary>
     public void ExitOption() => _options.ExitOption();

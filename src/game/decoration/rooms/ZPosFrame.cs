@@ -84,8 +84,12 @@ public sealed class ZPosFrame : Component
             pref_rootname = RoomPaths.Template(path_name, root.Name),
             objectLocEffect = locateEffectNum[index],
             finishEffectNum = finishEffectNum.ElementAtOrDefault(index),
-            objectScrDir = (inRoomAsset ? root.Child(0) : root)
-                .Tag switch { RoomTags.ScrollUp => 1, RoomTags.ScrollDown => -1, _ => 0 },
+            objectScrDir = (inRoomAsset ? root.Child(0) : root).Tag switch
+            {
+                RoomTags.ScrollUp => 1,
+                RoomTags.ScrollDown => -1,
+                _ => 0,
+            },
         };
         if (DefaultObject[index] is { } before)
         {

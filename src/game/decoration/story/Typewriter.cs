@@ -21,9 +21,8 @@ public sealed class Typewriter
         if (shown.LastIndexOf('<') > shown.LastIndexOf('>') && text.IndexOf('>', shown.Length) is >= 0 and var close)
             shown = text[..(nextStrCnt = close + 1)];
         // A fast step stops at the end, or its last few letters would never be shown.
-        nextStrCnt = shown.Length == text.Length
-            ? text.Length + 1 : Math.Min(nextStrCnt + (openingSkip ? FastStep
-            : 1), text.Length);
+        var next = Math.Min(nextStrCnt + (openingSkip ? FastStep : 1), text.Length);
+        nextStrCnt = shown.Length == text.Length ? text.Length + 1 : next;
         return shown;
     }
 }

@@ -73,8 +73,8 @@ public sealed class RoomTablesAreSound : ICheckRule
         Require(prop.price > 0, row, "the price must be above 0");
         Require(ObjBtnCtrl.IconIndexOf(prop.icon_id) >= 0, row, $"there is no icon \"{prop.icon_id}\"");
         var bonus = DataTableStore.Current.GetAll<GDEShopData>().Find(record => record.Key == prop.event_reward);
-        Require(prop.event_reward == ""
-            || PropBonus.IconOf(bonus) >= 0, row, $"\"{prop.event_reward}\" is not a prop bonus of the shop");
+        Require(prop.event_reward == "" || PropBonus.IconOf(bonus) >= 0, row,
+            $"\"{prop.event_reward}\" is not a prop bonus of the shop");
         foreach (var (line, speaker) in prop.event_character.Index().Where(line => line.Index == 0 || line.Item != ""))
             RequireSpeech(row, speaker, prop.event_talk[line]);
     }

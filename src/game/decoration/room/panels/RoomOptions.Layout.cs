@@ -19,11 +19,13 @@ public sealed partial class RoomOptions
         var panel = Kit.Panel(Kit.Title("Lobby/option_title"), null,
             Kit.Row(
                 Kit.Column(
-                    Kit.Row(36, Switch(_music, "btn_optionBGM", "Lobby/option_music"),
+                    Kit.Row(36,
+                        Switch(_music, "btn_optionBGM", "Lobby/option_music"),
                         Switch(_effects, "btn_optionSound", "Lobby/option_sound")),
                     Face("Btn_Language", "globe", "Lobby/option_language", out _)),
                 Kit.Well("Lobby/option_cloud",
-                    Kit.Row(20, Face("Btn_Login", "user", "", out _login, Tone.Green, 300),
+                    Kit.Row(20,
+                        Face("Btn_Login", "user", "", out _login, Tone.Green, 300),
                         Small("Btn_CloudSave", "cloud-up", "Lobby/option_save"),
                         Small("Btn_CloudLoad", "cloud-down", "Lobby/option_load")),
                     _lastSave).AtLeast(0, 270)),
