@@ -35,7 +35,7 @@ public static class RoomEffects
 
     public static Particles Fountain() => new(Decor.PathOf("droplet"))
     {
-        Rate = 70, Prewarm = true, Life = (0.85f, 1.05f), Speed = (240, 330), Direction = (68, 112), Gravity = 820,
+        Rate = 90, Prewarm = true, Life = (1, 1.2f), Speed = (310, 410), Direction = (68, 112), Gravity = 820,
         StartSize = (8, 15), OpacityOverLife = [0.9f, 0.9f, 0.8f, 0],
     };
 
