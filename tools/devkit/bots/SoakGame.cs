@@ -14,7 +14,7 @@ public static class SoakGame
     /// <exception cref="GameFault">The board stalled, logged an error, doubled up on a cell or lost a pooled object.</exception>
     public static StageOutcome Play(int seed)
     {
-        var options = new SessionOptions { Seed = seed, Save = StockUp };
+        var options = new SessionOptions { Seed = seed, Save = StageLauncher.StockUp };
         using var game = GameSession.Ready(StageDrawing.Parse(RandomBoard.Draw(seed)).AsStage(Stage, options));
         var reckless = seed % 2 != 0;
         game.EnterStage(Stage, reckless ? [(InGameItemType)(Math.Abs(seed / 2) % 4)] : []);
@@ -34,8 +34,4 @@ public static class SoakGame
             throw new GameFault($"Neither in place on the board nor back in the pool: {string.Join(", ", strays)}");
         return outcome;
     }
-
-    static void StockUp(SaveDataModel save) =>
-        save.InGameItems =
-            Enum.GetValues<InGameItemType>().Where(item => item != InGameItemType.None).ToDictionary(item => item, _ => 9);
 }
