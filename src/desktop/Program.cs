@@ -1,1 +1,42 @@
-return 0;
+using System.CommandLine;
+using Sunvarrow.App;
+using Sunvarrow.Desktop;
+
+var dataDir = new Option<string>("--data-dir")
+{
+    Description = "Keep the save, the settings and the log in this folder.",
+    HelpName = "DIR",
+    DefaultValueFactory = _ => DesktopHost.DefaultUserFolder,
+};
+var developer = new Option<bool>("--developer") { Description = "Turn on the development keys and buttons." };
+var command = new RootCommand("Sunvarrow: restore a seaside manor, one puzzle at a time.") { dataDir, developer };
+command.SetAction(parsed => Play(parsed.GetRequiredValue(dataDir), parsed.GetValue(developer)));
+
+var arguments = command.Parse(args);
+return arguments.Errors is [var error, ..] ? Refuse($"{error.Message} Try --help.", 2) : arguments.Invoke();
+
+static int Play(string folder, bool developer)
+{
+    try
+    {
+        var host = new DesktopHost { UserFolder = Directory.CreateDirectory(folder).FullName, IsDeveloper = developer };
+        var options = new GameOptions(host) { Seed = Random.Shared.Next(), WallClock = TimeProvider.System };
+        using var world = GameApp.Create(options);
+        using var window = new GameWindow(GameApp.Title);
+        using var log = new LogFile(world);
+        world.Log.Info($"Sunvarrow {host.Version}, seed {options.Seed}, drawn by {(window.UsesOpenGl ? "OpenGL" : "the processor")}");
+        FrameLoop.Run(window, world);
+        return 0;
+    }
+    catch (Exception failure) when (failure
+        is DesktopException or StartupException or AssetException or IOException or UnauthorizedAccessException or ArgumentException)
+    {
+        return Refuse(failure.Message, 1);
+    }
+}
+
+static int Refuse(string reason, int exitCode)
+{
+    Console.Error.WriteLine($"Sunvarrow: {reason}");
+    return exitCode;
+}

@@ -17,4 +17,11 @@ public static class Screen
         var size = Vector2.Round(Size * Math.Min(window.X / Width, window.Y / Height));
         return new Bounds(Vector2.Truncate((window - size) / 2), size);
     }
+
+    /// <summary>The screen point under a point of a window, whose y runs down.</summary>
+    public static Vector2 FromWindow(Vector2 point, Vector2 window)
+    {
+        var view = Letterbox(window);
+        return new Vector2(point.X - view.Min.X, view.Max.Y - point.Y) / view.Size * Size;
+    }
 }

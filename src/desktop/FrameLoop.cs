@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using static SDL.SDL3;
+
+namespace Sunvarrow.Desktop;
+
+/// <summary>Plays a world in a window until it is closed: sixty steps a second, asleep in between.</summary>
+public static class FrameLoop
+{
+    /// <summary>After a longer hitch the game carries on from where it was instead of rushing.</summary>
+    const int MostStepsAtOnce = 4;
+
+    /// <summary>A step this nearly due is taken now, so that a 60 Hz display never shows a frame twice.</summary>
+    const double EarlySteps = 0.1;
+
+    public static unsafe void Run(GameWindow window, World world)
+    {
+        var events = new EventPump(window, world);
+        world.Step();
+        window.Show(world);
+        window.SetIcon(world.Resources.Sprite("Art/app-icon"));
+        SDL_StartTextInput(window.Handle);
+        using var audio = new AudioOutput(world);
+
+        var clock = Stopwatch.StartNew();
+        var taken = 0.0;
+        while (!events.IsClosed && !world.Host.QuitRequested)
+        {
+            events.Run();
+            audio.Paused = events.IsMinimised;
+            if (events.IsMinimised)
+                continue;
+
+            var now = clock.Elapsed.TotalSeconds * Clock.FramesPerSecond;
+            taken = Math.Max(taken, now - MostStepsAtOnce);
+            if (now + EarlySteps < taken + 1)
+            {
+                SDL_DelayNS((ulong)((taken + 1 - now) * Clock.Step * 1e9));
+                continue;
+            }
+            for (; taken + 1 <= now + EarlySteps; taken++)
+                world.Step();
+            window.Show(world);
+        }
+        world.Quit();
+    }
+}

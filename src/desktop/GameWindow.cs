@@ -1,0 +1,115 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Sunvarrow.Desktop;
+
+/// <summary>The native window and the canvas that fills it.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    const int IconSide = 128;
+    const float ShareOfDisplay = 0.9f;
+
+    readonly SDL_GLContextState* _gl;
+
+    /// <param name="size">Without one, the window is as large as fits the display comfortably.</param>
+    public GameWindow(string title, Vector2? size = null)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        // With no display, SDL would settle for a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new DesktopException("there is no display to open a window on");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        Handle = Create(title, size ?? FittingSize(), SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        _gl = Handle == null ? null : SDL_GL_CreateContext(Handle);
+        if (_gl != null && WindowCanvas.ForOpenGl(name => SDL_GL_GetProcAddress(name)) is { } accelerated)
+        {
+            Canvas = accelerated;
+            SDL_GL_SetSwapInterval(1);
+        }
+        else
+        {
+            Close();
+            _gl = null;
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+            Handle = Create(title, size ?? FittingSize(), 0);
+            Canvas = Handle != null ? WindowCanvas.ForPixels() : throw new DesktopException($"the window did not open: {SDL_GetError()}");
+        }
+        SDL_SetWindowMinimumSize(Handle, Screen.Width / 4, Screen.Height / 4);
+    }
+
+    public WindowCanvas Canvas { get; }
+    public bool UsesOpenGl => _gl != null;
+
+    /// <summary>In the units of pointer positions, which on a dense display are not pixels.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    internal SDL_Window* Handle { get; }
+
+    public void SetIcon(Sprite icon)
+    {
+        fixed (byte* pixels = WindowCanvas.IconPixels(icon, IconSide))
+        {
+            var surface = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, IconSide * 4);
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    public void Show(World world)
+    {
+        AimCanvas();
+        Canvas.Paint(world);
+        Present();
+    }
+
+    /// <summary>Points the canvas at the window as it is now, after any resize.</summary>
+    public void AimCanvas()
+    {
+        int width, height;
+        if (UsesOpenGl && SDL_GetWindowSizeInPixels(Handle, &width, &height))
+            Canvas.Target(width, height);
+        else if (SDL_GetWindowSurface(Handle) is var pixels && pixels != null)
+            Canvas.Target(pixels->w, pixels->h, pixels->pixels, pixels->pitch);
+    }
+
+    public void Present() => _ = UsesOpenGl ? SDL_GL_SwapWindow(Handle) : SDL_UpdateWindowSurface(Handle);
+
+    public void Dispose()
+    {
+        Canvas.Dispose();
+        Close();
+        SDL_Quit();
+    }
+
+    static SDL_Window* Create(string title, Vector2 size, SDL_WindowFlags flags) => SDL_CreateWindow(
+        title, (int)size.X, (int)size.Y, flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+
+    static Vector2 FittingSize()
+    {
+        SDL_Rect usable;
+        var display = SDL_GetPrimaryDisplay();
+        var room = SDL_GetDisplayUsableBounds(display, &usable) ? new Vector2(usable.w, usable.h) * ShareOfDisplay : Screen.Size * 2 / 3;
+        return Screen.Letterbox(Vector2.Min(room, Screen.Size * Math.Max(1, SDL_GetDisplayContentScale(display)))).Size;
+    }
+
+    void Close()
+    {
+        if (_gl != null)
+            SDL_GL_DestroyContext(_gl);
+        if (Handle != null)
+            SDL_DestroyWindow(Handle);
+    }
+}

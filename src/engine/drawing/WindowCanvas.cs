@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace Sunvarrow.Engine.Drawing;
+
+/// <summary>Paints frames into a window: through its OpenGL context where there is one, otherwise into its pixels.</summary>
+public sealed class WindowCanvas : IDisposable
+{
+    const uint Rgba8 = 0x8058;
+    const long TextureBudget = 48 << 20;
+
+    readonly GRContext? _gpu;
+    readonly FrameRenderer _renderer;
+    SKSurface? _surface;
+    (int Width, int Height, nint Pixels) _target;
+
+    WindowCanvas(GRContext? gpu) => (_gpu, _renderer) = (gpu, new FrameRenderer(new SpriteCache(gpu)));
+
+    public static WindowCanvas ForPixels() => new(null);
+
+    /// <summary>Null when the current OpenGL context will not do.</summary>
+    public static WindowCanvas? ForOpenGl(Func<string, nint> findProcedure)
+    {
+        // X11 answers for any name at all, and calling what it gives for an EGL function crashes.
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : findProcedure(name));
+        if (functions == null || GRContext.CreateGl(functions) is not { } gpu)
+            return null;
+        gpu.SetResourceCacheLimit(TextureBudget);
+        return new WindowCanvas(gpu);
+    }
+
+    /// <summary>Says where the next frames go. Without OpenGL that is 32-bit BGRA memory.</summary>
+    public void Target(int width, int height, nint pixels = 0, int pitch = 0)
+    {
+        if (_target == (width, height, pixels))
+            return;
+        _target = (width, height, pixels);
+        _surface?.Dispose();
+        if (_gpu == null)
+        {
+            _surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), pixels, pitch);
+            return;
+        }
+        using var backBuffer = new GRBackendRenderTarget(width, height, 0, 8, new GRGlFramebufferInfo(0, Rgba8));
+        _surface = SKSurface.Create(_gpu, backBuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    public void Paint(World world)
+    {
+        if (_surface == null)
+            return;
+        _renderer.Paint(world, _surface.Canvas, new Vector2(_target.Width, _target.Height));
+        _gpu?.Flush();
+    }
+
+    /// <summary>A sprite as square, unpremultiplied RGBA pixels, for the window's icon.</summary>
+    public static unsafe byte[] IconPixels(Sprite sprite, int side)
+    {
+        using var image = SpriteCache.Rasterise(sprite, side / sprite.Size.X);
+        var pixels = new byte[side * side * 4];
+        fixed (byte* first = pixels)
+            image.ReadPixels(new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul), (nint)first);
+        return pixels;
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _surface?.Dispose();
+        _gpu?.Dispose();
+    }
+}
