@@ -9,8 +9,14 @@ public sealed class OpenVerb : IVerb
     public Command Describe()
     {
         var scene = new Argument<string>("SCENE") { DefaultValueFactory = _ => GameApp.FirstScene };
-        var command = new Command("open", "Open one scene in a window, on a throw-away save.") { scene };
-        command.SetAction(parsed => Show(GameSession.Start(firstScene: parsed.GetRequiredValue(scene))));
+        var stage = new Option<int?>("--stage") { Description = "Open this stage instead of a scene." };
+        var drawing = new Option<string>("--drawing") { Description = "Open a text drawing as the stage." };
+        var command = new Command("open", "Open one scene or stage in a window, on a throw-away save.") { scene, stage, drawing };
+        command.SetAction(parsed => Show((parsed.GetValue(stage), parsed.GetValue(drawing)) switch
+        {
+            (null, null) => GameSession.Start(firstScene: parsed.GetRequiredValue(scene)),
+            var (number, file) => StageLauncher.Enter(number ?? StageSamples.Number, file),
+        }));
         return command;
     }
 
