@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 using static SDL.SDL_EventType;
@@ -18,6 +19,13 @@ sealed unsafe class EventPump(GameWindow window, World world)
             Handle(happening);
         while (SDL_PollEvent(&happening))
             Handle(happening);
+    }
+
+    /// <summary>Makes Ctrl+C or a log-out close the window, so that the game saves as it ends.</summary>
+    public static void CloseOnSignal(PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
+        signal.Cancel = SDL_PushEvent(&quit);
     }
 
     static Key? KeyOf(SDL_Keycode code) => code switch

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using static SDL.SDL3;
 
 namespace Sunvarrow.Desktop;
@@ -15,6 +16,8 @@ public static class FrameLoop
     public static unsafe void Run(GameWindow window, World world)
     {
         var events = new EventPump(window, world);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EventPump.CloseOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EventPump.CloseOnSignal);
         world.Step();
         window.Show(world);
         window.SetIcon(world.Resources.Sprite("Art/app-icon"));

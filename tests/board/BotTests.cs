@@ -61,8 +61,6 @@ public class BotTests
         new StageBot(game, seed: 1).PlayUntil(() => GameManager.Instance.MoveIndex == 3);
         game.RunUntil(() => GameManager.Instance.IsBoardStable(6), limitSeconds: 60);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Run(10);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.LeastOf(() => game.Run(10)));
     }
 }

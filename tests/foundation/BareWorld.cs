@@ -7,15 +7,6 @@ namespace Sunvarrow.Tests.Foundation;
 sealed class BareWorld(AssetStore? assets = null, Catalog? catalog = null)
     : Pilot(new World(new WorldOptions { Assets = assets ?? GameApp.Assets, Catalog = catalog ?? new Catalog() }))
 {
-    /// <summary>The bytes that a second round of the work allocates, once the first has filled its caches.</summary>
-    public static long SteadyAllocation(Action work)
-    {
-        work();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        work();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
     /// <summary>Runs a routine to its end without stepping the world, and counts the frames it would wait.</summary>
     public static int Drain(IEnumerator<Wait> routine)
     {

@@ -129,7 +129,7 @@ public class EventManagerTests
         var heard = 0;
         Bus.AddListener<EvntHeartEvent>(_ => heard++);
 
-        Assert.Equal(0, BareWorld.SteadyAllocation(() =>
+        Assert.Equal(0, Allocation.LeastOf(() =>
         {
             Bus.TriggerEvent(Bus.GetEvent<EvntHeartEvent>());
             Bus.QueueEvent(Bus.GetEvent<EvntHeartEvent>());

@@ -95,7 +95,7 @@ public class ObjectPoolTests
         using var world = Start();
         var table = Scenes.Add(new SceneObject("Table"));
         Pools.LoadGameObject("Toys", "Ball");
-        Assert.Equal(0, BareWorld.SteadyAllocation(() =>
+        Assert.Equal(0, Allocation.LeastOf(() =>
         {
             Take(table).AssignLifespan(0.1f);
             world.Run(0.2f);

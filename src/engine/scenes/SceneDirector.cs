@@ -80,6 +80,7 @@ public sealed partial class SceneDirector
         var build = _catalog.FindScene(name) ?? throw new AssetException(name, "no such scene");
         // Built first: a scene that fails to build leaves the player in the one they were in.
         SceneObject[] roots = [.. build()];
+        World.Log.Info($"Scene {name}");
         var scene = new Scene(this, name);
         _loaded.Add(scene);
         if (!additive)

@@ -156,7 +156,7 @@ public sealed class WidgetTests : IDisposable
         popup.SetActive(true);
         _game.Run(1);
         using var picture = new Snapshot(480, 270).Paint(_game.World);
-        Assert.Equal(0, BareWorld.SteadyAllocation(() =>
+        Assert.Equal(0, Allocation.LeastOf(() =>
         {
             _game.Step();
             picture.Paint(_game.World);

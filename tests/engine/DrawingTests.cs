@@ -1,0 +1,67 @@
+using Sunvarrow.Engine.Widgets;
+
+namespace Sunvarrow.Tests.Engine;
+
+public sealed class DrawingTests : IDisposable
+{
+    static readonly AssetStore Art = AssetStore.Empty.With(
+        ("art/paints.svg", Sheet("""<linearGradient id="p"><stop stop-color="#00f"/></linearGradient><rect id="tile" width="100" height="100" fill="url(#p)"/>""")),
+        ("art/tiles.svg", Sheet("""
+            <linearGradient id="p"><stop stop-color="#f00"/></linearGradient>
+            <symbol id="red" viewBox="500 500 100 100" data-pivot="500 600"><rect x="500" y="500" width="100" height="100" fill="url(#p)"/></symbol>
+            <symbol id="blue" viewBox="0 0 100 100"><use href="paints.svg#tile"/></symbol>
+            <symbol id="broken" viewBox="0 0 9 9"><use href="#gone"/></symbol>
+            """)));
+
+    readonly Pilot _game = new(new World(new WorldOptions { Assets = Art, SortingLayers = ["front"] }));
+    readonly Snapshot _snapshot = new(480, 400);
+
+    public void Dispose()
+    {
+        _snapshot.Dispose();
+        _game.Dispose();
+    }
+
+    [Theory]
+    [InlineData("", 0, 0x0000FF)]
+    [InlineData("", 6, 0xFF0000)]
+    [InlineData("front", -9, 0xFF0000)]
+    public void Sprites_stand_on_their_pivots_and_sort_by_layer_then_order(string layer, int order, uint onTop)
+    {
+        Scenes.Add(new SpriteRenderer("Art/tiles/red") { SortingLayer = layer, SortingOrder = order });
+        Scenes.Add(new SpriteRenderer("Art/tiles/blue") { SortingOrder = 5 });
+        _snapshot.Paint(_game.World);
+        Assert.Equal(Color.Hex(onTop), _snapshot.ColorAt(Screen.Center + new Vector2(25)));
+        Assert.Equal(Color.Hex(0xFF0000), _snapshot.ColorAt(Screen.Center + new Vector2(80)));
+        Assert.Equal(Color.Black, _snapshot.ColorAt(Screen.Center - new Vector2(80)));
+    }
+
+    [Fact]
+    public void Missing_and_broken_art_is_reported_once_by_its_path()
+    {
+        var errors = _game.ExpectErrors(() =>
+        {
+            Scenes.Add(new SpriteRenderer("Art/tiles/green"));
+            Scenes.Add(new SpriteRenderer("Art/tiles/broken"));
+            _snapshot.Paint(_game.World).Paint(_game.World);
+        });
+        Assert.Equal(["Art/tiles/green: no such sprite", "art/tiles.svg:4: #gone does not exist"], errors);
+    }
+
+    [Fact]
+    public void Seven_hundred_moving_sprites_and_thirty_labels_allocate_nothing()
+    {
+        var crowd = Scenes.Add(new SceneObject()
+            .With(Enumerable.Range(0, 700).Select(i => new SpriteRenderer("Art/tiles/blue") { SortingOrder = i % 7 }.Object.At(i - 350, i % 200)))
+            .With(Enumerable.Range(0, 30).Select(i => new Label(Sunvarrow.Ui.Kit.Body().Style, $"Label {i}").Object.At(0, 15 * i))));
+        crowd.RotateTo(360, 60);
+
+        Assert.Equal(0, Allocation.LeastOf(() =>
+        {
+            _game.Step();
+            _snapshot.Paint(_game.World);
+        }));
+    }
+
+    static string Sheet(string defs) => $"""<svg xmlns="http://www.w3.org/2000/svg"><defs>{defs}</defs></svg>""";
+}

@@ -1,0 +1,40 @@
+namespace Sunvarrow.Tests.Engine;
+
+public sealed class InputTests
+{
+    [Fact]
+    public void A_flick_shorter_than_a_frame_still_arrives_as_a_press_a_move_and_a_release()
+    {
+        using var game = new Pilot(new World(new WorldOptions()));
+        Input.Press(new Vector2(10, 0));
+        Input.Move(new Vector2(50, 0));
+        Input.Move(new Vector2(90, 0));
+        Input.Release(new Vector2(90, 0));
+
+        foreach (var (phase, x) in new[] { (TouchPhase.Began, 10f), (TouchPhase.Moved, 90f), (TouchPhase.Ended, 90f) })
+        {
+            game.Step();
+            Assert.Equal((phase, x), (Input.Touches[0].Phase, Input.PointerPosition.X));
+        }
+        game.Step();
+        Assert.True(Input.Touches.IsEmpty);
+    }
+
+    [Theory]
+    [InlineData(Key.Back, false, true)]
+    [InlineData(Key.Z, false, false)]
+    [InlineData(Key.Z, true, true)]
+    public void Development_keys_reach_only_a_developer(Key key, bool developer, bool arrives)
+    {
+        using var game = new Pilot(new World(new WorldOptions { Host = new AppHost { IsDeveloper = developer } }));
+        Input.SetKey(key, down: true);
+        game.Step();
+        Assert.Equal(arrives, Input.KeyDown(key));
+    }
+
+    [Theory]
+    [InlineData(960, 1000, 0, 230, 0, 1080)]
+    [InlineData(3000, 540, 1980, 540, 1920, 0)]
+    public void The_pointer_is_mapped_through_the_letterbox(int width, int height, int x, int y, int screenX, int screenY) =>
+        Assert.Equal(new Vector2(screenX, screenY), Screen.FromWindow(new Vector2(x, y), new Vector2(width, height)));
+}
