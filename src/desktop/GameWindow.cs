@@ -68,21 +68,14 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Presents frames as fast as they come, for measuring.</summary>
+    public void StopWaitingForDisplay() => SDL_GL_SetSwapInterval(0);
+
     public void Show(World world)
     {
         AimCanvas();
         Canvas.Paint(world);
         Present();
-    }
-
-    /// <summary>Points the canvas at the window as it is now, after any resize.</summary>
-    public void AimCanvas()
-    {
-        int width, height;
-        if (UsesOpenGl && SDL_GetWindowSizeInPixels(Handle, &width, &height))
-            Canvas.Target(width, height);
-        else if (SDL_GetWindowSurface(Handle) is var pixels && pixels != null)
-            Canvas.Target(pixels->w, pixels->h, pixels->pixels, pixels->pitch);
     }
 
     public void Present() => _ = UsesOpenGl ? SDL_GL_SwapWindow(Handle) : SDL_UpdateWindowSurface(Handle);
@@ -103,6 +96,16 @@ public sealed unsafe class GameWindow : IDisposable
         var display = SDL_GetPrimaryDisplay();
         var room = SDL_GetDisplayUsableBounds(display, &usable) ? new Vector2(usable.w, usable.h) * ShareOfDisplay : Screen.Size * 2 / 3;
         return Screen.Letterbox(Vector2.Min(room, Screen.Size * Math.Max(1, SDL_GetDisplayContentScale(display)))).Size;
+    }
+
+    /// <summary>Points the canvas at the window as it is now, after any resize.</summary>
+    void AimCanvas()
+    {
+        int width, height;
+        if (UsesOpenGl && SDL_GetWindowSizeInPixels(Handle, &width, &height))
+            Canvas.Target(width, height);
+        else if (SDL_GetWindowSurface(Handle) is var pixels && pixels != null)
+            Canvas.Target(pixels->w, pixels->h, pixels->pixels, pixels->pitch);
     }
 
     void Close()

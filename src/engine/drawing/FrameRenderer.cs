@@ -13,6 +13,8 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
     (int Revision, int Frame) _surveyed;
     Scene? _sweptIn;
 
+    public int ImagesDrawn => _painter.ImagesDrawn;
+
     public void Paint(World world, SKCanvas canvas, Vector2 size)
     {
         world.MakeCurrent();

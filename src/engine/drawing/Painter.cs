@@ -29,6 +29,7 @@ public sealed class Painter : IDisposable
 
     internal SKCanvas Canvas { get; set; } = null!;
     internal SpriteCache Sprites { get; }
+    internal int ImagesDrawn { get; private set; }
 
     /// <summary>Draws a sprite at its own size with its pivot at the origin of <paramref name="placement"/>.</summary>
     public void DrawSprite(Sprite sprite, in Matrix3x2 placement, Color tint) => Draw(sprite, sprite.Bounds, placement * Transform, tint);
@@ -114,7 +115,11 @@ public sealed class Painter : IDisposable
         DrawImage(Sprites.Get(sprite, Math.Min(scale.X, scale.Y)), area, transform, tint);
     }
 
-    SKPaint ImagePaint(Color tint) => Paint(Color.White.WithAlpha(tint.A), tint is { R: 1, G: 1, B: 1 } ? null : FilterFor(tint));
+    SKPaint ImagePaint(Color tint)
+    {
+        ImagesDrawn++;
+        return Paint(Color.White.WithAlpha(tint.A), tint is { R: 1, G: 1, B: 1 } ? null : FilterFor(tint));
+    }
 
     SKPaint Paint(Color color, SKColorFilter? filter)
     {

@@ -38,6 +38,15 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
         return surface.Snapshot();
     }
 
+    /// <summary>Trades pixels for a texture. It is outside Skia's budget, which would otherwise evict the labels for it.</summary>
+    public static SKImage Upload(SKImage pixels, GRContext? gpu)
+    {
+        if (gpu == null || pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } texture)
+            return pixels;
+        pixels.Dispose();
+        return texture;
+    }
+
     /// <summary>Starts on a sprite that is likely to be drawn soon.</summary>
     public void Prepare(Sprite sprite) => Touch(sprite);
 
@@ -109,10 +118,6 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
             throw;
         }
 
-        if (gpu != null && entry.Image.ToTextureImage(gpu) is { } texture)
-        {
-            entry.Image.Dispose();
-            entry.Image = texture;
-        }
+        entry.Image = Upload(entry.Image, gpu);
     }
 }

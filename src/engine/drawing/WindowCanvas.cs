@@ -6,7 +6,7 @@ namespace Sunvarrow.Engine.Drawing;
 public sealed class WindowCanvas : IDisposable
 {
     const uint Rgba8 = 0x8058;
-    const long TextureBudget = 48 << 20;
+    const long TextureBudget = 32 << 20;
 
     readonly GRContext? _gpu;
     readonly FrameRenderer _renderer;
@@ -14,6 +14,12 @@ public sealed class WindowCanvas : IDisposable
     (int Width, int Height, nint Pixels) _target;
 
     WindowCanvas(GRContext? gpu) => (_gpu, _renderer) = (gpu, new FrameRenderer(new SpriteCache(gpu)));
+
+    /// <summary>Sprites and labels drawn so far, over all frames.</summary>
+    public int ImagesDrawn => _renderer.ImagesDrawn;
+
+    internal GRContext? Gpu => _gpu;
+    internal SKCanvas? Canvas => _surface?.Canvas;
 
     public static WindowCanvas ForPixels() => new(null);
 
@@ -49,8 +55,10 @@ public sealed class WindowCanvas : IDisposable
         if (_surface == null)
             return;
         _renderer.Paint(world, _surface.Canvas, new Vector2(_target.Width, _target.Height));
-        _gpu?.Flush();
+        Flush();
     }
+
+    internal void Flush() => _gpu?.Flush();
 
     /// <summary>A sprite as square, unpremultiplied RGBA pixels, for the window's icon.</summary>
     public static unsafe byte[] IconPixels(Sprite sprite, int side)

@@ -26,16 +26,11 @@ public sealed partial class SoundNamesRule : ICheckRule
         from row in rows.Skip(1)
         select (file, row.ElementAtOrDefault(column) ?? "");
 
-    /// <summary>Only a checkout has the code beside the assets.</summary>
-    static IEnumerable<(string File, string Name)> InCode()
-    {
-        var root = Path.GetDirectoryName(AssetStore.LocateFolder())!;
-        var game = Path.Combine(root, "src", "game");
-        return from file in Directory.Exists(game) ? Directory.GetFiles(game, "*.cs", SearchOption.AllDirectories) : []
-               from call in AudioCall().Matches(File.ReadAllText(file))
-               from name in call.Groups["name"].Captures
-               select (Path.GetRelativePath(root, file), name.Value);
-    }
+    static IEnumerable<(string File, string Name)> InCode() =>
+        from source in GameSource.Files
+        from call in AudioCall().Matches(source.Text)
+        from name in call.Groups["name"].Captures
+        select (source.File, name.Value);
 
     [GeneratedRegex("""
         "(touch|ambient)_sound":\s*"(?<name>[^"]*)"

@@ -11,11 +11,14 @@ public class Pilot(World world) : IDisposable
 
     public World World => world;
 
+    /// <summary>What makes one frame; replace it to draw or time every frame that a bot plays.</summary>
+    public Action<World> Advance { get; set; } = static world => world.Step();
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            world.Step();
+            Advance(world);
             ThrowOnErrors();
         }
     }

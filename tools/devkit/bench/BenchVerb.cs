@@ -1,0 +1,44 @@
+using System.CommandLine;
+using Sunvarrow.Desktop;
+
+namespace Sunvarrow.Devkit;
+
+public sealed class BenchVerb : IVerb
+{
+    public Command Describe()
+    {
+        var only = new Option<string>("--only") { Description = "Measure just one of: startup, frames, headless, memory." };
+        only.AcceptOnlyFromAmong("startup", "frames", "headless", "memory");
+        var command = new Command("bench", "Measure frame cost, allocation, start-up and memory. Needs a display.")
+        {
+            only, StartupBench.ChildCommand(),
+        };
+        command.SetAction(parsed => Run(parsed.GetValue(only)));
+        return command;
+    }
+
+    static int Run(string? only)
+    {
+        var figures = (only is null or "startup" ? StartupBench.Run() : [])
+            .Concat(only is null or "headless" ? StageBench.Headless() : [])
+            .Concat(only is null or "memory" ? InWindow(StageBench.Memory) : [])
+            .Concat(only is null or "frames" ? InWindow(window => new FrameBench(window).Run()) : []);
+
+        var missed = 0;
+        foreach (var figure in figures)
+        {
+            Console.WriteLine(figure);
+            missed += figure.IsMet ? 0 : 1;
+        }
+        Console.WriteLine($"bench: {missed} targets missed");
+        return missed == 0 ? 0 : 1;
+    }
+
+    static IEnumerable<Figure> InWindow(Func<GameWindow, IEnumerable<Figure>> measure)
+    {
+        using var window = new GameWindow("Sunvarrow bench", Screen.Size);
+        window.StopWaitingForDisplay();
+        foreach (var figure in measure(window))
+            yield return figure;
+    }
+}
