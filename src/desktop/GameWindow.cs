@@ -10,6 +10,7 @@ public sealed unsafe class GameWindow : IDisposable
     const float ShareOfDisplay = 0.9f;
 
     readonly SDL_GLContextState* _gl;
+    Scene? _shown;
 
     /// <param name="size">Without one, the window is as large as fits the display comfortably.</param>
     public GameWindow(string title, Vector2? size = null)
@@ -18,6 +19,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"); // Or the Wayland library complains on the terminal first.
+        Memory.ReturnLargeBlocksAtOnce();
         // With no display, SDL would settle for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new DesktopException("there is no display to open a window on");
@@ -76,6 +80,9 @@ public sealed unsafe class GameWindow : IDisposable
         AimCanvas();
         Canvas.Paint(world);
         Present();
+        if (_shown != world.Scenes.Active && _shown != null)
+            Memory.GiveBack();
+        _shown = world.Scenes.Active;
     }
 
     public void Present() => _ = UsesOpenGl ? SDL_GL_SwapWindow(Handle) : SDL_UpdateWindowSurface(Handle);

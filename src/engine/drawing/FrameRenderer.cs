@@ -7,6 +7,9 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
 {
     const int FramesBetweenSurveys = 20;
 
+    /// <summary>A larger picture waits until it is shown: a room has three of every wall and floor.</summary>
+    const int MostPixelsInReserve = 400_000;
+
     readonly Painter _painter = new(sprites);
     readonly DrawList _list = new();
     readonly List<Sprite> _upcoming = [];
@@ -72,17 +75,18 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
         _surveyed = (world.Scenes.Revision, world.Time.Frame);
 
         _upcoming.Clear();
-        foreach (ref readonly var item in visible)
-            item.Renderer.ListSprites(_upcoming);
         // A still picture has no next frame to prepare for.
         for (var i = 0; !_painter.Sprites.WaitsForSharper && i < world.Scenes.SceneCount; i++)
             ListSprites(world.Scenes.SceneAt(i).Roots);
-        foreach (var sprite in _upcoming)
-            _painter.Sprites.Prepare(sprite);
+        _upcoming.RemoveAll(static sprite => sprite.Size.X * sprite.Size.Y > MostPixelsInReserve);
+        foreach (ref readonly var item in visible)
+            item.Renderer.ListSprites(_upcoming);
 
         if (newScene)
-            _painter.Sprites.Sweep();
+            _painter.Sprites.KeepOnly([.. _upcoming]);
         _sweptIn = world.Scenes.Active;
+        for (var i = _upcoming.Count - 1; i >= 0; i--)
+            _painter.Sprites.Prepare(_upcoming[i]);
     }
 
     void ListSprites(IReadOnlyList<SceneObject> nodes)

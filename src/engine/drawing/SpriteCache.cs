@@ -15,11 +15,9 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
         public SKImage? Image;
         public Task<SKImage>? Coming;
         public float Scale;
-        public int Sweep;
     }
 
     readonly Dictionary<Sprite, Entry> _entries = [];
-    int _sweep;
 
     /// <summary>Device pixels to one pixel of the logical screen.</summary>
     public float Density { get; set; } = 1;
@@ -66,25 +64,18 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
         return entry.Image!;
     }
 
-    /// <summary>Drops what was neither drawn nor prepared since the last sweep.</summary>
-    public void Sweep()
+    public void KeepOnly(HashSet<Sprite> wanted)
     {
         foreach (var (sprite, entry) in _entries)
         {
-            if (entry.Sweep == _sweep)
+            if (wanted.Contains(sprite))
                 continue;
             Release(entry);
             _entries.Remove(sprite);
         }
-        _sweep++;
     }
 
-    public void Dispose()
-    {
-        foreach (var entry in _entries.Values)
-            Release(entry);
-        _entries.Clear();
-    }
+    public void Dispose() => KeepOnly([]);
 
     static void Release(Entry entry)
     {
@@ -99,7 +90,6 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
     {
         if (!_entries.TryGetValue(sprite, out var entry))
             Begin(sprite, _entries[sprite] = entry = new Entry(), Density);
-        entry.Sweep = _sweep;
         return entry;
     }
 
