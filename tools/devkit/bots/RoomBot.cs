@@ -120,7 +120,8 @@ public sealed class RoomBot(Pilot game, int seed = 0)
     {
         var buttons = panel.Object.GetAllInChildren<Button>()
             .Where(button => button is { IsActiveAndEnabled: true, Interactable: true }).ToList();
-        var button = buttons.Find(each => each.Object.Name is "Claim" or "Close") ?? buttons.Find(each => each.Squashes);
+        var button = buttons.Find(each => each.Object.Name is "Claim" or "Close" or "Icn_Exit")
+            ?? buttons.Find(each => each.Squashes);
         game.Tap(button == null ? Screen.Center : game.ScreenPointOf(button));
     }
 

@@ -42,6 +42,9 @@ public sealed partial class GDEShopData
     public partial string googleplay { get; set; }
     public partial string appstore { get; set; }
 
+    /// <summary>The offer's name in the current language, if it has one.</summary>
+    public string Title => IsNamed(name) ? Localization.Get(name) : "";
+
     /// <summary>The seven contents, empty ones included.</summary>
     public CommonRewardInfo[] Products =>
     [

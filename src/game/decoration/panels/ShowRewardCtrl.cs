@@ -1,0 +1,30 @@
+using Sunvarrow.Lobby;
+
+namespace Sunvarrow.Decoration;
+
+/// <summary>Shows what an offer of the shop has just brought.</summary>
+public sealed class ShowRewardCtrl : LingeringPanel
+{
+    readonly List<RewardGui> pkgblk = RewardGui.Series(7, 190);
+
+    public static ShowRewardCtrl Build()
+    {
+        var popup = new ShowRewardCtrl();
+        var ok = Kit.Button("Common/ok", popup.HidePanel).Named("Close");
+        return popup.Stretched().With(popup._panel = PrizeLook.Popup("Lobby/shop_purchase_success", popup.OnClickBackground,
+            PrizeLook.Well(popup.pkgblk, 290),
+            Kit.Row(ok).Having(new PopIn(LockSeconds))));
+    }
+
+    public void ShowPanel(List<CommonRewardInfo>? rewards)
+    {
+        OpenLocked();
+        UpdateInformation(rewards);
+    }
+
+    void UpdateInformation(List<CommonRewardInfo>? rewards)
+    {
+        if (rewards != null)
+            ManorRewards.Fill(pkgblk, rewards);
+    }
+}

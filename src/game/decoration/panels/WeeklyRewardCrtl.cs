@@ -1,0 +1,56 @@
+namespace Sunvarrow.Decoration;
+
+/// <summary>The week of daily gifts. Today's can be claimed as it is, or doubled for an advertisement.</summary>
+public sealed class WeeklyRewardCrtl : GuiPanel
+{
+    public const int FirstWeekType = 8, LaterWeekType = 7;
+
+    const int ProductsPerDay = 2;
+
+    readonly WeeklyDayCard[] _days = [.. Enumerable.Range(0, SaveDataModel.DaysPerWeek).Select(day => new WeeklyDayCard(day))];
+
+    static CoreManager Core => CoreManager.Instance;
+
+    public static WeeklyRewardCrtl Build()
+    {
+        var week = new WeeklyRewardCrtl();
+        return week.Stretched().With(week._panel = Kit.Popup(Kit.Title("Lobby/weekly_title"), week.HidePanel,
+            Kit.Heading("Lobby/weekly_message", 38, 1300),
+            Kit.Well(Kit.Row(12, week._days.Select(day => day.Go))).Named("WeeklyRewardPan"),
+            Kit.Row(40,
+                Kit.IconButton("clapper", "Lobby/weekly_double", week.ClaimDoubled, Tone.Blue, 440, 124).Named("ClaimDoubled"),
+                Kit.Button("Common/claim", () => week.Claim(doubled: false), width: 440).Named("Claim"))));
+    }
+
+    public void ShowPanel()
+    {
+        _panel.SetActive(true);
+        initWRCtrl();
+    }
+
+    void initWRCtrl()
+    {
+        var eventFirstWeekKey = ManorRewards.KeysOf(FirstWeekType);
+        var eventWeekKey = ManorRewards.KeysOf(LaterWeekType);
+        var keys = (Core.WeeklyRewardIteration == 0 ? eventFirstWeekKey : eventWeekKey).Take(eventFirstWeekKey.Length).ToList();
+        foreach (var (day, card) in _days.Index())
+        {
+            card.Go.SetActive(day < keys.Count);
+            if (day < keys.Count && DataManager.Instance.GetShopItemData(keys[day]) is { } gift)
+                card.Show(ManorRewards.Listed(gift.Products[..ProductsPerDay]), Core.WeeklyRewardDay, isLast: day == keys.Count - 1);
+        }
+    }
+
+    void Claim(bool doubled)
+    {
+        Core.ClaimWeeklyReward(doubled);
+        HidePanel();
+    }
+
+    // The panel takes touches again just before the advertisement pays; a gift claimed in that moment must not be paid twice.
+    void ClaimDoubled() => Core.ShowRewardedAd(() =>
+    {
+        if (Core.ValidateWeeklyReward())
+            Claim(doubled: true);
+    });
+}

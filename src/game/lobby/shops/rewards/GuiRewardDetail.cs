@@ -1,0 +1,45 @@
+namespace Sunvarrow.Lobby;
+
+/// <summary>The rewards of an animal book, which can be claimed here once the book is complete.</summary>
+public sealed class GuiRewardDetail : GuiPanel
+{
+    readonly OnOffSprite ClaimButtonSprite = new(Kit.Sprite("button-green"), Kit.Sprite("button-grey"));
+    readonly List<RewardGui> _rewardGuis = RewardGui.Series(4, 170);
+    Image _imgClaimButton = null!;
+    Button _btnClaimButton = null!;
+    Label _txtState = null!;
+    string _bookId = "";
+
+    public static GuiRewardDetail Build()
+    {
+        var popup = new GuiRewardDetail();
+        popup._panel = Kit.Popup(Kit.Title("Lobby/reward_book_title"), popup.HidePanel,
+            popup._txtState = Kit.Body(height: 96),
+            PrizeLook.Well(popup._rewardGuis, 250),
+            popup._btnClaimButton = Kit.Button("Common/claim", popup.Claim).Named("Claim"));
+        popup._imgClaimButton = popup._btnClaimButton.Object.Require<Image>();
+        return popup.Stretched().With(popup._panel);
+    }
+
+    public void ShowPanel() => _panel.SetActive(true);
+
+    public void ShowBookReward(string book_id)
+    {
+        ShowPanel();
+        _bookId = book_id;
+        var rewards = DataManager.Instance.GetBookData(book_id)?.Rewards ?? [];
+        RewardGui.Fill(_rewardGuis, rewards.Where(reward => reward.Count > 0));
+
+        CoreManager.Instance.GetBookRewardHistory(book_id, out var completed, out var acquired);
+        var claimable = completed && !acquired;
+        _imgClaimButton.Sprite = ClaimButtonSprite.GetSprite(claimable);
+        _btnClaimButton.Interactable = claimable;
+        _txtState.Term = acquired ? "Lobby/reward_book_claimed" : completed ? "Lobby/reward_book_ready" : "Lobby/reward_book_locked";
+    }
+
+    void Claim()
+    {
+        CoreManager.Instance.ClaimBookReward(_bookId);
+        HidePanel();
+    }
+}
