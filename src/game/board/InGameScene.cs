@@ -30,7 +30,7 @@ public static class InGameScene
             board.MainCamera.Object.At(center),
             board.ParentBackgrounds.At(center),
             board.Object.With(board.Helper, board.ParentCells, board.ParentBlocks, board.ParentParticles),
-            new UIGameManager(),
+            UIGameManager.Build(),
         ];
     }
 }

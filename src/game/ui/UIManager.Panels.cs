@@ -61,7 +61,7 @@ public sealed partial class UIManager
 
     public void HideLoadingCover() => _ctrlLoadingCover?.HideCover();
 
-    public bool IsOpenCharacterDialogue() => _ctrlDialogue is { onDialogueProcess: true };
+    public bool IsOpenCharacterDialogue() => _ctrlDialogue is { OnDialogueProcess: true };
 
     public IEnumerator<Wait> DialogueProcess(string dialogue_id)
     {

@@ -1,6 +1,0 @@
-namespace Sunvarrow.StageUi;
-
-public partial class UIGameManager
-{
-    public void UpdateEscapeKey() { }
-}

@@ -1,0 +1,4 @@
+namespace Sunvarrow.StageUi;
+
+/// <summary>How the display slides in.</summary>
+public sealed record InGameMenuEnterSetting(float EnterDuration, Ease AnimationCurveEnter);

@@ -1,0 +1,62 @@
+namespace Sunvarrow.StageUi;
+
+public sealed partial class GuiLevelInfo
+{
+    static readonly (InGameItemType Type, string Icon, string Description)[] Boosters =
+    [
+        (InGameItemType.Booster_Bomb, "Icons/Common/bomb", "Common/item_bomb_description"),
+        (InGameItemType.Booster_Turn, "Icons/Common/turn", "Common/item_turn_description"),
+        (InGameItemType.Booster_MirrorBall, "Icons/Common/mirror-ball", "Common/item_mirrorball_description"),
+        (InGameItemType.Booster_EnhancedRocket, "Icons/Common/enhanced-rocket", "Common/item_enhanced_rocket_description"),
+    ];
+
+    readonly List<GoalGui> _goalGuis = GoalGui.BuildAll(138);
+    readonly List<BoosterItemEntry> _boostItems = [.. Boosters.Select(booster => BoosterItemEntry.Build(booster.Type))];
+    readonly Image[] _imgDifficultyMark = [Kit.Icon(48, "flame"), Kit.Icon(48, "flame")];
+    SceneObject TouchBlockCover = null!, _itemInfoDialogue = null!, _startButtonGuide = null!;
+    Label _txtStageNumber = null!, _txtDifficulty = null!, _txtStart = null!, TxtRewardPrice = null!;
+    Image ImgStartButton = null!;
+
+    public static GuiLevelInfo Build()
+    {
+        var popup = new GuiLevelInfo();
+        popup._boostItems.ForEach(slot => slot.CallbackToggle = popup.OnToggleBoostItem);
+        return popup.Stretched().With(popup._panel = Kit.Layer("Popup",
+            Kit.Backdrop(),
+            Kit.Panel(popup._txtStageNumber = Kit.Title(), popup.OnClickExit,
+                popup.DifficultyBadge().Anchored(Anchor.Top, 0, -112),
+                Kit.Box(0, 0),
+                Kit.Row(
+                    Kit.Well("InGame/goals", Kit.Row(16, popup._goalGuis.Select(goal => goal.Go))).AtLeast(590, 210),
+                    Kit.Well("InGame/reward", Kit.Column(-16, Kit.Icon(112, "Icons/Common/gold"), popup.TxtRewardPrice = Kit.Amount(width: 170)))
+                        .AtLeast(226, 210)),
+                Kit.Box(0, 0),
+                Kit.Well(
+                    Kit.Pill("InGame/boosters").Anchored(Anchor.Top, 0, -2),
+                    Kit.RoundButton("info", popup.ShowBoostItemInfo, Tone.Teal, 68).Anchored(Anchor.TopRight, -22, -8),
+                    Kit.Box(0, 0),
+                    Kit.Row(30, popup._boostItems.Select(slot => slot.Object))).AtLeast(840),
+                Kit.Row(16, popup.AdButton(), popup.StartButton(), Kit.Icon(150, "Art/pieces/walker").Object.Having(new Pulse(0.03f)))),
+            popup._itemInfoDialogue = Kit.Popup(Kit.Title("InGame/boosters"), popup.HideBoostItemInfo,
+                Kit.Well(Boosters.Select(booster => Kit.Row(Kit.Icon(116, booster.Icon), Kit.Body(booster.Description, 640, 116, 34))))),
+            popup.TouchBlockCover = Kit.TouchArea()).Hidden());
+    }
+
+    SceneObject DifficultyBadge()
+    {
+        var badge = Kit.Pill(out _txtDifficulty, "", Tone.Cream, 66).With(_imgDifficultyMark.Select(flame => flame.Object));
+        _txtDifficulty.Style = Kit.DisplayStyle(38, Palette.Plum);
+        return badge;
+    }
+
+    SceneObject AdButton() => Kit.IconButton("clapper", "InGame/ad_moves", OnClickAd, Tone.Blue, 290, 104);
+
+    SceneObject StartButton()
+    {
+        var start = Kit.Button(out _txtStart, "InGame/play", ClickStart, Tone.Green, 370, 140);
+        ImgStartButton = start.Object.Require<Image>();
+        _txtStart.Style = _txtStart.Style with { Size = 72 };
+        return start.With(_startButtonGuide = new SceneObject("Guide").At(140, -20).Having(StageLook.Animation("tap"))
+            .With(Kit.Picture("Art/stage/display/hand").Docked(Anchor.TopLeft, -36, 10).Named("Hand")));
+    }
+}

@@ -1,0 +1,169 @@
+using Sunvarrow.App;
+using Sunvarrow.Board;
+using Sunvarrow.Engine.Widgets;
+using Sunvarrow.Foundation;
+using Sunvarrow.StageUi;
+using Sunvarrow.Ui;
+
+namespace Sunvarrow.Tests.StageUi;
+
+/// <summary>From the room's play button and back, by pointer alone.</summary>
+public sealed class StageScreensTests
+{
+    const int Stage = 14;
+    const string Board = "....... / ....... / ....... / ....... / ....... / .......";
+    const string Easy = "moves 30 / goals red 3", Hopeless = "moves 1 / goals red 999";
+
+    static CoreManager Core => CoreManager.Instance;
+    static GameManager Game => GameManager.Instance;
+
+    [Fact]
+    public void Only_an_unlocked_booster_can_be_chosen_and_only_a_start_takes_it_from_the_stock()
+    {
+        using var game = OpenPopup(Easy);
+        game.Tap(nameof(InGameItemType.Booster_Turn));
+        game.Tap(nameof(InGameItemType.Booster_MirrorBall));
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == "From stage 16");
+        Assert.Equal(9, Core.GetInGameItemCount(InGameItemType.Booster_Turn));
+
+        Start(game);
+        Assert.Equal(33, Game.RemainMoveCount);
+        Assert.Equal(8, game.ReadSave().InGameItems![InGameItemType.Booster_Turn]);
+        Assert.Equal(9, Core.GetInGameItemCount(InGameItemType.Booster_MirrorBall));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_win_pays_what_the_clear_screen_shows_and_leads_back_to_the_room(bool impatient)
+    {
+        using var game = OpenPopup(Easy);
+        var gold = Core.Gold;
+        Start(game);
+        Assert.Equal(StageOutcome.Won, new StageBot(game, 1).Play());
+        Assert.False(UIGameManager.Instance.IsExistGoalParticle);
+        while (!Game.IsResultPaid)
+            Wait(game, impatient);
+
+        var won = Game.SuccessResultGold;
+        game.Run(0.5f);
+        WatchAd(game, "InGame/ad_more_gold");
+        Assert.Equal(gold + won + (won + 1) / 2, Core.Gold);
+        Assert.Null(Scenes.Find("InGame/ad_more_gold"));
+
+        game.Tap("InGame/back_to_room");
+        for (var waits = 0; !Core.OnLoadingProcess; waits++)
+        {
+            Assert.InRange(waits, 0, 60);
+            Wait(game, impatient);
+        }
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == $"{Core.Gold}");
+        new RoomBot(game).Settle();
+        Assert.Equal(Stage + 1, Core.StageNumber);
+    }
+
+    [Fact]
+    public void A_lost_stage_goes_on_once_for_an_advertisement_and_then_for_a_rising_price()
+    {
+        using var game = OpenPopup(Hopeless, save => save.Gold = 5000);
+        Start(game);
+        Lose(game);
+        WatchAd(game, "InGame/ad_continue");
+        Assert.Equal(2, Game.RemainMoveCount);
+
+        foreach (var goldLeft in (int[])[4100, 2900])
+        {
+            Lose(game);
+            Assert.Null(Scenes.Find("InGame/ad_continue"));
+            game.Tap("Continue");
+            game.Step();
+            Assert.Equal((goldLeft, 5, InGameStateType.InProgress), (Core.Gold, Game.RemainMoveCount, Game.InGameState));
+        }
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(1)]
+    public void Giving_up_costs_a_heart_and_offers_another_try_while_there_is_one(int hearts)
+    {
+        using var game = OpenPopup(Easy, save => (save.Heart, save.NextHeartTime) = (hearts, new DateTime(2026, 6, 1, 9, 20, 0)));
+        Start(game);
+        game.Tap("Options");
+        game.Run(0.6f);
+        game.Tap("GiveUp");
+        game.Run(0.6f);
+        game.Tap("ModalYes");
+        game.Run(0.6f);
+        Assert.Equal(hearts - 1, Core.Heart);
+
+        if (hearts == 1)
+        {
+            game.RunUntilScene("VarnholdScene");
+            return;
+        }
+        var abandoned = Game;
+        Start(game);
+        Assert.NotSame(abandoned, Game);
+    }
+
+    [Fact]
+    public void A_hammer_is_put_down_by_the_back_key_and_spent_only_on_a_blow()
+    {
+        using var game = OpenPopup(Hopeless);
+        Start(game);
+        game.Tap(nameof(InGameItemType.Play_Hammer1));
+        game.PressKey(Key.Back);
+        Assert.False(Game.IsActiveItemActivated() || UIManager.Instance.IsOpendModalDialogue());
+
+        game.Tap(nameof(InGameItemType.Play_Hammer1));
+        game.TapCell(new Point(5, 5));
+        game.Run(2);
+        game.Tap(nameof(InGameItemType.Play_Hammer1));
+        Assert.False(Game.IsActiveItemActivated(), "A hammer needs three seconds between blows");
+        Assert.Equal((8, 1), (Core.GetInGameItemCount(InGameItemType.Play_Hammer1), Game.RemainMoveCount));
+    }
+
+    static GameSession OpenPopup(string rules, Action<SaveDataModel>? change = null)
+    {
+        var game = GameSession.Ready(StageDrawing.Parse($"{rules} / {Board}").AsStage(Stage, new SessionOptions
+        {
+            Save = save =>
+            {
+                save.Returning();
+                save.LastClearedStageId = Stage - 1;
+                StageLauncher.StockUp(save);
+                change?.Invoke(save);
+            },
+        }));
+        game.EnterRoom(0, skipStory: true).PressPlay();
+        game.Run(0.5f);
+        return game;
+    }
+
+    static void Start(Pilot game)
+    {
+        game.Tap("InGame/play");
+        game.RunUntil(() => !Core.OnLoadingProcess && Game.AcceptsInput);
+    }
+
+    static void Lose(Pilot game)
+    {
+        Assert.Equal(StageOutcome.Lost, new StageBot(game, 1).Play());
+        game.Run(0.6f);
+    }
+
+    static void WatchAd(Pilot game, string button)
+    {
+        game.Tap(button);
+        game.Run(5.4f);
+        game.Tap("AdFinish");
+        game.Run(0.6f);
+    }
+
+    static void Wait(Pilot game, bool impatient)
+    {
+        if (impatient)
+            game.Tap(new Vector2(400, 60));
+        game.Run(0.25f);
+    }
+}
