@@ -6,6 +6,18 @@ namespace Sunvarrow.Tests.Decoration;
 
 public class RoomTests
 {
+    [Fact]
+    public void A_room_takes_no_taps_under_a_shop_that_it_did_not_open_itself()
+    {
+        using var room = new TestRoom();
+        UIManager.Instance.ShowShop();
+        room.Game.Run(0.6f);
+
+        room.Game.Tap(room.PointOf(RoomTags.AddButton));
+
+        Assert.Equal(RoomPhase.Idle, room.Frame.act_phase);
+    }
+
     static string TextOf(string label) => Scenes.Find(label)!.Require<Label>().Text;
 
     static void OpenOptions(TestRoom room)

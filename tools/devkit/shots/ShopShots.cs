@@ -35,6 +35,9 @@ public sealed class ShopShots : IShotSet
         Shoot("item", () => ui.ShowInGameItemShop(InGameItemType.Play_Hammer2));
         Shoot("weekly", ui.ShowWeeklyReward);
         Shoot("reward", () => ui.ShowCommonRewardResult([.. starter.Products[..2]]));
+        ui.ShowCommonRewardResult([.. starter.Products[..2]]);
+        album.AddSequence("shop-reward-opening", game, Settled);
+        game.Tap(Screen.Center);
         Shoot("book-reward", () => ui.ShowBookReward("book_0001"));
         Shoot("purchase-result", () => ui.ShowShopPurchaseResult(ShopPackageEntry.Featured));
         Shoot("last-stage", ui.ShowEndstagePopup);
