@@ -14,6 +14,7 @@ public sealed class OpenVerb : IVerb
         var command = new Command("open", "Open one scene or stage in a window, on a throw-away save.") { scene, stage, drawing };
         command.SetAction(parsed => Show((parsed.GetValue(stage), parsed.GetValue(drawing)) switch
         {
+            (null, null) when parsed.GetValue(scene) == SceneNames.Lobby => GameSession.Ready().EnterLobby(),
             (null, null) => GameSession.Start(firstScene: parsed.GetRequiredValue(scene)),
             var (number, file) => StageLauncher.Enter(number ?? StageSamples.Number, file),
         }));

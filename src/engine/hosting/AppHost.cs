@@ -20,6 +20,9 @@ public class AppHost
     /// <summary>Pixels of the logical screen to the inch, as on a desktop monitor that it fills.</summary>
     public float Dpi { get; init; } = 96;
 
+    /// <summary>How far a notch in the display reaches down into the screen, in pixels. A window has none.</summary>
+    public float CutoutHeight { get; set; }
+
     public bool IsNetworkReachable { get; set; } = true;
 
     public virtual string Clipboard { get; set; } = "";

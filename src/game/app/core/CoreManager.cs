@@ -103,10 +103,5 @@ public sealed partial class CoreManager : Singleton<CoreManager>
 
     void OnEvent(EvntInGameResult result) => ProcessStageResult(result.Success);
 
-    static void Queue<T>(Action<T>? fill = null) where T : GameEvent, new()
-    {
-        var record = EventManager.Instance.GetEvent<T>();
-        fill?.Invoke(record);
-        EventManager.Instance.QueueEvent(record);
-    }
+    static void Queue<T>(Action<T>? fill = null) where T : GameEvent, new() => EventManager.Instance.Queue(fill);
 }

@@ -5,6 +5,7 @@ using Sunvarrow.Services.Analytics;
 using Sunvarrow.Services.Backend;
 using Sunvarrow.Services.Cloud;
 using Sunvarrow.Services.Notifications;
+using Sunvarrow.Services.Review;
 using Sunvarrow.Services.Storage;
 using Sunvarrow.Services.Store;
 using Sunvarrow.Services.Web;
@@ -33,6 +34,7 @@ static class GameServices
             new HttpWebClient(context, TimeSpan.FromSeconds(settings.WebTimeoutSeconds), settings.WebMaxReplyBytes));
         world.Provide<IAdNetwork>(new HouseAdNetwork(new AdScreen(), context));
         world.Provide<IStore>(new FreeStore(new PurchasePrompt(), context));
+        world.Provide<IStoreReview>(new LocalStoreReview(context, RatingCard.Show));
 
         var profile = world.Provide<ISocialPlatform>(new LocalProfile(context));
         world.Provide<ISavedGames>(new FolderSavedGames(context, profile, settings.CloudFolder));

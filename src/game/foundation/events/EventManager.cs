@@ -65,6 +65,14 @@ public sealed partial class EventManager : Singleton<EventManager>
         return true;
     }
 
+    /// <summary>Takes a record, fills it in and queues it.</summary>
+    public void Queue<T>(Action<T>? fill = null) where T : GameEvent, new()
+    {
+        var record = GetEvent<T>();
+        fill?.Invoke(record);
+        QueueEvent(record);
+    }
+
     /// <summary>Clears the bus for the next scene: only permanent listeners stay, and nothing queued is delivered.</summary>
     public void RemoveAll()
     {

@@ -1,6 +1,0 @@
-namespace Sunvarrow.Lobby;
-
-public partial class LobbyManager
-{
-    public void AssignDragCooldown(float seconds) { }
-}

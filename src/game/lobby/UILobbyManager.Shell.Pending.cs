@@ -1,6 +1,0 @@
-namespace Sunvarrow.Lobby;
-
-public partial class UILobbyManager
-{
-    public void UpdateEscapeKey() { }
-}

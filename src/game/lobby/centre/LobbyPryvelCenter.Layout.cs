@@ -1,0 +1,23 @@
+namespace Sunvarrow.Lobby;
+
+public sealed partial class LobbyPryvelCenter
+{
+    const int TimeRewardSlots = 3;
+    const float ContentHeight = 640;
+
+    public static LobbyPryvelCenter Build()
+    {
+        var centre = new LobbyPryvelCenter
+        {
+            _animalTimeRewards = [.. Enumerable.Range(1, TimeRewardSlots).Select(AnimalTimeRewardEntry.Build)],
+        };
+        var title = Kit.Title("Lobby/pryvel_center_title").With(centre._redDot = LobbyArt.RedDot().At(300, 20));
+        return centre.Stretched().With(
+            centre._panel = Kit.Popup(title, centre.HidePanel, Kit.Row(
+                Kit.Well("Lobby/pryvel_center_helpers", centre._animalTimeRewards.Select(slot => slot.Object))
+                    .AtLeast(250, ContentHeight - 20),
+                centre._srAnimalBooks =
+                    Kit.Scroll(PryvelAnimalEntry.Width + 36, ContentHeight, centre._trAnimalBooks = Kit.Column(12)))),
+            AnimalTImeRewardDialogue.Build());
+    }
+}

@@ -1,0 +1,68 @@
+namespace Sunvarrow.Lobby;
+
+/// <summary>One book in the animal centre.</summary>
+public sealed partial class PryvelAnimalEntry : ObjectPoolEntry
+{
+    const float HeaderHeight = 90;
+
+    public string BookId = "";
+    public Action<string, int>? CallbackOnClickAnimal;
+
+    readonly List<AnimalSlotGui> _entryGuis = [];
+    OnOffSprite _slotSprite;
+    SceneObject _rewardButtonOn = null!, _rewardButtonOff = null!, _rewardButtonCheck = null!;
+    Image _imgSlot = null!;
+    Label _txtTitle = null!;
+    GridLayout _glgEntries = null!;
+    GDEBookData? _data;
+
+    public override void Use(SceneObject parent)
+    {
+        base.Use(parent);
+        _data = DataManager.Instance.GetBookData(BookId);
+        UpdateEntries();
+        UpdateInformation();
+        ResetLocalScale();
+        EventManager.Instance.AddListener<EvntBookRewardAcquired>(OnEvent);
+    }
+
+    public override void OnReturnToObjectPool()
+    {
+        base.OnReturnToObjectPool();
+        EventManager.Instance.RemoveListener<EvntBookRewardAcquired>(OnEvent);
+    }
+
+    public void UpdateEntries()
+    {
+        if (_data?.chapters is { } chapters)
+            CalcHeight(AnimalSlotGui.FillAll(_entryGuis, chapters.SelectMany(AnimalStage.Of), CallbackOnClickAnimal));
+    }
+
+    public void UpdateInformation()
+    {
+        if (_data != null)
+            _txtTitle.Term = _data.name;
+        CoreManager.Instance.GetBookRewardHistory(BookId, out var completed, out var acquired);
+        _rewardButtonOn.SetActive(completed && !acquired);
+        _rewardButtonOff.SetActive(!completed);
+        _rewardButtonCheck.SetActive(acquired);
+        _imgSlot.Sprite = _slotSprite.GetSprite(CoreManager.Instance.CalcBookPryvelCount(BookId) > 0);
+    }
+
+    public void CalcHeight(int count)
+    {
+        var rows = Math.Max(1, (count + _glgEntries.Columns - 1) / _glgEntries.Columns);
+        var height = rows * (_glgEntries.Spacing.Y + _glgEntries.CellSize.Y);
+        var grid = _glgEntries.Object.Rect;
+        grid.Size = grid.Size with { Y = height };
+        Object.Rect.Size = Object.Rect.Size with { Y = height + HeaderHeight };
+    }
+
+    void ShowReward() => UIManager.Instance.ShowBookReward(BookId);
+
+    void OnEvent(EvntBookRewardAcquired e)
+    {
+        if (e.BookId == BookId)
+            UpdateInformation();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Sunvarrow.Services.Review;
+
+public enum RatingAnswer
+{
+    Refuse,
+    Postpone,
+    Feedback,
+    Rate,
+}
