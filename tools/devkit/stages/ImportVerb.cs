@@ -23,7 +23,7 @@ public sealed class ImportVerb : IVerb
         Console.WriteLine($"import: {stages.Count} stages written");
     }
 
-    static int NumberOf(string file) =>
+    internal static int NumberOf(string file) =>
         int.TryParse(string.Concat(Path.GetFileName(file).TakeWhile(char.IsDigit)), out var number) && number > 0
         ? number
         : throw new AssetException(file, "the name must begin with the number of its stage");

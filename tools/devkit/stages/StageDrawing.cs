@@ -72,7 +72,7 @@ public sealed partial class StageDrawing
     {
         var composer = new MapComposer(this);
         composer.Compose();
-        (string, int)[] rules = [("difficulty", Difficulty), ("move_limit", Moves)];
+        (string, int)[] rules = [("difficulty", Difficulty), ("move_limit", Moves), ("reward_gold", Difficulty > 0 ? 3 : 2)];
         return rules
             .Concat(_goals.Select(goal => (StageGoals.FieldOf(goal.Type), goal.Count ?? composer.CountOf(goal.Type))))
             .Concat(_weights.Select((weight, color) => ($"puzzle_{color}", weight)))
