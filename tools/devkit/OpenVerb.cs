@@ -15,10 +15,19 @@ public sealed class OpenVerb : IVerb
         command.SetAction(parsed => Show((parsed.GetValue(stage), parsed.GetValue(drawing)) switch
         {
             (null, null) when parsed.GetValue(scene) == SceneNames.Lobby => GameSession.Ready().EnterLobby(),
-            (null, null) => GameSession.Start(firstScene: parsed.GetRequiredValue(scene)),
+            (null, null) => StartIn(parsed.GetRequiredValue(scene)),
             var (number, file) => StageLauncher.Enter(number ?? StageSamples.Number, file),
         }));
         return command;
+    }
+
+    static GameSession StartIn(string scene)
+    {
+        if (scene != MiniPuzzle.P_MainFrame.SceneName)
+            return GameSession.Start(firstScene: scene);
+        var game = MiniPuzzleBot.Prepare();
+        game.EnterScene(scene);
+        return game;
     }
 
     /// <summary>Hands a game that was set up headless over to the player.</summary>

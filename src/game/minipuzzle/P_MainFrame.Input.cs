@@ -1,0 +1,68 @@
+using Sunvarrow.Decoration;
+using static Sunvarrow.Decoration.SaveData;
+
+namespace Sunvarrow.MiniPuzzle;
+
+// A press selects a piece, and the release says which way it is swapped.
+public sealed partial class P_MainFrame
+{
+    const float DragCells = 1 / 3f;
+    const int BombPairSlowness = 3;
+
+    /// <summary>The column and row under a screen point, with their fractions; -1 for one that is off the grid.</summary>
+    public Vector2 getClickedPuzzlePos(Vector2 point)
+    {
+        var grid = (point - _state.m_boardStartPos) / _state.m_puzzleSize * new Vector2(1, -1) + new Vector2(0.5f);
+        return new Vector2(grid.X is >= 0 and < PUZZLE_MAP_X ? grid.X : None, grid.Y is >= 0 and < PUZZLE_MAP_Y ? grid.Y : None);
+    }
+
+    protected override void Update()
+    {
+        if (!startOk || !(Input.PointerDown || Input.PointerUp) || PointerRouter.IsPointerOverInterface)
+            return;
+        var location = Input.PointerPosition;
+        if (Input.PointerDown)
+            Press(location);
+        else if (IsCleared)
+            Scenes.Load(ManorScenes.Room);
+        else if (_state.selOn)
+            Release(location);
+    }
+
+    void Press(Vector2 location)
+    {
+        var grid = getClickedPuzzlePos(location);
+        var coord = new Point((int)grid.X, (int)grid.Y);
+        if (coord.x == None || coord.y == None || !At(coord).IsPickable || Run.IsSwapping)
+            return;
+        (_state.selblkx, _state.selblky) = coord;
+        (_state.prevlocx, _state.prevlocy) = ((int)location.X, (int)location.Y);
+        _state.selOn = _state.selBlockOn = true;
+        _state.selChgDir = Run.superBombSwitch = None;
+    }
+
+    void Release(Vector2 location)
+    {
+        var drag = Vector2.Truncate(location - new Vector2(_state.prevlocx, _state.prevlocy));
+        var (across, along) = (Math.Abs(drag.X), Math.Abs(drag.Y));
+        if (across <= _state.m_puzzleSize.X * DragCells && along <= _state.m_puzzleSize.Y * DragCells)
+            return;
+        _state.selOn = false;
+        if (across > along)
+            StartSwap(drag.X > 0 ? PUZ_DIRE_RIGHT : PUZ_DIRE_LEFT);
+        else if (along > across)
+            StartSwap(drag.Y > 0 ? PUZ_DIRE_UP : PUZ_DIRE_DOWN);
+    }
+
+    void StartSwap(int direction)
+    {
+        var partner = At(Selected.Coord + Flow.Leaving(direction));
+        if (!partner.IsPickable || Run.IsSwapping || wallExist(partner, Selected))
+            return;
+        _state.selChgDir = direction;
+        Run.superBombSwitch = BombPairs.getSuperBombType(Selected.blk_type, partner.blk_type);
+        Run.changeMoveOn = Run.userCreateBombOn = true;
+        Run.changeTimer = Run.superBombSwitch == None ? Run.chgt : BombPairSlowness * Run.chgt;
+        Run.cursorX = Run.cursorY = None;
+    }
+}

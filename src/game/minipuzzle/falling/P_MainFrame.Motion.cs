@@ -1,0 +1,122 @@
+using static Sunvarrow.Decoration.SaveData;
+using Cell = Sunvarrow.Decoration.SaveData.block_map_info;
+
+namespace Sunvarrow.MiniPuzzle;
+
+// Falling pieces move, are handed from cell to cell, and land.
+public sealed partial class P_MainFrame
+{
+    const int StepsToMeasure = 200;
+    const float SlideSpeedUp = 1.1f;
+    const float Overshoot = 5;
+
+    static readonly float[] SecondsPerCell = [0.13f, 0.11f, 0.08f, 0.05f, 0.02f];
+
+    /// <summary>The mean step time, once enough steps have been measured; 0 until then.</summary>
+    float puzzle_dropspd;
+
+    float BaseSpeed => Run.dropspd[0];
+
+    void doDropDownBlocks()
+    {
+        if (!Run.dropdownOn)
+            return;
+        MeasureSpeeds();
+        foreach (var cell in _cells)
+            if (cell.IsFalling)
+                Move(cell);
+        foreach (var cell in _cells)
+            if (cell.IsFalling)
+                ArriveOrDraw(cell);
+        MoveRefills();
+        checkBlockEmptyDown();
+        if (!Run.dropdownOn)
+            checkBlockBreak();
+    }
+
+    void MeasureSpeeds()
+    {
+        for (var i = 0; i < SecondsPerCell.Length; i++)
+            Run.dropspd[i] = _state.m_puzzleSize.Y * (i == 0 && puzzle_dropspd != 0 ? puzzle_dropspd : tick) / SecondsPerCell[i];
+        if (puzzle_dropspd != 0)
+            return;
+        Run.holdTick += tick;
+        if (++Run.holdTickCount >= StepsToMeasure)
+            puzzle_dropspd = Run.holdTick / Run.holdTickCount;
+    }
+
+    /// <summary>On the screen: the way a cell's piece falls, and the length of a cell that way.</summary>
+    (Vector2 Along, float Length) FallOf(Cell cell)
+    {
+        var along = Flow.OnScreen(Flow.Leaving(cell.def_dir));
+        return (along, (along * _state.m_puzzleSize).Length());
+    }
+
+    void Move(Cell cell)
+    {
+        cell.dropspd = BaseSpeed * (1 + cell.dropcnt / 2f);
+        cell.dropspdtimer += tick;
+
+        var (along, length) = FallOf(cell);
+        var aside = Flow.OnScreen(cell.Target - cell.Coord) - along;
+        var speed = aside == Vector2.Zero ? cell.dropspd : cell.dropspd * SlideSpeedUp;
+        var gone = cell.Reached - HomeOf(cell);
+        var fallen = Vector2.Dot(gone, along) + speed;
+        var slid = Math.Min(Vector2.Dot(gone, aside) + speed, (aside * _state.m_puzzleSize).Length());
+        cell.Reached = HomeOf(cell) + along * (fallen > length ? length + Overshoot : fallen) + aside * slid;
+
+        if (cell.doShakeOn)
+            EndShake(cell);
+    }
+
+    void ArriveOrDraw(Cell cell)
+    {
+        var (along, length) = FallOf(cell);
+        var target = At(cell.Target);
+        if (Vector2.Dot(cell.Reached - HomeOf(cell), along) < length || !target.IsEmpty)
+        {
+            dropDrawBlock(cell);
+            return;
+        }
+        doDropBlocks(target, cell);
+        checkNextBlkDrop(target);
+    }
+
+    void dropDrawBlock(Cell cell) => drawSprSpineBlks(cell, cell.Reached);
+
+    void doDropBlocks(Cell target, Cell source)
+    {
+        target.TakePieceOf(source);
+        (target.Reached, target.dropspd) = (source.Reached, source.dropspd);
+        target.dropcnt++;
+        target.Target = target.Source = source.Target = source.Source = Point.Zero;
+        RedrawBlock(target);
+
+        removeSpriteBlk(source);
+        (source.blk_type, source.state) = (BLK_EMPTY, ST_BLOCK_READY);
+        (source.dropspd, source.dropcnt, source.dropcntChecked) = (0, 0, false);
+    }
+
+    /// <summary>A piece that has just arrived falls straight on from where it is, or else lands.</summary>
+    void checkNextBlkDrop(Cell cell)
+    {
+        resetMoveGuide();
+        if (CanFallStraight(cell))
+        {
+            Send(cell, NextOf(cell));
+            var along = FallOf(cell).Along;
+            cell.Reached = HomeOf(cell) + along * Vector2.Dot(cell.Reached - HomeOf(cell), along);
+        }
+        else
+            doFixBlocks(cell);
+    }
+
+    void doFixBlocks(Cell cell)
+    {
+        cell.state = ST_BLOCK_READY;
+        drawSprSpineBlks(cell);
+        chekingProcessEmptydown(cell);
+        if (!cell.IsFalling)
+            StartShaking(cell);
+    }
+}

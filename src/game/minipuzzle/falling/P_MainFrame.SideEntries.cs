@@ -1,0 +1,94 @@
+using Cell = Sunvarrow.Decoration.SaveData.block_map_info;
+
+namespace Sunvarrow.MiniPuzzle;
+
+// Which cells may be filled from the side: those that nothing can reach from straight above.
+public sealed partial class P_MainFrame
+{
+    void resetSideDropPosSimple()
+    {
+        foreach (var cell in _cells)
+            Array.Clear(cell.sideAllowed);
+        checkRegenLink();
+
+        var fedByNeighbours = Array.FindAll(_cells, cell => cell.IsOpen && !cell.IsSpawn);
+        foreach (var cell in fedByNeighbours)
+            OpenSidesUnderObstacle(cell);
+        foreach (var cell in fedByNeighbours.Where(cell => !HasLinkedSource(cell)))
+            OpenSideAndCheckLink(cell);
+    }
+
+    /// <summary>The cell that feeds this one straight, and the two beside that.</summary>
+    (Cell Straight, Cell First, Cell Second)? SourcesOf(Cell cell)
+    {
+        var step = Flow.Entering(cell.def_dir);
+        var straight = cell.Coord - step;
+        return step == Point.Zero ? null : (At(straight), At(straight - Flow.Across(step)), At(straight + Flow.Across(step)));
+    }
+
+    bool CanFeed(Cell source, Cell cell) => source.IsOpen && !wallExist(cell, source);
+
+    static ref bool EntryOf(Cell cell, Cell source) => ref cell.sideAllowed[Flow.SideOf(source.Coord, cell.Coord)];
+
+    void OpenSidesUnderObstacle(Cell cell)
+    {
+        if (SourcesOf(cell) is not var (straight, first, second) || CanFeed(straight, cell))
+            return;
+        EntryOf(cell, first) = CanFeed(first, cell) && !IsComing(second);
+        EntryOf(cell, second) = CanFeed(second, cell) && !IsComing(first);
+
+        bool IsComing(Cell source) => cell.Source != Point.Zero && source.on && source.Target == cell.Coord;
+    }
+
+    bool HasLinkedSource(Cell cell)
+    {
+        return SourcesOf(cell) is var (straight, first, second)
+            && (IsLinked(straight) || EntryOf(cell, first) && IsLinked(first) || EntryOf(cell, second) && IsLinked(second));
+
+        bool IsLinked(Cell source) => source.regenLink_alive && CanFeed(source, cell);
+    }
+
+    /// <summary>Walks down from a cell that cannot be filled, and opens the first one that has a linked cell beside its source.</summary>
+    void OpenSideAndCheckLink(Cell cell)
+    {
+        for (var walked = 0; walked < _cells.Length; walked++)
+        {
+            var next = NextOf(cell);
+            if (next == cell || !next.IsOpen || wallExist(cell, next))
+                return;
+            var across = Flow.Across(Flow.Leaving(cell.def_dir));
+            var opened = false;
+            foreach (var side in (ReadOnlySpan<Cell>)[At(cell.Coord - across), At(cell.Coord + across)])
+                opened |= EntryOf(next, side) |= side.regenLink_alive && CanFeed(side, next);
+            if (opened)
+                return;
+            cell = next;
+        }
+    }
+
+    /// <summary>Marks the cells that a new piece can reach from a spawn cell.</summary>
+    void checkRegenLink()
+    {
+        foreach (var cell in _cells)
+            cell.regenLink_alive = cell.regenLink_checked = false;
+        foreach (var spawn in _cells.Where(cell => cell.IsSpawn && cell.IsOpen))
+        {
+            spawn.regenLink_alive = true;
+            checkRegenLinkTree(spawn, Flow.Leaving(spawn.regen_dir));
+        }
+    }
+
+    void checkRegenLinkTree(Cell cell, Point step)
+    {
+        if (step == Point.Zero)
+            return;
+        var ahead = cell.Coord + step;
+        foreach (var next in (ReadOnlySpan<Cell>)[At(ahead + Flow.Across(step)), At(ahead), At(ahead - Flow.Across(step))])
+        {
+            if (!next.IsOpen || next.IsSpawn || next.regenLink_checked || wallExist(cell, next))
+                continue;
+            next.regenLink_alive = next.regenLink_checked = true;
+            checkRegenLinkTree(next, Flow.Leaving(next.def_dir));
+        }
+    }
+}
