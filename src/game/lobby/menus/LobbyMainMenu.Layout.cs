@@ -54,7 +54,7 @@ public sealed partial class LobbyMainMenu
 
     Button StartButton()
     {
-        _imgStartButton = Kit.Picture("button-green", 440, 150).Named("Start").With(
+        _imgStartButton = Kit.Picture("button-green", 440, 150).Named("StartButton").With(
             Kit.Text("Lobby/menu_stage", Kit.StyleOn(Tone.Green, 48), 160, 70).At(-104, 13),
             _txtStageNumber = Kit.Text("", Kit.StyleOn(Tone.Green, 68), 120, 90).At(40, 13),
             _imgStartButtonArrow = Kit.Icon(88).At(150, 12));

@@ -14,7 +14,10 @@ static class AnimalRig
 
     public const string Crab = "crab";
 
-    const string ShellSlot = "Shell";
+    /// <summary>The trap type of a net. Higher ones are cages.</summary>
+    public const int NetType = 1;
+
+    const string ShellSlot = "Shell", CagedSuffix = "-caged";
 
     public static IEnumerable<string> Species => DataTableStore.Current.GetAll<GDEAnimalData>()
         .Where(animal => animal.Key != GDEAnimalData.NoneKey).Select(SpeciesOf).Distinct();
@@ -34,7 +37,7 @@ static class AnimalRig
 
     public static void Dress(Skeleton figure, GDEAnimalData animal, GDEStageData? stage)
     {
-        figure.Skin = animal.skin_name;
+        figure.Skin = stage is { trap_type: > NetType } ? animal.skin_name + CagedSuffix : animal.skin_name;
         figure.SetToSetupPose();
     }
 

@@ -3,8 +3,6 @@ namespace Sunvarrow.Lobby;
 /// <summary>An animal that waits on the map, perhaps in a trap, for its stage to be cleared.</summary>
 public class WorldAnimal : Component
 {
-    const int NetType = 1;
-
     protected StateType _state;
     protected Skeleton? _sanim;
     protected GDEStageData? _stageData;
@@ -62,7 +60,7 @@ public class WorldAnimal : Component
     {
         _sanim?.SetAttachment(AnimalRig.Trap, null);
         if (TrapType > 0)
-            Audio.PlaySound(TrapType == NetType ? "World_PryvelAnimal_NetClear" : "World_PryvelAnimal_TrapClear");
+            Audio.PlaySound(TrapType == AnimalRig.NetType ? "World_PryvelAnimal_NetClear" : "World_PryvelAnimal_TrapClear");
     }
 
     public void OnPryvelSign()
