@@ -2,6 +2,7 @@ using Sunvarrow.App;
 using Sunvarrow.Board;
 using Sunvarrow.Engine.Widgets;
 using Sunvarrow.Foundation;
+using Sunvarrow.Lobby;
 using Sunvarrow.StageUi;
 using Sunvarrow.Ui;
 
@@ -123,14 +124,84 @@ public sealed class StageScreensTests
         Assert.Equal((8, 1), (Core.GetInGameItemCount(InGameItemType.Play_Hammer1), Game.RemainMoveCount));
     }
 
-    static GameSession OpenPopup(string rules, Action<SaveDataModel>? change = null)
+    [Theory]
+    [InlineData(2, true, false)]
+    [InlineData(5, false, true)]
+    [InlineData(9, false, false)]
+    public void Early_stages_point_at_the_start_button(int stage, bool atOnce, bool afterAPause)
     {
-        var game = GameSession.Ready(StageDrawing.Parse($"{rules} / {Board}").AsStage(Stage, new SessionOptions
+        using var game = OpenPopup(Easy, stage: stage);
+        Assert.Equal(atOnce, Scenes.Find("Guide") != null);
+
+        game.Tap("info");
+        game.Run(6);
+        Assert.Null(Scenes.Find("Guide"));
+
+        game.Tap(new Vector2(100, 500));
+        game.Run(5);
+        Assert.Equal(afterAPause, Scenes.Find("Guide") != null);
+    }
+
+    [Fact]
+    public void A_start_after_an_advertisement_has_three_more_moves()
+    {
+        using var game = OpenPopup(Easy);
+        WatchAd(game, "InGame/ad_moves");
+        game.RunUntil(() => !Core.OnLoadingProcess && Game.AcceptsInput);
+        Assert.Equal(33, Game.RemainMoveCount);
+    }
+
+    [Fact]
+    public void The_clear_screen_sells_its_package_and_leads_straight_into_the_next_stage()
+    {
+        using var game = OpenPopup(Easy);
+        Start(game);
+        new StageBot(game, 1).Play();
+        game.RunUntil(() => Game.IsResultPaid, 120);
+        game.Run(1);
+
+        var gold = Core.Gold;
+        game.Tap(ShopPackageEntry.Featured);
+        game.Run(0.4f);
+        game.Tap("StoreAccept");
+        game.Run(3);
+        Assert.True(Core.Gold > gold);
+        game.PressKey(Key.Back);
+        game.Run(1);
+
+        game.Tap("InGame/next_stage");
+        game.Run(0.5f);
+        Start(game);
+        Assert.Equal(Stage + 1, Game.StageNumber);
+    }
+
+    [Fact]
+    public void A_continue_that_cannot_be_paid_opens_the_shop_and_charges_nothing()
+    {
+        using var game = OpenPopup(Hopeless, save => save.Gold = 899);
+        Start(game);
+        Lose(game);
+        game.Tap("Continue");
+        game.Run(1);
+        Assert.NotNull(Scenes.Find("Icn_Exit"));
+        Assert.Equal((899, InGameStateType.Result), (Core.Gold, Game.InGameState));
+
+        game.Tap("Icn_Exit");
+        game.Run(1);
+        game.Tap("InGame/retry");
+        game.Run(0.5f);
+        Start(game);
+        Assert.Equal((Stage, 1), (Game.StageNumber, Game.RemainMoveCount));
+    }
+
+    static GameSession OpenPopup(string rules, Action<SaveDataModel>? change = null, int stage = Stage)
+    {
+        var game = GameSession.Ready(StageDrawing.Parse($"{rules} / {Board}").AsStage(stage, new SessionOptions
         {
             Save = save =>
             {
                 save.Returning();
-                save.LastClearedStageId = Stage - 1;
+                save.LastClearedStageId = stage - 1;
                 StageLauncher.StockUp(save);
                 change?.Invoke(save);
             },

@@ -16,6 +16,8 @@ public sealed partial class UIGameManager : Singleton<UIGameManager>
 
     public float CalcBannerAdHeight() => CoreManager.Instance.GetBannerAdHeight() * GetCanvasSize().Y / Screen.Height;
 
+    public float CalcCutout() => Host.CutoutHeight * GetCanvasSize().Y / Screen.Height;
+
     public Vector2 GetMainTopMenuPosition() => _ctrlMainMenu.GetTopMenuPosition();
 
     public float CalculateMainMenuHeight() => _ctrlMainMenu.CalculateMenuAreaHeight();

@@ -25,18 +25,24 @@ public sealed class StageShots : IShotSet
             Add(album, "stage-cleared", game, 0.8f);
             Add(album, "stage-bonus", game, 2.4f);
             game.RunUntil(() => GameManager.Instance.IsResultPaid, 120);
-            Add(album, "stage-clear-screen", game, 0.8f);
+            Add(album, "stage-clear-screen", game, 1.6f);
             game.Tap("InGame/back_to_room");
             Add(album, "stage-coins", game, 0.8f);
         }
-        using (var game = Enter(album, "moves 4 / goals green 99 yellow 1", null))
+        using (var game = Enter(album, "moves 4 / difficulty 2 / goals green 99 yellow 1 red 99 box 6", "stage-very-hard"))
         {
+            new StageBot(game, 1).PlayUntil(() => GameManager.Instance.RemainMoveCount < 4);
+            Add(album, "stage-few-moves", game, 0.5f);
             new StageBot(game, 1).Play();
-            Add(album, "stage-failure", game, 1);
+            Add(album, "stage-failure", game, 1.2f);
+            game.Tap("InGame/retry");
+            game.Run(0.5f);
+            game.Tap("info");
+            Add(album, "stage-booster-help", game, 0.5f);
         }
     }
 
-    static GameSession Enter(Album album, string rules, string? name)
+    static GameSession Enter(Album album, string rules, string name)
     {
         var game = GameSession.Ready(StageDrawing.Parse($"{rules} / {Rows}").AsStage(Stage, new SessionOptions
         {
@@ -51,18 +57,17 @@ public sealed class StageShots : IShotSet
         game.Run(0.5f);
         game.Tap(nameof(InGameItemType.Booster_Bomb));
         game.Tap(nameof(InGameItemType.Booster_EnhancedRocket));
-        Add(album, name == null ? null : $"{name}-popup", game, 0.5f);
+        Add(album, $"{name}-popup", game, 0.5f);
         game.Tap("InGame/play");
         game.RunUntil(() => Scenes.Find<InGameStartNotification>() != null);
-        Add(album, name == null ? null : $"{name}-banner", game, 1);
+        Add(album, $"{name}-banner", game, 1);
         game.RunUntil(() => GameManager.Instance.AcceptsInput);
         return game;
     }
 
-    static void Add(Album album, string? name, Pilot game, float after)
+    static void Add(Album album, string name, Pilot game, float after)
     {
         game.Run(after);
-        if (name != null)
-            album.Add(name, game);
+        album.Add(name, game);
     }
 }

@@ -18,7 +18,8 @@ public sealed partial class GuiCharacterDialogue
 
     sealed class SideGui
     {
-        public readonly SceneObject Slot, Character1, Character2, Bubble;
+        public readonly SceneObject Slot, Bubble;
+        public readonly Skeleton Character1, Character2;
         public readonly Animator Animator = StageLook.Animation("speaker"), AnimatorBubble = StageLook.Animation("bubble");
         public readonly Label TxtName, TxtScript = Kit.Body("", 700, 170, 42);
 
@@ -28,7 +29,8 @@ public sealed partial class GuiCharacterDialogue
             Character2 = new Skeleton("Rigs/cast/tobias", "idle") { FlipX = facing < 0 };
             Bubble = new SceneObject("Bubble").At(670 * facing, 220).Having(AnimatorBubble).With(Kit.Card(Kit.Box(740, 10), TxtScript).Named("Card")
                 .With(Kit.Pill(out TxtName, "", Tone.Coral, 62).Anchored(Anchor.Top, -200 * facing)));
-            Slot = new SceneObject("Side").Having(Animator).With(new SceneObject("Character").With(Character1, Character2), Bubble);
+            Slot = new SceneObject("Side").Having(Animator).With(new SceneObject("Character")
+                .With(Character1.Named("1"), Character2.Named("2")), Bubble);
         }
     }
 }

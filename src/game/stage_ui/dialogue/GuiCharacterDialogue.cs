@@ -61,8 +61,8 @@ public sealed partial class GuiCharacterDialogue : GuiPanel
                 listener.Animator.SetBool("Deactivate", true);
                 StartRoutine(ExitBubbleProcess(listener));
             }
-            speaker.Character1.SetActive(person == 1);
-            speaker.Character2.SetActive(person == 2);
+            speaker.Character1.Object.SetActive(person == 1);
+            speaker.Character2.Object.SetActive(person == 2);
             var entering = !speaker.Slot.ActiveSelf;
             speaker.Slot.SetActive(true);
             speaker.Animator.SetBool("Deactivate", false);
@@ -70,6 +70,8 @@ public sealed partial class GuiCharacterDialogue : GuiPanel
 
             Audio.PlaySound("UI_General_Bubble");
             speaker.Bubble.SetActive(true);
+            speaker.AnimatorBubble.Play("Enter");
+            (person == 2 ? speaker.Character2 : speaker.Character1).PlayThenLoop("talk", "idle");
             speaker.TxtScript.Text = Localization.Get($"Dialogue/{_dialogueId}_{sequence:D3}");
             speaker.TxtName.Text = $"[{Localization.Get($"Dialogue/char_{person:D2}_name")}]";
         }

@@ -6,7 +6,7 @@ namespace Sunvarrow.StageUi;
 public sealed partial class InGameMainMenu : Component
 {
     const int FewMoves = 5;
-    const float TopMenuOutPosition = 900, DefaultTopMenuPosition = -24;
+    const float TopMenuOutPosition = 900, DefaultTopMenuPosition = -24, CutoutOverlap = 10;
 
     static readonly InGameMenuEnterSetting _enterSetting = new(0.6f, Ease.OutBack);
 
@@ -25,11 +25,14 @@ public sealed partial class InGameMainMenu : Component
 
     public void EnterTopMenu()
     {
-        var place = GetTopMenuPosition();
+        var (hub, place) = (UIGameManager.Instance, GetTopMenuPosition());
         _rttrTopArea.Rect.AnchoredPosition = place.WithY(TopMenuOutPosition);
-        _rttrTopArea.MoveAnchoredTo(place.WithY(DefaultTopMenuPosition - UIGameManager.Instance.CalcBannerAdHeight()),
+        _rttrTopArea.MoveAnchoredTo(place.WithY(DefaultTopMenuPosition - hub.CalcBannerAdHeight() - hub.CalcCutout()),
             _enterSetting.EnterDuration).Eased(_enterSetting.AnimationCurveEnter);
     }
+
+    public void ProcessSafeArea() =>
+        _rttrTopArea.Rect.AnchoredPosition -= new Vector2(0, MathF.Max(0, Host.CutoutHeight - CutoutOverlap));
 
     public void OnAnimationEvent(string name)
     {

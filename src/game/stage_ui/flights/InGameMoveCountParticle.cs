@@ -35,5 +35,6 @@ public sealed class InGameMoveCountParticle : FlyingObject
     static int RandomizeBlockType() => Chance.Pick(_blockTypes);
 
     [Template("Prefabs/StageUi/InGame_MoveCount_Particle")]
-    static SceneObject Build() => new InGameMoveCountParticle().With(Kit.Icon(170, "glow"), Kit.Icon(76, "star").Object.Having(new Spin(300)));
+    static SceneObject Build() => new InGameMoveCountParticle().With(
+        Kit.Icon(130, "glow"), Kit.Icon(96, "sparkle").Object.Having(new Spin(300)), StageLook.Sparks(6, 360));
 }

@@ -10,12 +10,15 @@ public sealed partial class GuiLevelInfo
         (InGameItemType.Booster_EnhancedRocket, "Icons/Common/enhanced-rocket", "Common/item_enhanced_rocket_description"),
     ];
 
+    static readonly string[] _difficultyBackSprite = ["pill-cream", "pill-violet", "pill-coral"];
+
     readonly List<GoalGui> _goalGuis = GoalGui.BuildAll(138);
     readonly List<BoosterItemEntry> _boostItems = [.. Boosters.Select(booster => BoosterItemEntry.Build(booster.Type))];
     readonly Image[] _imgDifficultyMark = [Kit.Icon(48, "flame"), Kit.Icon(48, "flame")];
     SceneObject TouchBlockCover = null!, _itemInfoDialogue = null!, _startButtonGuide = null!;
     Label _txtStageNumber = null!, _txtDifficulty = null!, _txtStart = null!, TxtRewardPrice = null!;
-    Image ImgStartButton = null!;
+    Image ImgStartButton = null!, _imgDifficultyBack = null!;
+    BgText _txtStartButtonStageNumber;
 
     public static GuiLevelInfo Build()
     {
@@ -45,7 +48,7 @@ public sealed partial class GuiLevelInfo
     SceneObject DifficultyBadge()
     {
         var badge = Kit.Pill(out _txtDifficulty, "", Tone.Cream, 66).With(_imgDifficultyMark.Select(flame => flame.Object));
-        _txtDifficulty.Style = Kit.DisplayStyle(38, Palette.Plum);
+        _imgDifficultyBack = badge.Require<Image>();
         return badge;
     }
 
@@ -56,6 +59,9 @@ public sealed partial class GuiLevelInfo
         var start = Kit.Button(out _txtStart, "InGame/play", ClickStart, Tone.Green, 370, 140);
         ImgStartButton = start.Object.Require<Image>();
         _txtStart.Style = _txtStart.Style with { Size = 72 };
+        start.With(Kit.Pill(out var stageNumber, "", Tone.Teal, 42).Anchored(Anchor.Top, 0, -2));
+        _txtStartButtonStageNumber = new BgText(stageNumber);
+        _txtStart.At(0, 5);
         return start.With(_startButtonGuide = new SceneObject("Guide").At(140, -20).Having(StageLook.Animation("tap"))
             .With(Kit.Picture("Art/stage/display/hand").Docked(Anchor.TopLeft, -36, 10).Named("Hand")));
     }

@@ -97,6 +97,7 @@ public sealed partial class GuiLevelInfo : GuiPanel
     {
         var stageData = new GDEStageData(GDEStageData.KeyOf(_stageNumber));
         _txtStageNumber.Text = Localization.Format("InGame/stage_number", _stageNumber);
+        _txtStartButtonStageNumber.SetText(_txtStageNumber.Text);
         ImgStartButton.Sprite = GetStartButtonSprite(Core.StageData.difficulty, out var tone);
         _txtStart.Style = Kit.StyleOn(tone, _txtStart.Style.Size);
         TxtRewardPrice.Text = $"+{GameUtility.GetInGameReward(Core.StageData.difficulty)}";
@@ -113,7 +114,11 @@ public sealed partial class GuiLevelInfo : GuiPanel
             2 => "Common/difficulty_very_hard",
             _ => "Common/difficulty_normal",
         };
+        // Pure red cannot be read inside a dark outline.
+        _txtDifficulty.Style = Kit.DisplayStyle(38, difficulty == 2 ? Color.White : Palette.Plum);
         _txtDifficulty.Color = GetDifficultyTextColor(difficulty);
+        if (_difficultyBackSprite.ElementAtOrDefault(difficulty) is { } back)
+            _imgDifficultyBack.Sprite = Kit.Sprite(back);
         foreach (var (index, flame) in _imgDifficultyMark.Index())
             flame.Object.SetActive(index < difficulty);
     }

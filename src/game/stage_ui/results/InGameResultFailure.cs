@@ -18,6 +18,7 @@ public sealed class InGameResultFailure : Component
         var screen = new InGameResultFailure();
         return screen.Stretched().Hidden().With(
             Kit.Backdrop(screen.ProcessExit),
+            StageLook.Onlooker("tobias", "think", "InGame/failure_remark"),
             Kit.Panel(Kit.Title("InGame/out_of_moves"), Quit,
                 Kit.Well("InGame/still_to_go", Kit.Row(screen._objectiveInfos.Select(goal => goal.Go))).AtLeast(760),
                 Kit.Row(12,

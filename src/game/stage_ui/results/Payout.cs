@@ -25,11 +25,15 @@ sealed class Payout(Func<int> won, Func<int> balance, Func<AnchoredRect, Anchore
         return counter;
     }
 
-    public SceneObject BuildReward(string icon)
+    public SceneObject BuildReward(string icon, float delay)
     {
         var picture = Kit.Icon(190, icon);
         _rttrRewardIcon = picture.Rect;
-        return Kit.Column(-14, Kit.Box(260, 200, Kit.Rays(300), picture.Object.Having(new Pulse(0.04f))), _txtReward = Kit.Amount("", 72, 260));
+        var burst = StageLook.Sparks(14, 900);
+        burst.Delay = delay;
+        return Kit.Column(-14,
+            Kit.Box(260, 200, Kit.Rays(320), picture.Object.Having(new Pulse(0.04f)), StageLook.Twinkle(220, 160), burst),
+            _txtReward = Kit.Amount("", 72, 260)).Having(new PopIn(delay, from: 0));
     }
 
     public void UpdateRewardCount() => _txtReward.Text = $"+{won()}";
