@@ -24,12 +24,14 @@ sealed class TestPuzzle : IDisposable
         List<string> mask = [.. from y in area from x in area where MarkAt(x, y) != '.' select $"\t{8 - y}\t{x}\t{8 - y}\t{x}"];
         string[] companion =
         [
-            $"Area_Mask_Total\t{mask.Count}", .. mask, $"Area_Block_Create_Total\t{spawns.Length}", .. spawns.Select(x => $"\t8\t{x}"),
+            $"Area_Mask_Total\t{mask.Count}", .. mask, $"Area_Block_Create_Total\t{spawns.Length}", .. spawns.Select(x =>
+                $"\t8\t{x}"),
         ];
         Game = GameSession.Ready(new SessionOptions
         {
             Assets = GameApp.Assets.With(
-                ("maps/map_001.txt", "Area\r\n" + string.Join("\r\n", grid)), ("maps/map_001_a.txt", string.Join('\r', companion))),
+                ("maps/map_001.txt", "Area\r\n" + string.Join("\r\n", grid)),
+                    ("maps/map_001_a.txt", string.Join('\r', companion))),
         });
         Bot = new MiniPuzzleBot(Game).Open();
         Game.Run(1);

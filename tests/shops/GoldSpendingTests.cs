@@ -20,7 +20,8 @@ public class GoldSpendingTests
         using var game = OutOfHearts(gold);
         game.Open(Ui.ShowHeartShop);
         game.Tap("Refill");
-        Assert.Equal((goldLeft, hearts, shopOpens, false), (game.Core.Gold, game.Core.Heart, Ui.IsOpenShop(), Ui.IsOpenHeartShop()));
+        Assert.Equal((goldLeft, hearts, shopOpens, false), (game.Core.Gold, game.Core.Heart, Ui.IsOpenShop(),
+            Ui.IsOpenHeartShop()));
     }
 
     [Fact]
@@ -64,6 +65,7 @@ public class GoldSpendingTests
 
         game.Tap("BuyItem");
 
-        Assert.Equal((gained, shopOpens, shopOpens), (game.Core.GetInGameItemCount(hammer), Ui.IsOpenShop(), IsOpen<GuiShopInGameItem>()));
+        Assert.Equal((gained, shopOpens, shopOpens), (game.Core.GetInGameItemCount(hammer), Ui.IsOpenShop(),
+            IsOpen<GuiShopInGameItem>()));
     }
 }

@@ -39,7 +39,8 @@ public class RewardPopupTests
         using var game = GameSession.Ready();
         List<string> sounds = [];
         Audio.SoundPlayed += sounds.Add;
-        foreach (var rewards in (List<CommonRewardInfo>[])[[new(3, 1), new(3, 2), new(3, 3), new(3, 4)], [new(91, 1), new(11, 3), new(2, 90)]])
+        foreach (var rewards in (List<CommonRewardInfo>[])[[new(3, 1), new(3, 2), new(3, 3), new(3, 4)], [new(91, 1),
+            new(11, 3), new(2, 90)]])
         {
             game.Open(() => Ui.ShowCommonRewardResult(rewards));
             game.Open(() => Ui.ShowRewardResult(rewards));
@@ -110,7 +111,8 @@ public class RewardPopupTests
         game.Run(2);
         Type[] order =
         [
-            typeof(ShopOutCtrl), typeof(WeeklyRewardCrtl), typeof(GuiShopHeart), typeof(GuiShopInGameItem), typeof(GuiRewardDetail),
+            typeof(ShopOutCtrl), typeof(WeeklyRewardCrtl), typeof(GuiShopHeart), typeof(GuiShopInGameItem),
+                typeof(GuiRewardDetail),
             typeof(GuiCommonRewardResult), typeof(ShowRewardCtrl), typeof(Endstage_PopupCtrl), typeof(GuiShopPurchaseResult),
         ];
 

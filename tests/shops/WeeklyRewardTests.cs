@@ -10,7 +10,8 @@ public class WeeklyRewardTests
     static UIManager Ui => UIManager.Instance;
 
     static string Marks => string.Join(' ', Enumerable.Range(1, 7).Select(day =>
-        Scenes.Find($"Day{day}")!.Children.Single(mark => mark is { ActiveSelf: true, Name: "Claimed" or "Today" or "Future" }).Name[0]));
+        Scenes.Find($"Day{day}")!.Children.Single(mark =>
+            mark is { ActiveSelf: true, Name: "Claimed" or "Today" or "Future" }).Name[0]));
 
     [Fact]
     public void The_row_follows_the_claims_into_the_next_week()

@@ -2,7 +2,9 @@ using static Sunvarrow.Decoration.SaveData;
 
 namespace Sunvarrow.MiniPuzzle;
 
-/// <summary>Turns direction codes into steps on the grid, where y grows downwards. A code that leads nowhere is no step.</summary>
+/// <summary>
+/// Turns direction codes into steps on the grid, where y grows downwards. A code that leads nowhere is no step.
+/// </summary>
 public static class Flow
 {
     public static readonly Point Right = new(1, 0), Down = new(0, 1), Left = new(-1, 0), Up = new(0, -1);

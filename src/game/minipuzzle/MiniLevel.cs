@@ -3,7 +3,9 @@ using static Sunvarrow.Decoration.SaveData;
 
 namespace Sunvarrow.MiniPuzzle;
 
-/// <summary>A level of the mini-puzzle, read whole from its two files. Its cells are those of the board, margin included.</summary>
+/// <summary>
+/// A level of the mini-puzzle, read whole from its two files. Its cells are those of the board, margin included.
+/// </summary>
 public sealed class MiniLevel
 {
     public const int Count = 15;

@@ -52,7 +52,9 @@ public sealed partial class P_MainFrame
                 SetNewBlock(cell);
     }
 
-    /// <summary>Gives a cell a new colour that makes no match. One always exists: only four neighbours can rule one out.</summary>
+    /// <summary>
+    /// Gives a cell a new colour that makes no match. One always exists: only four neighbours can rule one out.
+    /// </summary>
     void SetNewBlock(Cell cell)
     {
         do

@@ -112,7 +112,9 @@ public sealed partial class P_MainFrame
         RedrawBlock(cell);
     }
 
-    /// <summary>Plans the falls into the gaps. If there are none, it looks for matches at once; if not, the last landing does.</summary>
+    /// <summary>
+    /// Plans the falls into the gaps. If there are none, it looks for matches at once; if not, the last landing does.
+    /// </summary>
     void Cascade()
     {
         resetSideDropPosSimple();

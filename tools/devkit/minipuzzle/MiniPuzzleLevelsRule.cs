@@ -11,7 +11,8 @@ public sealed class MiniPuzzleLevelsRule : ICheckRule
         for (var number = 1; number <= MiniLevel.Count; number++)
         {
             var logged = game.ExpectErrors(() => game.EnterScene(P_MainFrame.SceneName));
-            foreach (var fault in logged.Count > 0 ? logged : FaultsOf(Scenes.Find<P_MainFrame>()!, MiniLevel.Read(assets, number)))
+            foreach (var fault in logged.Count > 0 ? logged
+                : FaultsOf(Scenes.Find<P_MainFrame>()!, MiniLevel.Read(assets, number)))
                 yield return $"{assets.FileOf(MiniLevel.PathOf(number))}: {fault}";
         }
     }

@@ -27,5 +27,6 @@ public static class ManorRewards
         RewardGui.Fill(slots, rewards.Where(reward => reward.Count > 0 && PropBonus.Codes.Contains(reward.RewardType)), Amount);
 
     static string Amount(int type, int count) =>
-        type != RewardCode.UnlimitedHeartMinutes ? $"{count}" : count < MinutesPerHour ? $"{count}m" : $"{count / MinutesPerHour}h";
+        type != RewardCode.UnlimitedHeartMinutes ? $"{count}" : count < MinutesPerHour ? $"{count}m"
+            : $"{count / MinutesPerHour}h";
 }

@@ -88,5 +88,6 @@ public sealed partial class ShopOutCtrl
             Place(_goldPacks[i], FirstPackageColumn + _packages.Length + i / GoldPacksPerColumn);
     }
 
-    void Place(OfferCard card, int column) => card.Go.At(leftstartpos + adj_x + ColumnSpacing * column, card.Go.Rect.AnchoredPosition.Y);
+    void Place(OfferCard card, int column) =>
+        card.Go.At(leftstartpos + adj_x + ColumnSpacing * column, card.Go.Rect.AnchoredPosition.Y);
 }

@@ -2,7 +2,9 @@ using Sunvarrow.Lobby;
 
 namespace Sunvarrow.Decoration;
 
-/// <summary>The shop that opens wherever the player asks for one or runs short of gold: a strip of offers to drag sideways.</summary>
+/// <summary>
+/// The shop that opens wherever the player asks for one or runs short of gold: a strip of offers to drag sideways.
+/// </summary>
 public sealed partial class ShopOutCtrl : GuiPanel
 {
     public const int PackageType = 1, GoldPackType = 2, StarterType = 3;

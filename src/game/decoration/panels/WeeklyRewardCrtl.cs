@@ -37,7 +37,8 @@ public sealed class WeeklyRewardCrtl : GuiPanel
         {
             card.Go.SetActive(day < keys.Count);
             if (day < keys.Count && DataManager.Instance.GetShopItemData(keys[day]) is { } gift)
-                card.Show(ManorRewards.Listed(gift.Products[..ProductsPerDay]), Core.WeeklyRewardDay, isLast: day == keys.Count - 1);
+                card.Show(ManorRewards.Listed(gift.Products[..ProductsPerDay]),
+                    Core.WeeklyRewardDay, isLast: day == keys.Count - 1);
         }
     }
 

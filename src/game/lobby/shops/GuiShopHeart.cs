@@ -1,6 +1,8 @@
 namespace Sunvarrow.Lobby;
 
-/// <summary>For a player with no hearts: all of them for gold, or one for an advertisement. It closes once there is one.</summary>
+/// <summary>
+/// For a player with no hearts: all of them for gold, or one for an advertisement. It closes once there is one.
+/// </summary>
 public sealed partial class GuiShopHeart() : LobbyShop(LobbyGuiType.HeartShop)
 {
     SceneObject _heartAdButtonOn = null!, _heartAdButtonOff = null!;

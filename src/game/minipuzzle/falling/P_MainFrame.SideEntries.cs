@@ -48,7 +48,9 @@ public sealed partial class P_MainFrame
         bool IsLinked(Cell source) => source.regenLink_alive && CanFeed(source, cell);
     }
 
-    /// <summary>Walks down from a cell that cannot be filled, and opens the first one that has a linked cell beside its source.</summary>
+    /// <summary>
+    /// Walks down from a cell that cannot be filled, and opens the first one that has a linked cell beside its source.
+    /// </summary>
     void OpenSideAndCheckLink(Cell cell)
     {
         for (var walked = 0; walked < _cells.Length; walked++)

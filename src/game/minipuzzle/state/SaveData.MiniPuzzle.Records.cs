@@ -2,7 +2,9 @@ namespace Sunvarrow.Decoration;
 
 public partial class SaveData
 {
-    /// <summary>A cell of the mini-puzzle. A falling piece stays in the record of the cell it is leaving until it arrives.</summary>
+    /// <summary>
+    /// A cell of the mini-puzzle. A falling piece stays in the record of the cell it is leaving until it arrives.
+    /// </summary>
     public sealed partial class block_map_info(Point coord)
     {
         /// <summary>The cell is part of the board.</summary>
@@ -34,7 +36,9 @@ public partial class SaveData
 
         public Point Coord => coord;
 
-        /// <summary>The cell that this one's piece is falling into; <see cref="Point.Zero"/>, which is never on, for none.</summary>
+        /// <summary>
+        /// The cell that this one's piece is falling into; <see cref="Point.Zero"/>, which is never on, for none.
+        /// </summary>
         public Point Target
         {
             get => new(empty_dirx, empty_diry);

@@ -34,7 +34,8 @@ public sealed class GuiRewardDetail : GuiPanel
         var claimable = completed && !acquired;
         _imgClaimButton.Sprite = ClaimButtonSprite.GetSprite(claimable);
         _btnClaimButton.Interactable = claimable;
-        _txtState.Term = acquired ? "Lobby/reward_book_claimed" : completed ? "Lobby/reward_book_ready" : "Lobby/reward_book_locked";
+        _txtState.Term = acquired ? "Lobby/reward_book_claimed" : completed ? "Lobby/reward_book_ready"
+            : "Lobby/reward_book_locked";
     }
 
     void Claim()
