@@ -1,3 +1,4 @@
+using Sunvarrow.Data;
 using Sunvarrow.Lobby;
 using Sunvarrow.Ui;
 
@@ -47,7 +48,6 @@ public class GoldShopTests
     public void Unlimited_hearts_are_worded_as_a_duration(int minutes, string expected)
     {
         using var game = GameSession.Ready();
-
-                  Assert.Equal(expected, ShopPackageEntry.AssembleDetailItemCountString(Sunvarrow.Data.RewardCode.UnlimitedHeartMinutes, minutes));
+        Assert.Equal(expected, ShopPackageEntry.AssembleDetailItemCountString(RewardCode.UnlimitedHeartMinutes, minutes));
     }
 }
