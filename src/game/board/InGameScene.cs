@@ -15,6 +15,7 @@ public static class InGameScene
     [Scene(SceneNames.InGame)]
     static SceneObject[] Build()
     {
+        var tutorial = InGameTutorial.Build();
         var board = new GameManager
         {
             MainCamera = new Camera { Size = _kCameraSize },
@@ -23,6 +24,8 @@ public static class InGameScene
             ParentBlocks = new SceneObject("Blocks"),
             ParentParticles = new SceneObject("Particles"),
             Helper = new PuzzleHelper(),
+            GoTutorial = tutorial,
+            CtrlTutorial = tutorial,
         };
         var center = board.CalculateCellPostion(CenterCell);
         return
@@ -31,6 +34,7 @@ public static class InGameScene
             board.ParentBackgrounds.At(center),
             board.Object.With(board.Helper, board.ParentCells, board.ParentBlocks, board.ParentParticles),
             UIGameManager.Build(),
+            tutorial,
         ];
     }
 }

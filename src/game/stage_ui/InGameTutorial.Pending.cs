@@ -1,7 +1,0 @@
-namespace Sunvarrow.StageUi;
-
-public partial class InGameTutorial : Component
-{
-    public bool OnTutorialProcess => false;
-    public void StartTutorial(string tutorialName) { }
-}

@@ -1,0 +1,16 @@
+namespace Sunvarrow.StageUi;
+
+/// <summary>The speech bubble in which Maren gives a tutorial's lessons.</summary>
+public sealed partial class GuiTutorial : Component
+{
+    public void ShowDialogue(string message, Vector2 anchor, Vector2 anchored_position)
+    {
+        _dialogue.SetActive(true);
+        _txtDialogue.Text = message;
+        _dialogue.Rect.AnchorMin = _dialogue.Rect.AnchorMax = anchor;
+        _dialogue.Rect.AnchoredPosition = anchored_position;
+        _entrance.Replay();
+    }
+
+    public void HideDialogue() => _dialogue.SetActive(false);
+}

@@ -1,0 +1,39 @@
+using static Sunvarrow.Board.DirectionType;
+using static Sunvarrow.StageUi.Mark;
+
+namespace Sunvarrow.StageUi;
+
+/// <summary>Grass, which spreads to every cell of a match that touches it.</summary>
+public sealed class TutorialGamePlay201 : Tutorial
+{
+    static readonly Point Lawn = new(5, 5);
+
+    public override void OnStartTutorial()
+    {
+        InitializeLessonFlags(1);
+        EventManager.Instance.AddListener<EvntInGameBlockSwap>(OnEvent);
+    }
+
+    public override void OnEndTutorial() => EventManager.Instance.RemoveListener<EvntInGameBlockSwap>(OnEvent);
+
+    public override IEnumerator<Wait> TutorialProcess()
+    {
+        yield return StartRoutine(Lesson11Process());
+        yield return StartRoutine(Lesson12Process());
+    }
+
+    IEnumerator<Wait> Lesson11Process() => BoardNotice(new Line("Tutorial/gameplay_201_001", -300),
+        () => RaiseFloor(Lawn));
+
+    IEnumerator<Wait> Lesson12Process()
+    {
+        ShowMove(new Line("Tutorial/gameplay_201_002", -300), Basic(4, 5), Basic(6, 5), Swap(5, 4, Bottom));
+        while (!IsLessonCompleted(0))
+            yield return Wait.Frame;
+        AddLessonFlagIndex();
+        LowerFloor(Lawn);
+        EndLesson();
+    }
+
+    void OnEvent(EvntInGameBlockSwap e) => CompleteAt(e.CoordSource, (5, 4));
+}
