@@ -49,6 +49,7 @@ public sealed partial class GameManager
         _stableBoardTimer = 0;
         _remainMoveCount--;
         _moveIndex++;
+        Log.Info($"Move {_moveIndex}");
         _reservedMoveConveyorBelt |= _useConveyorBelt;
         SendEvent_MoveCount();
     }
