@@ -48,7 +48,8 @@ public class AfterStageTests
         Assert.Equal([Localization.Get("Lobby/toast_animal_new")], TextsOf("Toast"));
         game.FinishMapSequence();
 
-        string[] order = [sound, "World_PryvelAnimal_Heart", "fadeout", "World_PryvelAnimal_Box", "World_PryvelAnimal_IconActivate"];
+        string[] order =
+            [sound, "World_PryvelAnimal_Heart", "fadeout", "World_PryvelAnimal_Box", "World_PryvelAnimal_IconActivate"];
         Assert.Equal(order, sounds.Where(order.Contains));
         Assert.False(figure.Object.ActiveInHierarchy);
         AssertMarkerAt(3);

@@ -69,7 +69,8 @@ public class MenuTests
         game.Core.ClaimBookReward(book.Key);
 
         Assert.Equal([book.Key], game.ReadSave().BookRewardHistory);
-        Assert.Equal(gold + book.Rewards.Where(reward => reward.RewardType == RewardCode.Gold).Sum(reward => reward.Count), game.Core.Gold);
+        Assert.Equal(gold + book.Rewards.Where(reward => reward.RewardType == RewardCode.Gold).Sum(reward => reward.Count),
+            game.Core.Gold);
         Assert.Equal(["RewardCheck"], entry.Find("Box")!.Children.Where(look => look.ActiveSelf).Select(look => look.Name));
     }
 
@@ -77,7 +78,8 @@ public class MenuTests
     public void Every_animal_stage_has_a_slot_in_its_book_and_in_its_chapter()
     {
         using var game = Open(cleared: 0);
-        static int SlotsOf(Component owner) => owner.Object.Branch().Count(node => node is { Name: "AnimalSlot", ActiveSelf: true });
+        static int SlotsOf(Component owner) =>
+            owner.Object.Branch().Count(node => node is { Name: "AnimalSlot", ActiveSelf: true });
 
         var chapters = DataTableStore.Current.GetAll<GDEChapterData>().Where(chapter => chapter.sequence > 0).ToList();
         Assert.Equal(chapters.SelectMany(AnimalStage.Of).Count(), SlotsOf(Scenes.Find<LobbyPryvelCenter>()!));
@@ -96,7 +98,8 @@ public class MenuTests
 
         game.Tap("paw");
 
-        Assert.Equal(["Deactivated", "Locked", null], Scenes.Find<LobbyPryvelCenter>()!.Object.GetAllInChildren<AnimalTimeRewardEntry>()
+        Assert.Equal(["Deactivated", "Locked", null],
+            Scenes.Find<LobbyPryvelCenter>()!.Object.GetAllInChildren<AnimalTimeRewardEntry>()
             .Select(slot => slot.Object.Children.SingleOrDefault(look => look.ActiveSelf)?.Name));
         Assert.Equal(["30"], TextsOf("Locked"));
     }
@@ -105,7 +108,8 @@ public class MenuTests
     [InlineData(2, "Lobby/pryvel_center_report_hidden", "Lobby/pryvel_center_report_hidden_current", "idle1")]
     [InlineData(3, "Animal/an_fox_2_report_1", "Lobby/pryvel_center_report_hidden_current", "idle1")]
     [InlineData(9, "Animal/an_fox_2_report_1", "Animal/an_fox_2_report_2", "idle2")]
-    public void Details_show_the_reports_up_to_their_stage_as_far_as_they_are_earned(int cleared, string first, string second, string clip)
+    public void Details_show_the_reports_up_to_their_stage_as_far_as_they_are_earned(
+        int cleared, string first, string second, string clip)
     {
         using var game = Open(cleared, _ =>
         {

@@ -34,5 +34,6 @@ static class TestLobby
 
     /// <summary>The texts that show on and below the active object of that name.</summary>
     public static List<string> TextsOf(string name) =>
-        [.. (Scenes.Find(name)?.GetAllInChildren<Label>() ?? []).Where(label => label.IsActiveAndEnabled).Select(label => label.Text)];
+        [.. (Scenes.Find(name)?.GetAllInChildren<Label>() ?? [])
+            .Where(label => label.IsActiveAndEnabled).Select(label => label.Text)];
 }

@@ -25,6 +25,7 @@ public static class LobbyBot
             lobby.DestroyObjects();
             var ready = lobby.StartRoutine(lobby.Initialize(initial: false, success_last_game: true));
             game.RunUntil(() => ready.IsDone);
+            UILobbyManager.Instance.ShowMainMenu();
             lobby.StartRoutine(lobby.ProgressStageProcess());
         }
 

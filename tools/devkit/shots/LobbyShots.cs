@@ -11,7 +11,8 @@ sealed class LobbyShots : IShotSet
 
     public void Take(Album album)
     {
-        using var game = GameSession.Ready(save: save => (save.Language, save.LastClearedStageId, save.NoAds) = (album.Language, Cleared, true))
+        using var game = GameSession.Ready(
+            save: save => (save.Language, save.LastClearedStageId, save.NoAds) = (album.Language, Cleared, true))
             .EnterLobby();
         Panels(album, game);
         Species(album, game);
@@ -19,7 +20,8 @@ sealed class LobbyShots : IShotSet
         Landscapes(album, game);
     }
 
-    static IEnumerable<GDEChapterData> Chapters => DataTableStore.Current.GetAll<GDEChapterData>().Where(chapter => chapter.sequence > 0);
+    static IEnumerable<GDEChapterData> Chapters =>
+        DataTableStore.Current.GetAll<GDEChapterData>().Where(chapter => chapter.sequence > 0);
 
     static void Panels(Album album, GameSession game)
     {
@@ -66,7 +68,7 @@ sealed class LobbyShots : IShotSet
     {
         foreach (var chapter in Chapters.DistinctBy(chapter => chapter.ambient_sound))
         {
-            game.Core.AssignStageNumber((chapter.start + chapter.end) / 2);
+            game.Core.AssignStageNumber(AnimalStage.Of(chapter).Last().Number - 2);
             game.Core.ProcessStageResult(success: true);
             album.Add($"lobby-{chapter.Key}", game.EnterLobby());
         }

@@ -11,7 +11,7 @@ public sealed partial class LobbyPryvelCenter
         {
             _animalTimeRewards = [.. Enumerable.Range(1, TimeRewardSlots).Select(AnimalTimeRewardEntry.Build)],
         };
-        var title = Kit.Title("Lobby/pryvel_center_title").With(centre._redDot = LobbyArt.RedDot().At(300, 20));
+        var title = Kit.Title("Lobby/pryvel_center_title").With(centre._redDot = LobbyArt.RedDot().At(330, 62));
         return centre.Stretched().With(
             centre._panel = Kit.Popup(title, centre.HidePanel, Kit.Row(
                 Kit.Well("Lobby/pryvel_center_helpers", centre._animalTimeRewards.Select(slot => slot.Object))

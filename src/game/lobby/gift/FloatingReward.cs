@@ -32,7 +32,8 @@ public sealed class FloatingReward : ObjectPoolEntry
 
     /// <summary>Without a start it sets out from the middle of its parent.</summary>
     public void AssignStartPosition(SceneObject parent) =>
-        Object.Rect.AnchoredPosition = RttrStart == null ? Vector2.Zero : MathUtility.ConvertAnchoredPosition(RttrStart, parent.Rect);
+        Object.Rect.AnchoredPosition =
+            RttrStart == null ? Vector2.Zero : MathUtility.ConvertAnchoredPosition(RttrStart, parent.Rect);
 
     /// <summary>Without a destination it hops on the spot.</summary>
     public void CalcDestination(SceneObject parent) => _destination = GetDestRttr() is { } target

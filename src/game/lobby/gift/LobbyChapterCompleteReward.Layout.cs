@@ -7,15 +7,15 @@ public sealed partial class LobbyChapterCompleteReward
         var gift = new LobbyChapterCompleteReward();
         return gift.Stretched().With(gift._panel = Kit.Layer("ChapterGift",
                 Kit.Backdrop(gift.OnClickBackground),
-                Kit.Rays(1000).At(0, -60),
-                Kit.Ribbon(Kit.Title("Lobby/chapter_complete")).At(0, 350),
-                new SceneObject("Gift").At(0, -330).With(
+                Kit.Rays(1000).At(0, 0),
+                Kit.Ribbon(Kit.Title("Lobby/chapter_complete")).At(0, 440),
+                new SceneObject("Gift").At(0, -250).With(
                     LobbyArt.Picture("gift-box").Named("Box").At(0, 120),
                     LobbyArt.Picture("gift-lid").Named("Lid").At(0, 300)),
-                Confetti().Named("Confetti").At(0, -100),
-                Kit.Row(50, gift._rewardEntryGuis.Select(entry => entry.Go)).Named("Rewards").At(0, 90),
-                Kit.Display("Lobby/gift_tap_open", 46).Named("OpenHint").At(0, -420),
-                Kit.Display("Lobby/gift_tap_collect", 46).Named("CollectHint").At(0, -420))
+                Confetti().Named("Confetti").At(0, -20),
+                Kit.Row(50, gift._rewardEntryGuis.Select(entry => entry.Go)).Named("Rewards").At(0, 180),
+                Kit.Display("Lobby/gift_tap_open", 46).Named("OpenHint").At(0, -320),
+                Kit.Display("Lobby/gift_tap_collect", 46).Named("CollectHint").At(0, -320))
             .Having(gift._animator = new Animator("Animations/lobby/gift"), new AnimationEventListener()).Hidden());
     }
 

@@ -8,7 +8,7 @@ sealed class ChapterBuilder(GDEChapterData chapter)
     /// <summary>How many steps above its lowest point the trail is at each level. Neighbours differ by one or two.</summary>
     static readonly int[] Windings = [0, 2, 1, 0, 1, 2, 0, 1, 0, 2, 1];
 
-    static readonly Vector2 AnimalOffset = new(165, 62);
+    static readonly Vector2 AnimalOffset = new(195, 62);
 
     readonly int _levelCount = chapter.end - chapter.start + 1;
 
@@ -54,7 +54,7 @@ sealed class ChapterBuilder(GDEChapterData chapter)
         // Tiles overlap by a little, or a seam would show between them.
         var step = picture.Size.X - 2;
         // Chapters that share a landscape each begin at another place in it.
-        var left = -reach / 2 - chapter.sequence * 700 % step;
+        var left = -reach / 2 - chapter.sequence * 700 % step * pace;
         return new SceneObject($"{number}").With(Enumerable.Range(0, (int)MathF.Ceiling((reach / 2 - left) / step))
             .Select(tile => new SpriteRenderer(picture).Object.At(left + tile * step - picture.Bounds.Min.X, 0)));
     }
@@ -92,11 +92,13 @@ sealed class ChapterBuilder(GDEChapterData chapter)
         var figure = AnimalRig.Build(species);
         AnimalRig.Dress(figure, animal, stage);
         return new SceneObject("Animal").At(AnimalOffset).OnLayer(WorldChapter.AnimalLayer)
-            .Having(species == AnimalRig.Crab ? new WorldAnimalCrab() : new WorldAnimal(), new CircleCollider(110) { Offset = new(0, 95) })
+            .Having(species == AnimalRig.Crab ? new WorldAnimalCrab() : new WorldAnimal(),
+                new CircleCollider(110) { Offset = new(0, 95) })
             .With(figure, new SceneObject("Sign").At(0, 150));
     }
 
-    Vector2 PlaceOf(int level) => new((level - (_levelCount - 1) / 2f) * LevelSpacing, TrailBottom + WindingAt(level) * TrailStep);
+    Vector2 PlaceOf(int level) =>
+        new((level - (_levelCount - 1) / 2f) * LevelSpacing, TrailBottom + WindingAt(level) * TrailStep);
 
     int WindingAt(int level) => Windings[(chapter.start + level + Windings.Length) % Windings.Length];
 }

@@ -11,5 +11,6 @@ static class Landscape
     public static string LayerOf(GDEChapterData chapter, int layer) => $"Art/world/{NameOf(chapter)}/{Layers[layer - 1]}";
 
     static string NameOf(GDEChapterData chapter) =>
-        chapter.ambient_sound.StartsWith(SoundPrefix, StringComparison.Ordinal) ? chapter.ambient_sound[SoundPrefix.Length..] : Silent;
+        chapter.ambient_sound.StartsWith(SoundPrefix, StringComparison.Ordinal)
+            ? chapter.ambient_sound[SoundPrefix.Length..] : Silent;
 }

@@ -107,5 +107,5 @@ public sealed partial class LobbyManager
             yield return StartRoutine(UIManager.Instance.DialogueProcess(next.start_dialogue));
     }
 
-    static bool IsDialogue(string key) => key is not ("" or GDEChapterData.NoneKey);
+    public static bool IsDialogue(string key) => key is not ("" or GDEChapterData.NoneKey);
 }

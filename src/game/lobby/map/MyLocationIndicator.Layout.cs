@@ -2,14 +2,14 @@ namespace Sunvarrow.Lobby;
 
 public sealed partial class MyLocationIndicator
 {
-    const float HoverHeight = 205;
+    const float HoverSide = -30, HoverHeight = 205;
 
     public static MyLocationIndicator Build()
     {
         var marker = new MyLocationIndicator();
         marker.Object.Having(marker._animator = new Animator("Animations/lobby/marker"), new AnimationEventListener());
         return marker.With(
-            new SceneObject("Craft").At(0, HoverHeight).With(
+            new SceneObject("Craft").At(HoverSide, HoverHeight).With(
                 Part("Rope", "rope").At(0, -40),
                 Part("Crate", "crate").At(0, -110),
                 new SceneObject("Helicopter").Having(new Animator("Animations/lobby/helicopter")).With(

@@ -60,7 +60,8 @@ public sealed partial class MyLocationIndicator : Component
         if (DataManager.Instance.GetChapterDataFromStageNumber(_pryvelStageNumber) is not { } chapter)
             yield break;
         // At the end of a chapter there is no room on the right.
-        var (bubble, text) = chapter.end - _pryvelStageNumber < 2 ? (_bubbleLeft, _txtBubbleLeft) : (_bubbleRight, _txtBubbleRight);
+        var (bubble, text) =
+            chapter.end - _pryvelStageNumber < 2 ? (_bubbleLeft, _txtBubbleLeft) : (_bubbleRight, _txtBubbleRight);
         bubble.SetActive(true);
         text.Text = GetPryvelText();
         yield return Wait.Seconds(BubbleSeconds);

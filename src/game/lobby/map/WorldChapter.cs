@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Sunvarrow.Lobby;
 
-/// <summary>The map of one chapter: three layers of landscape that scroll at their own pace, and a level for each stage.</summary>
+/// <summary>The map of one chapter: three layers that scroll at their own pace, and a level for each stage.</summary>
 public sealed class WorldChapter : ObjectPoolEntry
 {
     public const string PoolCategory = "Chapter", AnimalLayer = "Animal";

@@ -43,7 +43,8 @@ public sealed partial class LobbyMainMenu
     SceneObject Bottom(Action openAnimalCentre) => Kit.Layer("Bottom",
             SideButton("paw", "Lobby/pryvel_center_title", Tone.Teal, openAnimalCentre).Anchored(Anchor.BottomLeft, 140, 122)
                 .With(_redDot = LobbyArt.RedDot().At(50, 48)),
-            SideButton("shop", "Lobby/menu_shop", Tone.Honey, () => UIManager.Instance.ShowShop()).Anchored(Anchor.BottomLeft, 350, 122),
+            SideButton("shop", "Lobby/menu_shop", Tone.Honey, () => UIManager.Instance.ShowShop())
+                .Anchored(Anchor.BottomLeft, 350, 122),
             StartButton().Anchored(Anchor.BottomRight, -262, 104),
             _startButtonGuide = new SceneObject("StartGuide").Anchored(Anchor.BottomRight, -262, 244).Hidden()
                 .Having(new Animator("Animations/lobby/start_guide")).With(LobbyArt.Picture("pointer").Named("Arrow")))

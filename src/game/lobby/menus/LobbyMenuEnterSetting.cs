@@ -11,6 +11,7 @@ public sealed record LobbyMenuEnterSetting(float Duration, Ease AnimationCurve)
         var ui = UILobbyManager.Instance;
         bar.Object.StopTweens();
         bar.AnchoredPosition = new Vector2(0, from);
-        bar.Object.MoveAnchoredTo(new Vector2(0, rest - ui.CalcBannerAdHeight() - ui.CalcCutout()), Duration).Eased(AnimationCurve);
+        bar.Object.MoveAnchoredTo(new Vector2(0, rest - ui.CalcBannerAdHeight() - ui.CalcCutout()), Duration)
+            .Eased(AnimationCurve);
     }
 }

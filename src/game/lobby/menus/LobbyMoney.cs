@@ -36,7 +36,8 @@ public sealed partial class LobbyMoney : Component
 
     public void EnterMenu() => _enterSetting.SlideIn(Object.Rect, SlideStart, DefaultMenuPosition);
 
-    public void ProcessSafeArea() => Object.Rect.AnchoredPosition -= new Vector2(0, MathF.Max(0, Host.CutoutHeight - CutoutOverlap));
+    public void ProcessSafeArea() =>
+        Object.Rect.AnchoredPosition -= new Vector2(0, MathF.Max(0, Host.CutoutHeight - CutoutOverlap));
 
     public void UpdateInformation()
     {

@@ -30,7 +30,7 @@ public sealed partial class UILobbyManager
     {
         _txtToastMessage = Kit.Text("", new TextStyle(42, Palette.Cream) { Bold = true }, 0, 56);
         _txtToastMessage.FitsWidth = true;
-        return new SceneObject("Toast").Anchored(Anchor.Bottom, 0, 130).Hidden()
+        return new SceneObject("Toast").Anchored(Anchor.Bottom, 0, 118).Hidden()
             .Having(_animatorToastMessage = new Animator("Animations/lobby/toast"))
             .With(new SceneObject("Box")
                 .Having(new Image(Kit.Sprite("toast")), new StackLayout(horizontal: true, 18) { Padding = new(56, 28) })

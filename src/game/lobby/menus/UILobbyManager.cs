@@ -70,7 +70,8 @@ public sealed partial class UILobbyManager : Singleton<UILobbyManager>
 
     public void HideMoneyPanel() => CtrlMoney?.HidePanel();
 
-    public void ShowAnimalDetailInfo(string animal_id, int stage_number) => _ctrlAnimalDetailInfo?.ShowPanel(animal_id, stage_number);
+    public void ShowAnimalDetailInfo(string animal_id, int stage_number) =>
+        _ctrlAnimalDetailInfo?.ShowPanel(animal_id, stage_number);
 
     public void ShowChapterCompleteReward(int chapter_number) => _ctrlChapterCompleteReward?.ShowPanel(chapter_number);
 

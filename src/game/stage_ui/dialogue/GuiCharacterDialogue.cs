@@ -73,7 +73,8 @@ public sealed partial class GuiCharacterDialogue : GuiPanel
             speaker.AnimatorBubble.Play("Enter");
             (person == 2 ? speaker.Character2 : speaker.Character1).PlayThenLoop("talk", "idle");
             speaker.TxtScript.Text = Localization.Get($"Dialogue/{_dialogueId}_{sequence:D3}");
-            speaker.TxtName.Text = $"[{Localization.Get($"Dialogue/char_{person:D2}_name")}]";
+            var name = Localization.Get($"Dialogue/char_{person:D2}_name");
+            speaker.TxtName.Text = $"[{name}]";
         }
 
         if (sequence == 1)
