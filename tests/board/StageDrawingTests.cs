@@ -20,6 +20,9 @@ public class StageDrawingTests
     [InlineData("goals box 2 / 1-", "Box asks for 2")]
     [InlineData("goals grass 1 / r-", "Grass asks for 1")]
     [InlineData("goals red 1 / pieces flow / rg >v / b- ^<", "runs in a circle")]
+    [InlineData("goals red 1 / pieces holes / r- .x", "no hole feeds")]
+    [InlineData("goals walker 1 / pieces exits / W- .. / rg .E", "no way to an exit")]
+    [InlineData("goals figure / pieces figures floor / rg aa g. / b- aa ..", "not wholly under ice")]
     public void An_unsound_map_is_caught_by_the_check(string text, string fault)
     {
         using var stage = TestStage.From(text);

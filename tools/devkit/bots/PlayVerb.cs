@@ -28,14 +28,10 @@ public sealed class PlayVerb : IVerb
 
     static List<Entry> Entries(string range, string? drawingFile)
     {
-        var ends = range.Split('-');
-        if (ends.Length > 2 || !int.TryParse(ends[0], out var first) || !int.TryParse(ends[^1], out var last) || first < 1
-            || last < first)
-            throw new GameFault($"--stages takes a number or a range such as 1-50, not \"{range}\"");
-
+        var stages = BotOptions.StagesIn(range);
         var drawing = drawingFile == null ? null : StageDrawing.Load(drawingFile);
         using var game = GameSession.Start();
-        return [.. Enumerable.Range(first, last - first + 1).Select(stage => drawing != null
+        return [.. stages.Select(stage => drawing != null
             ? new Entry(stage, drawing.Difficulty, drawing.AsStage(stage, new SessionOptions()))
             : new Entry(stage, RecordOf(stage).difficulty, new SessionOptions()))];
     }

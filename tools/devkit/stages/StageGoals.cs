@@ -21,6 +21,8 @@ static class StageGoals
         (GameObjectiveType.Grass, "grass", "req_turf"),
     ];
 
+    public static IEnumerable<GameObjectiveType> Types => All.Select(goal => goal.Type);
+
     public static IEnumerable<string> Fields => All.Select(goal => goal.Field);
 
     public static string FieldOf(GameObjectiveType type) => All.First(goal => goal.Type == type).Field;

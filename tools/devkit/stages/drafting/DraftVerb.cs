@@ -10,7 +10,8 @@ public sealed class DraftVerb : IVerb
     {
         var only = new Argument<int[]>("STAGE") { Description = "Draft only these.", Arity = ArgumentArity.ZeroOrMore };
         var (seed, threads) = (BotOptions.Seed(), BotOptions.Threads());
-        var command = new Command("draft", "Redraw every stage that has no hand-made drawing, and set its moves by the bot's games.")
+        var command = new Command("draft",
+            "Redraw every stage that has no hand-made drawing, and set its moves by the bot's games.")
         {
             only, seed, threads,
         };
@@ -21,12 +22,14 @@ public sealed class DraftVerb : IVerb
     static int Run(int[] only, int seed, int threads)
     {
         var assets = AssetStore.LocateFolder();
-        var handMade = Directory.GetFiles(Path.Combine(assets, "..", "tools", "devkit", "stages", "drawings")).Select(ImportVerb.NumberOf);
+        var handMade = Directory.GetFiles(Path.Combine(assets, "..", "tools", "devkit", "stages", "drawings"))
+            .Select(ImportVerb.NumberOf).ToHashSet();
         var plans = StagePlan.Make(CoreManager.MAX_STAGE, new RandomSource(0))
             .Where(plan => !handMade.Contains(plan.Number) && (only is [] || only.Contains(plan.Number))).ToList();
 
         ConcurrentBag<(int, StageDrawing)> drafts = [];
-        Parallel.ForEach(Partitioner.Create(plans, loadBalance: true), new ParallelOptions { MaxDegreeOfParallelism = threads }, plan =>
+        var limit = new ParallelOptions { MaxDegreeOfParallelism = threads };
+        Parallel.ForEach(Partitioner.Create(plans, loadBalance: true), limit, plan =>
         {
             try
             {

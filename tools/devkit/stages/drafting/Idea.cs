@@ -2,24 +2,26 @@ namespace Sunvarrow.Devkit;
 
 /// <summary>One mechanic and the motifs it is drawn in.</summary>
 /// <param name="From">The stage at which the player first meets it.</param>
+/// <param name="Weight">How often it is chosen, against the others.</param>
 /// <param name="Draw">Is given the toughest grade to use. False when the motif it chose did not fit.</param>
-sealed record Idea(string Name, int From, Func<Sketch, RandomSource, int, bool> Draw)
+sealed record Idea(string Name, int From, int Weight, Func<Sketch, RandomSource, int, bool> Draw)
 {
     /// <summary>In the order they are drawn: what needs exact cells goes before what fills the rest.</summary>
     public static readonly Idea[] All =
     [
-        new("side flow", 46, (sketch, random, _) => Flow(sketch, random.Pick<string>([">>", "<<", "><", "<>"]))),
-        new("up flow", 111, (sketch, random, _) => Flow(sketch, random.Pick<string>(["^^", "^^", "v^"]))),
-        new("yoyo", 131, Yoyos),
-        new("belt", 61, Belts),
-        new("figure", 36, Figures),
-        new("maker", 76, Makers),
-        new("grass", 201, Grass),
-        new("walker", 13, Walkers),
-        new("box", 3, Boxes),
-        new("document", 7, Documents),
-        new("chain", 166, Chains),
-        new("wall", 96, Walls),
+        new("side flow", 46, 2, (sketch, random, _) => Flow(sketch, random.Pick<string>([">>", "<<", "><", "<>"]))),
+        new("up flow", 111, 2, (sketch, random, _) => Flow(sketch, random.Pick<string>(["^^", "^^", "v^"]))),
+        new("yoyo", 131, 4, Yoyos),
+        new("belt", 61, 3, Belts),
+        new("figure", 36, 4, Figures),
+        new("maker", 76, 2, Makers),
+        new("grass", 201, 5, Grass),
+        new("walker", 7, 3, Walkers),
+        new("box", 3, 5, Boxes),
+        new("document", 13, 2, Documents),
+        new("chain", 166, 6, Chains),
+        new("wall", 96, 3, Walls),
+        new("treasure", 10, 2, Treasure),
     ];
 
     /// <summary>Each gives how deep a cell lies in a heap: 1 at its edge, 0 or less outside it.</summary>
@@ -37,6 +39,12 @@ sealed record Idea(string Name, int From, Func<Sketch, RandomSource, int, bool> 
         spot => spot.Side is 2 or 3 && spot.Bottom is >= 1 and <= 3 ? 2 : 0,
         spot => Math.Abs(spot.Side - spot.Bottom) <= 1 && spot.Top > 2 ? 2 - Math.Abs(spot.Side - spot.Bottom) : 0,
         spot => spot.Bottom == 0 ? 3 : spot.Bottom == 3 && spot.Side > 0 ? 1 : 0,
+        spot => spot.Side + spot.Middle == 3 ? 1 : spot.Side + spot.Middle < 2 ? 3 : 0,
+        spot => Math.Max(spot.Side, spot.Middle) == 2 ? (spot.Side == spot.Middle ? 3 : 1) : 0,
+        spot => spot.Side == spot.Middle && spot.Top > 1 ? 3 - spot.Side / 2 : spot.Bottom == 0 ? 1 : 0,
+        spot => spot.Bottom <= 1 + spot.Side % 2 ? 3 - spot.Bottom : 0,
+        spot => spot.Side == 0 && spot.Top > 1 ? 3 : spot.Bottom < 2 && spot.Side < 4 ? 2 - spot.Bottom : 0,
+        spot => spot.Side > 1 && spot.Middle < 2 ? Math.Min(3, spot.Side - 1) : 0,
     ];
 
     static readonly Func<Sketch.Spot, bool>[] Lines =
@@ -48,7 +56,14 @@ sealed record Idea(string Name, int From, Func<Sketch, RandomSource, int, bool> 
         spot => spot.Side == 2 && spot.Top > 2,
         spot => spot.Side == spot.Bottom && spot.Top > 2,
         spot => spot.Bottom == 0,
+        spot => Math.Max(spot.Side, spot.Middle) == 1,
+        spot => spot.Middle == 0 && spot.Side > 0,
+        spot => spot.Side + spot.Bottom == 4 && spot.Top > 1,
+        spot => spot.Side is 2 or 3 && spot.Bottom is 2 or 3,
+        spot => spot.Bottom < 3 && (spot.Side + spot.Bottom) % 2 == 0,
     ];
+
+    public static Idea Named(string name) => All.First(idea => idea.Name == name);
 
     public bool SetsGoal => Name is "yoyo" or "figure" or "maker" or "grass" or "walker" or "box" or "document";
 
@@ -83,7 +98,7 @@ sealed record Idea(string Name, int From, Func<Sketch, RandomSource, int, bool> 
     }
 
     static bool Makers(Sketch sketch, RandomSource random, int toughest) =>
-        Place(sketch, random, "pieces", random.Pick<string>(["K", "K#K", "K # K"]), 2, 1) && sketch.Goals.TryAdd("document", 4 + 3 * toughest);
+        Place(sketch, random, "pieces", random.Pick<string>(["K", "K#K", "K # K", "K# ## #K"]), 2, 1) && sketch.Goals.TryAdd("document", 4 + 3 * toughest);
 
     static bool Walkers(Sketch sketch, RandomSource random, int toughest)
     {
@@ -122,6 +137,14 @@ sealed record Idea(string Name, int From, Func<Sketch, RandomSource, int, bool> 
     {
         var line = random.Pick(Lines);
         return sketch.Draw("covers", spot => line(spot) ? toughest > 1 && spot.Side % 2 == 0 ? 'C' : 'c' : null) >= 5;
+    }
+
+    /// <summary>A pair of bombs in boxes, worth digging for.</summary>
+    static bool Treasure(Sketch sketch, RandomSource random, int toughest)
+    {
+        var (side, top) = (random.Range(1, sketch.Reach + 1), random.Range(sketch.Height / 2, sketch.Height));
+        return sketch.Stamp("pieces", random.Pick<string>(["-", "|", "P", "I", "M"]), side, top)
+            && sketch.Draw("covers", spot => spot.Side == side && spot.Top == top ? Grade(2, toughest) : null, false) > 0;
     }
 
     /// <summary>Walls stand along the flow where it falls, so that they steer moves without starving cells.</summary>

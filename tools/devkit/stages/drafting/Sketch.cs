@@ -21,6 +21,9 @@ sealed class Sketch(string[] outline)
         where outline[y][x] != '#'
         select new Spot(x, Math.Abs(x - Reach), y, Height - 1 - y, Math.Abs(y - Height / 2));
 
+    /// <summary>How many cells carry something other than a plain piece.</summary>
+    public int Dressed => Spots.Count(spot => _layers.Keys.Any(layer => layer != "flow" && IsMarked(layer, spot)));
+
     public bool HasCell(int side, int top) => side <= Reach && (uint)top < Height && outline[top][Reach - side] != '#';
 
     public bool IsFree(int side, int top) => HasCell(side, top) && !_taken.Contains((side, top));

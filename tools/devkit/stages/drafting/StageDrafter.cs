@@ -3,11 +3,15 @@ namespace Sunvarrow.Devkit;
 /// <summary>Draws a planned stage again and again until the bot finds one that suits its difficulty in 12 to 40 moves.</summary>
 sealed class StageDrafter(StagePlan plan, int seed)
 {
-    const int FewestMoves = 14, MostMoves = 36;
-    const int TrialMoves = 45, Games = 20, Attempts = 200;
+    const int FewestMoves = 17, MostMoves = 36;
+    const int TrialMoves = MostMoves + 1, Games = 30, FirstLook = 5;
+    const int Attempts = 400, AttemptsPerOutline = 40;
+
+    /// <summary>A board with fewer obstacles than this looks bare.</summary>
+    const int LeastDressed = 10;
 
     /// <summary>The share of games that the bot should win, by difficulty.</summary>
-    static readonly float[] WinRates = [0.83f, 0.5f, 0.25f];
+    static readonly float[] WinRates = [0.8f, 0.5f, 0.25f];
     static readonly string[] ColourGoals = ["red", "orange", "yellow", "green", "blue", "purple"];
 
     readonly RandomSource _random = new(seed * 1000 + plan.Number);
@@ -19,10 +23,12 @@ sealed class StageDrafter(StagePlan plan, int seed)
         for (var attempt = 0; attempt < Attempts; attempt++)
         {
             var palette = Palette(colours);
-            if (DrawSketch(toughest, palette, ease) is not { } sketch)
+            var outline = plan.Outlines[attempt / AttemptsPerOutline % plan.Outlines.Length];
+            if (DrawSketch(outline, toughest, palette, ease) is not { } sketch)
                 continue;
-            StageDrawing WithMoves(int moves) => StageDrawing.Parse(sketch.ToText(
-                $"moves {moves} / difficulty {plan.Difficulty} / colours {string.Concat(palette.Select(goal => goal[0]))}"), $"stage {plan.Number}");
+            var initials = string.Concat(palette.Select(goal => goal[0]));
+            StageDrawing WithMoves(int moves) => StageDrawing.Parse(
+                sketch.ToText($"moves {moves} / difficulty {plan.Difficulty} / colours {initials}"), $"stage {plan.Number}");
 
             var needed = MovesNeeded(WithMoves(TrialMoves));
             if (needed is >= FewestMoves and <= MostMoves)
@@ -32,19 +38,27 @@ sealed class StageDrafter(StagePlan plan, int seed)
             toughest = Math.Clamp(plan.Toughest - ease / 2, 1, 3);
             colours = ease >= 4 ? 4 : ease >= 1 ? 5 : colours;
         }
-        throw new GameFault($"No draft of stage {plan.Number} ({string.Join(", ", plan.Ideas.Select(idea => idea.Name))}) suits the bot");
+        var ideas = string.Join(", ", plan.Ideas.Select(idea => idea.Name));
+        throw new GameFault($"No draft of stage {plan.Number} ({ideas}) suits the bot");
     }
 
-    List<string> Palette(int count) => [.. ColourGoals.OrderBy(_ => _random.Value()).Take(count)];
+    /// <summary>The first colour is the first to be asked for. It goes by the stage's number, so neighbours differ in it.</summary>
+    List<string> Palette(int count) =>
+        [.. ColourGoals.OrderBy(colour => colour == ColourGoals[(plan.Number + plan.Number / 6) % 6] ? -1 : _random.Value()).Take(count)];
 
-    Sketch? DrawSketch(int toughest, List<string> palette, int ease)
+    Sketch? DrawSketch(int outline, int toughest, List<string> palette, int ease)
     {
-        var sketch = new Sketch(Outlines.All[_random.Pick(plan.Outlines)].Rows);
+        var sketch = new Sketch(Outlines.All[outline].Rows);
         if (!Idea.All.Where(plan.Ideas.Contains).All(idea => idea.Draw(sketch, _random, toughest)))
             return null;
+        if (sketch.Dressed < LeastDressed && !plan.IsPractice
+            && (sketch.Goals.Count == Campaign.MostGoals || !Idea.Named("box").Draw(sketch, _random, toughest)))
+            return null;
 
-        // Stages in turn ask for different colours, so that no two neighbours have the same goals.
-        var colourGoals = sketch.Goals.Count == 0 ? 2 + plan.Number % 2 : sketch.Goals.Count < 3 && (ease < 0 || plan.Number % 2 == 0) ? 1 : 0;
+        // Every other stage asks for a colour too, so that neighbours about the same mechanic still differ in their goals.
+        var colourGoals = sketch.Goals.Count == 0 ? 2 + plan.Number % 2
+            : sketch.Goals.Count < Campaign.MostGoals && (ease < -1 || plan.Number % 2 == 0) ? 1
+            : 0;
         foreach (var colour in palette.Take(colourGoals))
             sketch.Goals[colour] = Math.Max(15, 5 * (_random.Range(5, 8) - ease));
         return sketch;
@@ -56,7 +70,7 @@ sealed class StageDrafter(StagePlan plan, int seed)
         try
         {
             var options = drawing.AsStage(plan.Number, new SessionOptions());
-            var allowedLosses = (int)(Games * (1 - WinRates[plan.Difficulty]));
+            var allowedLosses = (int)MathF.Round(Games * (1 - WinRates[plan.Difficulty]));
             List<int> used = [];
             while (used.Count < Games && used.Count(moves => moves > MostMoves) <= allowedLosses)
             {
@@ -64,6 +78,8 @@ sealed class StageDrafter(StagePlan plan, int seed)
                 if (trial.Outcome == StageOutcome.Stalled)
                     return null;
                 used.Add(trial.Outcome == StageOutcome.Won ? TrialMoves - trial.MovesLeft : TrialMoves + 1);
+                if (used.Count == FirstLook && used.Max() < FewestMoves)
+                    return used.Max();
             }
             return used.OrderDescending().ElementAt(allowedLosses);
         }

@@ -37,7 +37,21 @@ public sealed class StageMapsRule : ICheckRule
         foreach (var (goal, count) in board.StageData.Goals)
             if (Supply(board, cells, goal) is var supply && supply < count)
                 yield return $"the goal {goal} asks for {count}, but the board can give only {supply}";
+        foreach (var cell in Heads(board, cells).Where(cell => board.GetHole(cell) == null))
+            if (!board.IsExistBlockType(cell, BlockType.SpecialDocMaker))
+                yield return $"no hole feeds the flow that begins at {cell}";
+        foreach (var walker in cells.Where(cell => board.IsExistBlockType(cell, BlockType.SpecialOffWork)))
+            if (!Downstream(board, walker).Any(board.IsExitSpot))
+                yield return $"the walker at {walker} has no way to an exit";
+        foreach (var figure in board.AllIceObjects)
+            if (cells.Count(cell => figure.IsInsideCoord(cell) && board.IsExistTile(cell, BlockType.TileIce))
+                < figure.Width * figure.Height)
+                yield return $"the figure at {figure.Coord} is not wholly under ice";
     }
+
+    /// <summary>The cells into which no other flows.</summary>
+    static IEnumerable<Point> Heads(GameManager board, List<Point> cells) =>
+        cells.Except(cells.SelectMany(cell => Downstream(board, cell).Skip(1).Take(1)));
 
     /// <summary>Stops one step past the most cells that a board can have, if the flow has not ended by then.</summary>
     static IEnumerable<Point> Downstream(GameManager board, Point start)
