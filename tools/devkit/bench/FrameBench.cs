@@ -11,7 +11,7 @@ namespace Sunvarrow.Devkit;
 sealed class FrameBench(GameWindow window)
 {
     const int Frames = 180;
-    const int PlayedStage = 1;
+    const int PlayedStage = 30;
 
     readonly List<double> _times = new(capacity: 100_000);
 

@@ -12,7 +12,11 @@ public sealed class AnimationFilesRule : ICheckRule
     static List<string> FaultsIn(AssetStore assets, string extension, Func<AssetStore, string, object> load)
     {
         List<string> faults = [];
-        foreach (var file in assets.List("", extension))
+        var files = assets.List("", extension).ToList();
+        // A file that others include need not stand on its own; it is read with each of them.
+        var included = files.SelectMany(file => assets.ReadText(file).Split('\n'))
+            .Where(line => line.StartsWith("include ")).Select(line => assets.FileOf(line.Split(' ')[1] + extension));
+        foreach (var file in files.Except(included))
         {
             try
             {
