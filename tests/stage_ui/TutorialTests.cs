@@ -42,6 +42,18 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void Boosters_do_not_blow_up_the_pieces_of_a_later_lesson()
+    {
+        var boosters = Enum.GetValues<InGameItemType>().Where(item => item.ToString().StartsWith("Booster")).ToArray();
+        for (var seed = 0; seed < 5 * Seeds; seed++)
+        {
+            using var game = GameSession.Ready(seed, StageLauncher.StockUp);
+            game.EnterStage(2, boosters);
+            Assert.Equal(5, new Pupil(game).Lessons().Count());
+        }
+    }
+
+    [Fact]
     public void A_lesson_takes_no_move_but_the_one_it_shows()
     {
         using var game = Enter(2);

@@ -35,7 +35,7 @@ public sealed partial class InGameTutorial
 
     SceneObject ScreenCover() => new Canvas(CoverOrder).With(_coverTopmost = Kit.TouchArea(OnClickTopmostCover).Named("TutorialCover")
         .With(_imgCoverTopmost.Stretched(), Kit.Pill("Tutorial/click_to_continue", Tone.Green, 56)
-            .Anchored(Anchor.TopRight, -220, -70).Having(new FadeIn(0.3f, delay: 1), new Pulse())).Object.Hidden());
+            .Anchored(Anchor.TopRight, -240, -70).Having(new FadeIn(0.3f, delay: 1), new Pulse())).Object.Hidden());
 
     SceneObject Finger()
     {
