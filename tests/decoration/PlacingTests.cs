@@ -169,6 +169,32 @@ public class PlacingTests
         Assert.Equal(given.Chunk(2).Select(point => new Vector2(point)), offers.Arrange().Select(offers.PositionOf));
     }
 
+    [Fact]
+    public void The_celebration_clears_out_the_old_separate_props_at_its_first_step()
+    {
+        using var room = new TestRoom(TestRoom.SeparateRoom, placed: 10);
+        room.Game.EnterScene(ManorScenes.Finish);
+        Assert.Equal("old", room.Showing(9));
+
+        room.Game.Run(0.4f);
+
+        Assert.Equal("", room.Showing(9));
+    }
+
+    [Fact]
+    public void A_record_from_the_cloud_replaces_the_cached_placements_whoever_asked_for_it()
+    {
+        using var room = new TestRoom(placed: 1);
+        var core = room.Game.Core;
+        core.init_sv_save();
+
+        core.StartRoutine(core.ReloadLobbySceneProcess(() => Scenes.Load(ManorScenes.Carousel)));
+        room.Game.RunUntil(() => Scenes.Active.Name == ManorScenes.Carousel);
+        room.Game.Run(0.1f);
+
+        Assert.Equal(0, SaveData.Instance.outgm_data[0].locatedObjCount);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]

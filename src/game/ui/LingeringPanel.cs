@@ -13,10 +13,11 @@ public abstract class LingeringPanel : GuiPanel
             base.HidePanel();
     }
 
-    protected void OpenLocked()
+    /// <summary>Answers the timer that will lift the lock.</summary>
+    protected TimerHandle OpenLocked()
     {
         _panel.SetActive(true);
         _canExit = false;
-        After(LockSeconds, () => _canExit = true);
+        return After(LockSeconds, () => _canExit = true);
     }
 }

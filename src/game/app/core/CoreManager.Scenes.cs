@@ -56,6 +56,8 @@ public sealed partial class CoreManager
         LobbyManager.Existing?.DestroyObjects();
         AssignStageNumber(LastClearedStageId + 1);
         yield return StartRoutine(LoadSceneProcess(SceneNames.Lobby, single: true));
+        // The manor's cache is of the old record, and its next choice would write that over the new one.
+        Decoration.SaveData.Existing?.outgm_data = [];
         yield return StartRoutine(LobbyManager.Instance.Initialize(true, true));
 
         Audio.StartPlaylist(LobbyPlaylist);

@@ -47,6 +47,8 @@ public sealed partial class FinishFrame : Component
     void Step()
     {
         timer = 0;
+        if (nowI == 0)
+            _view.RemoveDefaults();
         if (nowI == State.outgm_obj.Length)
             PayBonus();
         else

@@ -3,6 +3,8 @@ namespace Sunvarrow.Decoration;
 /// <summary>What the play button opens when there is no stage left.</summary>
 public sealed class Endstage_PopupCtrl : LingeringPanel
 {
+    TimerHandle _unlock;
+
     public static Endstage_PopupCtrl Build()
     {
         var popup = new Endstage_PopupCtrl();
@@ -12,5 +14,9 @@ public sealed class Endstage_PopupCtrl : LingeringPanel
             Lobby.PrizeLook.TapHint(LockSeconds)));
     }
 
-    public void ShowPanel() => OpenLocked();
+    public void ShowPanel()
+    {
+        _unlock.Cancel();
+        _unlock = OpenLocked();
+    }
 }

@@ -27,10 +27,7 @@ public sealed partial class VarnholdFrame
     {
         var record = State.outgm_obj[slot];
         var (room, price, bonus) = (Info.nowSceneNumber, priceToConsume, rewardObjKey);
-        Report("open_varnhold", "scene", room);
         record.objectLocated = true;
-        if (Info.ObjectDirectNow == SaveData.None && Info.groupCount++ == 0)
-            Report($"varnhold_openscene_{room}", "stage", room);
 
         // The gems and the prop reach the disk in one write, so neither can be lost without the other.
         var unchanged = Info.replaceObjectNum == record.objectSelected;
@@ -39,6 +36,10 @@ public sealed partial class VarnholdFrame
             State.SaveCurrentRoom();
         if (price > 0 && bonus != "")
             Core.ClaimObjectReward(bonus);
+
+        Report("open_varnhold", "scene", room);
+        if (Info.ObjectDirectNow == SaveData.None && Info.groupCount++ == 0)
+            Report($"varnhold_openscene_{room}", "stage", room);
 
         EndChoice();
         act_type = slot;

@@ -8,6 +8,9 @@ public sealed partial class VarnholdFrame
 
     const float LabelOffset = 86;
 
+    /// <summary>Rooms of separate props have larger layout units, so their icon moves up to its label.</summary>
+    const float ClassicIconShift = 8;
+
     /// <summary>The icon is on the circle.</summary>
     bool crashed;
 
@@ -93,7 +96,8 @@ public sealed partial class VarnholdFrame
         var arrow = ObjArrowCtrl.Template.Instantiate().Require<ObjArrowCtrl>();
         arrow.Aim(target + inwards / 2, target);
         _icon = Create(ObjBtnCtrl.Bar_B, slot);
-        (_icon.x, _icon.y) = (target.X + inwards.X, target.Y + inwards.Y);
+        var shift = State.prefabModeActivated ? 0 : ClassicIconShift * Info.gameUIscale;
+        (_icon.x, _icon.y) = (target.X + inwards.X + shift, target.Y + inwards.Y);
         _icon.SetPos(effectOn: true);
         var label = Create(ObjBtnCtrl.Bar_Binfo, slot);
         label.PlaceAt(target + inwards + new Vector2(LabelOffset, 0));

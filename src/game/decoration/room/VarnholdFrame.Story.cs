@@ -45,6 +45,8 @@ public sealed partial class VarnholdFrame
             StepLine();
         else if (act_phase != RoomPhase.AwaitingTap)
             return StepTutorialCommand();
+        else if (WorldPointer.PressedOnScene && messagePopupOn)
+            messagePopup.SetActive(false);
         else if (WorldPointer.PressedOnScene)
             AdvanceTable();
         return false;

@@ -97,7 +97,8 @@ public sealed partial class RoomBuilder
                      width="{layer.Size.X}" height="{layer.Size.Y}"/>
                 """));
         return Sprite.FromSvg($"rooms/{room}/card.svg", FormattableString.Invariant($"""
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {size.X} {size.Y}" stroke-linejoin="round" stroke-linecap="round">
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {size.X} {size.Y}"
+                 stroke-linejoin="round" stroke-linecap="round">
             <g transform="scale({size.Y / Screen.Height})">{string.Concat(layers)}</g>
             </svg>
             """), assets);

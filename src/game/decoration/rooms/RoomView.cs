@@ -25,6 +25,9 @@ public abstract class RoomView
 
     public virtual void Tick() { }
 
+    /// <summary>Takes out every old prop that stands loose. Those of a room asset go as they are replaced.</summary>
+    public virtual void RemoveDefaults() { }
+
     /// <summary>Stands a variant in a slot at once, in place of whatever was there.</summary>
     public ObjectCtrl Show(int slot, int variant)
     {

@@ -20,6 +20,12 @@ public sealed class SeparatePropsView : RoomView
             ShowDefault(slot, true);
     }
 
+    public override void RemoveDefaults()
+    {
+        for (var slot = 0; slot < Slots.Length; slot++)
+            ShowDefault(slot, false);
+    }
+
     public override void ShowDefault(int slot, bool shown)
     {
         _defaults[slot]?.Object.Destroy();

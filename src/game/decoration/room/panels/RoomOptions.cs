@@ -64,8 +64,8 @@ public sealed partial class RoomOptions : Component
 
     Action? ActionOf(string button) => button switch
     {
-        "Btn_Login" or "Btn_CloudSave" or "Btn_CloudLoad" when !Social.IsAuthenticated => LoginSocial,
-        "Btn_Login" => LogoutSocial,
+        "Btn_Login" => Social.IsAuthenticated ? LogoutSocial : LoginSocial,
+        "Btn_CloudSave" or "Btn_CloudLoad" when !Social.IsAuthenticated => SignInForCloud,
         "Btn_CloudSave" => () => Core.RequestSaveGameCloud(CallbackCloudSave),
         "Btn_CloudLoad" => LoadFromCloud,
         "Btn_Language" => _ctrlLanguage.ShowPanel,
@@ -78,6 +78,12 @@ public sealed partial class RoomOptions : Component
         "Icn_Exit" => ExitOption,
         _ => null,
     };
+
+    void SignInForCloud()
+    {
+        Log.Info("The user is not signed in");
+        LoginSocial();
+    }
 
     void LoginSocial() => Core.LoginSocial(OnSignedIn, () =>
     {
@@ -130,7 +136,6 @@ public sealed partial class RoomOptions : Component
         if (!success)
             return;
         UIManager.Instance.AddFloatingSystemMessage(Localization.Get("Lobby/option_load_success_msg"));
-        SaveData.Instance.outgm_data = [];
         Scenes.Load(ManorScenes.Carousel);
     }
 
