@@ -10,8 +10,11 @@ sealed class StageDrafter(StagePlan plan, int seed)
     /// <summary>A board with fewer obstacles than this looks bare.</summary>
     const int LeastDressed = 10;
 
-    /// <summary>The share of games that the bot should win, by difficulty.</summary>
-    static readonly float[] WinRates = [0.8f, 0.5f, 0.25f];
+    /// <summary>
+    /// The share of the trial games to be won, by difficulty. Fresh games are won somewhat more often: many end on the same
+    /// move, and a draft is likelier to be kept when its trials went slowly.
+    /// </summary>
+    static readonly float[] WinRates = [0.8f, 0.42f, 0.16f];
     static readonly string[] ColourGoals = ["red", "orange", "yellow", "green", "blue", "purple"];
 
     readonly RandomSource _random = new(seed * 1000 + plan.Number);
