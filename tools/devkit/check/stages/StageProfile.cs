@@ -15,7 +15,7 @@ sealed record StageProfile(int Number, int Difficulty, string Outline, string La
     [
         .. StageGoals.Types.Select(goal => (NameOf(goal), 1)),
         ("sideways flow", 1), ("upward flow", 1),
-        ("box 1", 3), ("box 2", 3), ("box 3", 3), ("walker", 7), ("document", 13),
+        ("box 1", 3), ("box 2", 3), ("box 3", 3), ("document", 7), ("walker", 13),
         ("ice 1", 36), ("ice 2", 36), ("ice 3", 36), ("belt", 61), ("document maker", 76), ("wall", 96),
         ("yoyo", 131), ("chain 1", 166), ("chain 2", 166), ("grass", 201),
     ];
