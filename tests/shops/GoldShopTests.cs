@@ -28,14 +28,14 @@ public class GoldShopTests
     public void A_package_on_its_own_shows_and_sells_the_record_it_is_named_after()
     {
         using var game = GameSession.Ready(save: save => save.Gold = 0);
-        var (known, unknown) = (ShopPackageEntry.Build("shop_package_02"), ShopPackageEntry.Build("no_such_offer"));
+        var (known, unknown) = (ShopPackageEntry.Build("shop_package_002"), ShopPackageEntry.Build("no_such_offer"));
         Scenes.Add(new Canvas(CanvasOrder.Scene).With(known, unknown));
         known.UpdateInformaion();
         unknown.UpdateInformaion();
         Assert.Equal("3h 4 3 3 4 2", known.Object.Amounts());
         Assert.Empty(unknown.Object.Words());
 
-        game.Buy("shop_package_02");
+        game.Buy("shop_package_002");
 
         Assert.Equal((6500, true), (game.ReadSave().Gold, ShopSteps.IsOpen<GuiShopPurchaseResult>()));
     }

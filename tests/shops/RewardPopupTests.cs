@@ -55,7 +55,7 @@ public class RewardPopupTests
     public void An_unknown_offer_does_not_show_the_last_purchase_again()
     {
         using var game = GameSession.Ready();
-        game.Open(() => Ui.ShowShopPurchaseResult("shop_gold_01"));
+        game.Open(() => Ui.ShowShopPurchaseResult("shop_gold_001"));
         Assert.Contains("You received: Pocket Money", Scenes.Find<GuiShopPurchaseResult>()!.Object.Words());
         game.Tap(Screen.Center);
 

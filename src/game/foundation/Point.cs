@@ -22,7 +22,7 @@ public struct Point(int px, int py) : IEquatable<Point>
 
     public override readonly bool Equals(object? obj) => obj is Point other && Equals(other);
 
-    /// <summary>Also the key of the board's lookup tables, so a board may span at most 23 rows.</summary>
+    /// <summary>Distinct for every cell of a board of up to 23 rows.</summary>
     public override readonly int GetHashCode() => unchecked(23 * x + y + 8993);
 
     public override readonly string ToString() => $"({x}, {y})";

@@ -15,9 +15,9 @@ public sealed partial class GuiShop
     SceneObject Layout()
     {
         _itemPackageEntries = Kit.Row(Spacing,
-            Enumerable.Range(1, OfferCard.Packages).Select(n => ShopPackageEntry.Build($"shop_package_{n:00}", n).Object));
+            Enumerable.Range(1, OfferCard.Packages).Select(n => ShopPackageEntry.Build($"shop_package_{n:000}", n).Object));
         _itemMoneyEntries = Kit.Grid(Columns, new Vector2(OfferCard.Width, OfferCard.GoldHeight), Spacing,
-            Enumerable.Range(1, OfferCard.GoldPacks).Select(n => ShopMoneyEntry.Build($"shop_gold_{n:00}", n).Object));
+            Enumerable.Range(1, OfferCard.GoldPacks).Select(n => ShopMoneyEntry.Build($"shop_gold_{n:000}", n).Object));
         return Kit.Popup(Kit.Title("Lobby/shop_title"), HidePanel,
                 _srEnries = Kit.Scroll(ListWidth, 640, Kit.Column(Spacing, FreeGold(), _itemPackageEntries, _itemMoneyEntries)))
             .With(ShopLook.Purse(out _txtGold));

@@ -23,6 +23,8 @@ public sealed class BlockYoyo(SceneObject line) : Block
     {
         base.Use(parent);
         _moveStack = 0;
+        // Its last stage ended at the goal, which would take it off the board on its first arrival.
+        _moveResult = YoYoMoveResult.Wait;
         PrevMoveCoord = Coord;
         FaceTrack();
 

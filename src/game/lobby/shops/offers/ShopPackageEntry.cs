@@ -4,7 +4,7 @@ namespace Sunvarrow.Lobby;
 public sealed class ShopPackageEntry : ShopEntry
 {
     /// <summary>The package that the result screens offer.</summary>
-    public const string Featured = "shop_package_01";
+    public const string Featured = "shop_package_001";
 
     ShopPackageEntry(OfferCard card) : base(card) { }
 
