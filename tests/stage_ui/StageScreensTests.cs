@@ -89,12 +89,7 @@ public sealed class StageScreensTests
     {
         using var game = OpenPopup(Easy, save => (save.Heart, save.NextHeartTime) = (hearts, new DateTime(2026, 6, 1, 9, 20, 0)));
         Start(game);
-        game.Tap("Options");
-        game.Run(0.6f);
-        game.Tap("GiveUp");
-        game.Run(0.6f);
-        game.Tap("ModalYes");
-        game.Run(0.6f);
+        GiveUp(game);
         Assert.Equal(hearts - 1, Core.Heart);
 
         if (hearts == 1)
@@ -105,6 +100,22 @@ public sealed class StageScreensTests
         var abandoned = Game;
         Start(game);
         Assert.NotSame(abandoned, Game);
+    }
+
+    [Fact]
+    public void A_retry_after_a_continued_stage_begins_afresh_with_its_own_boosters()
+    {
+        using var game = OpenPopup(Hopeless);
+        Start(game);
+        Lose(game);
+        WatchAd(game, "InGame/ad_continue");
+        GiveUp(game);
+
+        game.Tap(nameof(InGameItemType.Booster_Turn));
+        Start(game);
+        Assert.Equal(4, Game.RemainMoveCount);
+        Lose(game);
+        Assert.NotNull(Scenes.Find("InGame/ad_continue"));
     }
 
     [Fact]
@@ -215,6 +226,16 @@ public sealed class StageScreensTests
     {
         game.Tap("InGame/play");
         game.RunUntil(() => !Core.OnLoadingProcess && Game.AcceptsInput);
+    }
+
+    static void GiveUp(Pilot game)
+    {
+        game.Tap("Options");
+        game.Run(0.6f);
+        game.Tap("GiveUp");
+        game.Run(0.6f);
+        game.Tap("ModalYes");
+        game.Run(0.6f);
     }
 
     static void Lose(Pilot game)

@@ -10,8 +10,9 @@ public sealed partial class GuiCharacterDialogue
         var dialogue = new GuiCharacterDialogue();
         return dialogue.Stretched().With(dialogue._panel = Kit.Layer("Dialogue",
             Kit.Backdrop(dialogue.OnClickBackground),
-            dialogue._left.Slot.Anchored(Anchor.BottomLeft, 290),
-            dialogue._right.Slot.Anchored(Anchor.BottomRight, -290),
+            Kit.Layer("Cast",
+                dialogue._left.Slot.Anchored(Anchor.BottomLeft, 290),
+                dialogue._right.Slot.Anchored(Anchor.BottomRight, -290)),
             dialogue._skipButton = Kit.IconButton("glyph-skip", "Dialogue/skip", dialogue.ProcessEscapeKey, Tone.Teal, 260, 84)
                 .Docked(Anchor.TopRight, -30, -30)).Hidden());
     }

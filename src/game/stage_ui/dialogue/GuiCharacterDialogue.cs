@@ -65,6 +65,8 @@ public sealed partial class GuiCharacterDialogue : GuiPanel
             speaker.Character2.Object.SetActive(person == 2);
             var entering = !speaker.Slot.ActiveSelf;
             speaker.Slot.SetActive(true);
+            // The speaker comes to the front, so that the listener never covers the bubble.
+            speaker.Slot.SiblingIndex = 1;
             speaker.Animator.SetBool("Deactivate", false);
             yield return Wait.Seconds(entering ? 1 : 0.35f);
 

@@ -12,7 +12,7 @@ public sealed partial class GuiLevelInfo
 
     static readonly string[] _difficultyBackSprite = ["pill-cream", "pill-violet", "pill-coral"];
 
-    readonly List<GoalGui> _goalGuis = GoalGui.BuildAll(138);
+    readonly List<GoalGui> _goalGuis = GoalGui.BuildAll(126);
     readonly List<BoosterItemEntry> _boostItems = [.. Boosters.Select(booster => BoosterItemEntry.Build(booster.Type))];
     readonly Image[] _imgDifficultyMark = [Kit.Icon(48, "flame"), Kit.Icon(48, "flame")];
     SceneObject TouchBlockCover = null!, _itemInfoDialogue = null!, _startButtonGuide = null!;
@@ -30,7 +30,7 @@ public sealed partial class GuiLevelInfo
                 popup.DifficultyBadge().Anchored(Anchor.Top, 0, -112),
                 Kit.Box(0, 0),
                 Kit.Row(
-                    Kit.Well("InGame/goals", Kit.Row(16, popup._goalGuis.Select(goal => goal.Go))).AtLeast(590, 210),
+                    Kit.Well("InGame/goals", Kit.Row(10, popup._goalGuis.Select(goal => goal.Go))).AtLeast(590, 210),
                     Kit.Well("InGame/reward", Kit.Column(-16, Kit.Icon(112, "Icons/Common/gold"), popup.TxtRewardPrice = Kit.Amount(width: 170)))
                         .AtLeast(226, 210)),
                 Kit.Box(0, 0),
