@@ -9,15 +9,16 @@ public sealed partial class RoomBars
         txtJewelNum = Amount("txtStar", 180);
     readonly Label txtStageNumber = Kit.Heading("", 30, 180);
     readonly Image _heartIcon = Kit.Icon(104);
+    readonly SceneObject _heartPlus = Plus();
     readonly SceneObject _play = Decor.Picture("play").Touchable("Icn_Play", 328, 170);
 
     // The bars slide by layout units, which takes them clear of the screen.
     public RoomBars() => Object.Scaled(LayoutSpace.ClassicScale).Drawn(Depth.Bars).With(
         _top.Object.Tagged(RoomTags.TopBar).With(Decor.Pixels(LayoutSpace.ClassicScale,
-            Counter(_heartIcon, txtHeartNum, opensShop: true).At(-780, TopRow).Touchable("Icn_Heart", 310, 96),
-            Counter(Kit.Icon(96, "Icons/Common/coin"), txtCoinNum, opensShop: true).At(-436, TopRow)
+            Counter(_heartIcon, txtHeartNum, _heartPlus).At(-780, TopRow).Touchable("Icn_Heart", 310, 96),
+            Counter(Kit.Icon(96, "Icons/Common/coin"), txtCoinNum, Plus()).At(-436, TopRow)
                 .Touchable("Icn_Coin", 310, 96),
-            Counter(Kit.Icon(100, "Icons/Common/gem"), txtJewelNum, opensShop: false).At(-92, TopRow),
+            Counter(Kit.Icon(100, "Icons/Common/gem"), txtJewelNum).At(-92, TopRow),
             Kit.RoundFace("wrench", Tone.Violet, 96).At(654, TopRow).Touchable("Icn_Preview").Hidden(),
             Decor.Picture("home").At(770, TopRow).Touchable("Icn_Home", 108, 108),
             Decor.Picture("options").At(886, TopRow).Touchable("Icn_Option", 108, 108))),
@@ -28,7 +29,9 @@ public sealed partial class RoomBars
 
     static Label Amount(string name, float width) => Kit.Heading("", 36, width).Named(name);
 
-    static SceneObject Counter(Image icon, Label amount, bool opensShop) => new SceneObject("Counter")
-        .With(Decor.Picture("counter-plate").At(-108, 0), icon.At(-108, -2), amount.At(opensShop ? 14 : 36, 0))
-        .With(opensShop ? [Decor.Picture("plus").At(116, -1)] : []);
+    static SceneObject Plus() => Decor.Picture("plus").At(116, -1);
+
+    static SceneObject Counter(Image icon, Label amount, SceneObject? plus = null) => new SceneObject("Counter")
+        .With(Decor.Picture("counter-plate").At(-108, 0), icon.At(-108, -2), amount.At(plus != null ? 14 : 36, 0))
+        .With(plus != null ? [plus] : []);
 }

@@ -72,6 +72,9 @@ public sealed partial class RoomBars : Component
         _countingDown = Core.HeartTimeEvent;
         _heartIcon.Sprite = Kit.Sprite(_countingDown ? "Icons/Common/heart-forever" : "Icons/Common/heart");
         Show(txtHeartNum, prevHeart = Core.Heart);
+
+        // The heart shop only opens for a player who has none.
+        _heartPlus.SetActive(Core.Heart <= 0);
         if (_countingDown)
             UpdateInfiniteTimer(force_update: true);
         else if (Core.Heart >= Core.MaxHeart)
