@@ -73,6 +73,25 @@ public class MapTests
     }
 
     [Fact]
+    public void The_press_that_opened_the_shop_does_not_drag_the_map_once_the_shop_is_closed()
+    {
+        using var game = Open(cleared: 0);
+        var start = LayerX(3);
+        var button = game.ScreenPointOf(Scenes.Find("Gold")!);
+        game.Drag(button, button);
+        game.Run(1);
+        Assert.True(Menus.IsOpenLobbyMenu());
+        game.PressKey(Key.Back);
+        game.Run(1);
+        Assert.False(Menus.IsOpenLobbyMenu());
+
+        game.Tap(Sky);
+        game.Run(1);
+
+        Assert.Equal(start, LayerX(3));
+    }
+
+    [Fact]
     public void A_touched_animal_stirs_and_calls()
     {
         using var game = WithAnimal("an_emu_1", trap: 1);

@@ -20,8 +20,10 @@ public sealed partial class LobbyChapterCompleteReward : GuiPanel
     {
         _panel.SetActive(true);
         _phase = Phase.Enter;
-        UpdateRewardEntries(chapter_number);
+        UpdateInformation(chapter_number);
     }
+
+    public void UpdateInformation(int chapter_number) => UpdateRewardEntries(chapter_number);
 
     public void UpdateRewardEntries(int chapter_number)
     {

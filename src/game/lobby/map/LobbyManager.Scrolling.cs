@@ -46,8 +46,9 @@ public sealed partial class LobbyManager
         const float ratio = 0.01f, reach = 0.25f;
         if (_trChapters == null || _ctrlChapter == null)
             return;
-        var (limit, at) = (reach * _ctrlChapter.CalcAreaWidth(), _trChapters.LocalPosition);
-        _trChapters.LocalPosition = at with { X = Math.Clamp(at.X + amount * ratio, -limit, limit) };
+        // In world units, like the width: the local position is in the map's pixels.
+        var (limit, at) = (reach * _ctrlChapter.CalcAreaWidth(), _trChapters.Position);
+        _trChapters.Position = at with { X = Math.Clamp(at.X + amount * ratio, -limit, limit) };
     }
 
     void UpdateInput()

@@ -90,11 +90,13 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
 
     protected override void Update()
     {
-        if (!IsMapInView)
-            return;
-        UpdateAmbience();
+        if (IsMapInView)
+            UpdateAmbience();
+        // A panel hides the release of the press that opened it, and the next touch would carry that drag on.
         if (IsMapFree)
             UpdateInput();
+        else
+            _inputPhase = InputPhase.Idle;
     }
 
     void UpdateAmbience()

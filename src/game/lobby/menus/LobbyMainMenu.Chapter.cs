@@ -37,8 +37,15 @@ public sealed partial class LobbyMainMenu
 
     public void UpdateChapterRewards()
     {
-        if (DataManager.Instance.GetChapterDataFromStageNumber(ShownStage) is { } chapter)
-            RewardGui.Fill(_chapterRewardGuis, chapter.Rewards.Where(reward => reward.Count > 0));
+        if (DataManager.Instance.GetChapterDataFromStageNumber(ShownStage) is not { } chapter)
+            return;
+        foreach (var (slot, (type, count)) in _chapterRewardGuis.Zip(chapter.Rewards))
+        {
+            if (count > 0)
+                slot.Show(type, count);
+            else
+                slot.Go.SetActive(false);
+        }
     }
 
     public void ToggleChapterReward()
