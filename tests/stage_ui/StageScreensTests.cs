@@ -72,7 +72,7 @@ public sealed class StageScreensTests
         WatchAd(game, "InGame/ad_continue");
         Assert.Equal(2, Game.RemainMoveCount);
 
-        foreach (var goldLeft in (int[])[4100, 2900])
+        foreach (var goldLeft in (int[])[3800, 2300])
         {
             Lose(game);
             Assert.Null(Scenes.Find("InGame/ad_continue"));
