@@ -71,6 +71,17 @@ public sealed class ObstacleTests
     }
 
     [Fact]
+    public void A_replaced_piece_of_any_kind_leaves_no_picture_behind()
+    {
+        using var stage = TestStage.From("refill off / pieces / MIDWr");
+        var replaced = stage.Board.AllBlocks.ToList();
+        foreach (var piece in replaced)
+            stage.Board.RequestChangeBlock(piece.Coord, BlockTile.Popcorn);
+        Assert.Equal("PPPPP", stage.Pieces);
+        Assert.DoesNotContain(replaced, piece => piece.Object.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_cover_on_the_track_costs_a_yoyo_its_stored_steps_and_a_bomb_it_displaces_goes_off()
     {
         using var stage = TestStage.From("refill off / pieces covers track / .|r..#- ..c.... >>>>...");

@@ -33,7 +33,12 @@ public sealed partial class GameManager
     /// <summary>Replaces the piece on a cell by one made from a <see cref="BlockTile"/> number. No goal is counted.</summary>
     public void RequestChangeBlock(Point coord, int blockTypeId)
     {
+        var replaced = GetBlockController(coord);
         RemoveBlock(coord, BlockBreakType.Change);
+
+        // Some kinds go back to their pool only after a farewell, which a replaced piece never plays.
+        if (replaced is { Occupied: true })
+            ObjectPoolManager.Instance.Return(replaced.Object);
         PlaceNewBlock(blockTypeId, coord);
     }
 
