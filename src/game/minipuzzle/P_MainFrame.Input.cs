@@ -23,7 +23,9 @@ public sealed partial class P_MainFrame
         var location = Input.PointerPosition;
         if (Input.PointerDown)
             Press(location);
-        else if (IsCleared)
+        if (!Input.PointerUp)
+            return;
+        if (IsCleared)
             Scenes.Load(ManorScenes.Room);
         else if (_state.selOn)
             Release(location);
@@ -33,7 +35,7 @@ public sealed partial class P_MainFrame
     {
         var grid = getClickedPuzzlePos(location);
         var coord = new Point((int)grid.X, (int)grid.Y);
-        if (coord.x == None || coord.y == None || !At(coord).IsPickable || Run.IsSwapping)
+        if (coord.x == None || coord.y == None || !At(coord).IsPickable || Run.BlocksInput)
             return;
         (_state.selblkx, _state.selblky) = coord;
         (_state.prevlocx, _state.prevlocy) = ((int)location.X, (int)location.Y);

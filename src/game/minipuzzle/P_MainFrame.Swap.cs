@@ -66,6 +66,9 @@ public sealed partial class P_MainFrame
         clearTurn--;
         (Run.recommendX, Run.recommendTimer, Run.recomWithCount) = (None, HintSeconds, 0);
         Run.blkcomboCount = Run.blockbreakCount = Run.prevBlockbreakCount = 0;
+        Run.shm_ice_activate = Run.regenOffworkNextTurn = Run.moveSigningReady = true;
+        Run.conveyorReadyonce = Run.bugRedropDone = false;
+        Array.ForEach(_cells, BreakWalkerAtExit);
         LightStar(SwapsToClear - 2 - clearTurn);
     }
 
@@ -81,5 +84,7 @@ public sealed partial class P_MainFrame
         first.justSwitched = second.justSwitched = true;
         RedrawBlock(first);
         RedrawBlock(second);
+        if (Run.superBombSwitch != None)
+            MergeBombs(first, second);
     }
 }

@@ -9,6 +9,7 @@ public sealed partial class P_MainFrame
     const int StepsToMeasure = 200;
     const float SlideSpeedUp = 1.1f;
     const float Overshoot = 5;
+    const float SoundDelay = 0.2f;
 
     static readonly float[] SecondsPerCell = [0.13f, 0.11f, 0.08f, 0.05f, 0.02f];
 
@@ -30,8 +31,10 @@ public sealed partial class P_MainFrame
                 ArriveOrDraw(cell);
         MoveRefills();
         checkBlockEmptyDown();
-        if (!Run.dropdownOn)
-            checkBlockBreak();
+        if (Run.dropdownOn)
+            return;
+        checkBlockRegen();
+        checkBlockBreak();
     }
 
     void MeasureSpeeds()
@@ -80,14 +83,16 @@ public sealed partial class P_MainFrame
         }
         doDropBlocks(target, cell);
         checkNextBlkDrop(target);
+        if (Run.soundMoveDelay == 0)
+            Run.soundMoveDelay = SoundDelay;
     }
 
     void dropDrawBlock(Cell cell) => drawSprSpineBlks(cell, cell.Reached);
 
     void doDropBlocks(Cell target, Cell source)
     {
-        target.TakePieceOf(source);
-        (target.Reached, target.dropspd) = (source.Reached, source.dropspd);
+        target.TakeFallingPieceOf(source);
+        (target.Reached, target.dropspd, target.spdadj) = (source.Reached, source.dropspd, source.spdadj);
         target.dropcnt++;
         target.Target = target.Source = source.Target = source.Source = Point.Zero;
         RedrawBlock(target);
@@ -118,5 +123,8 @@ public sealed partial class P_MainFrame
         chekingProcessEmptydown(cell);
         if (!cell.IsFalling)
             StartShaking(cell);
+        if (Run.soundDropDelay == 0)
+            Run.soundDropDelay = SoundDelay;
+        BreakWalkerAtExit(cell);
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class P_MainFrame
     // Each column is scanned from the top, so a stack over a gap starts to fall from the bottom up, one piece a step.
     void checkBlockEmptyDown()
     {
-        Run.dropdownOn = false;
+        Run.dropdownOn = Run.dropdownSideOn = false;
         resetMoveGuide();
         foreach (var cell in _cells)
         {
@@ -17,6 +17,8 @@ public sealed partial class P_MainFrame
             if (cell.IsLoose)
                 chekingProcessEmptydown(cell);
         }
+        if (Run.dropdownOn)
+            Run.dropdownTimer = Run.ddtm;
         checkRefillNewBlock();
     }
 
@@ -97,7 +99,7 @@ public sealed partial class P_MainFrame
     {
         foreach (var cell in _cells)
         {
-            cell.popping = !cell.IsEmpty;
+            cell.popping = cell.blk_type is not (BLK_EMPTY or BLK_SPEC_TRASHCAN or BLK_SPEC_SIGNING);
             if (cell.IsFalling)
                 Reserve(At(cell.Target), cell);
         }

@@ -64,7 +64,13 @@ public sealed partial class P_MainFrame
             return;
         }
         removeFakeBlock(index);
-        (cell.blk_type, cell.Reached) = (entry.blk_type, entry.Shown);
+        cell.blk_type = entry.blk_type switch
+        {
+            BLK_FAKE_OFFWORK1 => BLK_SPEC_OFFWORK1,
+            BLK_FAKE_GARBAGE => BLK_SPEC_GARBAGE,
+            var colour => colour,
+        };
+        (cell.Reached, cell.readyToRefill) = (entry.Shown, false);
         RedrawBlock(cell);
         doFixBlocks(cell);
     }

@@ -8,10 +8,15 @@ public sealed partial class P_MainFrame
     void resetSideDropPosSimple()
     {
         foreach (var cell in _cells)
+        {
             Array.Clear(cell.sideAllowed);
+            cell.portalAlive = false;
+        }
+        if (Run.portalMapOn)
+            checkPortalAlive();
         checkRegenLink();
 
-        var fedByNeighbours = Array.FindAll(_cells, cell => cell.IsOpen && !cell.IsSpawn);
+        var fedByNeighbours = Array.FindAll(_cells, cell => cell.IsOpen && !cell.IsSpawn && !cell.portalAlive);
         foreach (var cell in fedByNeighbours)
             OpenSidesUnderObstacle(cell);
         foreach (var cell in fedByNeighbours.Where(cell => !HasLinkedSource(cell)))
@@ -68,15 +73,16 @@ public sealed partial class P_MainFrame
         }
     }
 
-    /// <summary>Marks the cells that a new piece can reach from a spawn cell.</summary>
+    /// <summary>Marks the cells that a new piece can reach from a spawn cell or a portal.</summary>
     void checkRegenLink()
     {
         foreach (var cell in _cells)
             cell.regenLink_alive = cell.regenLink_checked = false;
-        foreach (var spawn in _cells.Where(cell => cell.IsSpawn && cell.IsOpen))
+        foreach (var start in _cells.Where(cell => (cell.IsSpawn || cell.portalAlive) && cell.IsOpen && !cell.regenLink_alive))
         {
-            spawn.regenLink_alive = true;
-            checkRegenLinkTree(spawn, Flow.Leaving(spawn.regen_dir));
+            start.regenLink_alive = true;
+            if (start.IsSpawn || !Flow.IsTurn(start.def_dir))
+                checkRegenLinkTree(start, Flow.Leaving(start.IsSpawn ? start.regen_dir : start.def_dir));
         }
     }
 

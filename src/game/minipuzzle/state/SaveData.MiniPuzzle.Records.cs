@@ -94,7 +94,16 @@ public partial class SaveData
         public void TakePieceOf(block_map_info other)
         {
             (blk_type, blk_moveOn) = (other.blk_type, other.blk_moveOn);
-            TakeAttributesOf(other);
+            (signing_stack, signing_eff_num, bomb_timer) = (other.signing_stack, other.signing_eff_num, other.bomb_timer);
+            TakeLinksOf(other);
+        }
+
+        /// <summary>Unlike a swap, a fall leaves the fuse and the signing counts with the cell.</summary>
+        public void TakeFallingPieceOf(block_map_info source)
+        {
+            (blk_type, blk_moveOn) = (source.blk_type, source.blk_moveOn);
+            TakeLinksOf(source);
+            source.ClearLinks();
         }
     }
 
@@ -150,12 +159,15 @@ public partial class SaveData
 
         public bool IsSwapping => changeMoveOn || restoreMoveOn;
 
-        public bool IsCalm => !(IsSwapping || BlockBreakingOn || dropdownOn);
+        public bool IsCalm => !(IsSwapping || BlockBreakingOn || dropdownOn || IsInSparePhase);
+
+        public bool BlocksInput => IsSwapping || SparePhaseBlocksInput;
 
         public void Reset()
         {
             changeMoveOn = restoreMoveOn = userCreateBombOn = false;
             chgt = 0.22f;
+            ResetSpareFields();
         }
     }
 }

@@ -32,29 +32,46 @@ public partial class SaveData
         public float sx, sy, desx, desy, spdx, spdy, dropspdtimer;
 
         // What travels with a piece.
-        public int signing_stack, signing_eff_num, shm_iceLife;
-        public int link_offwork = None, link_gungangmi = None, link_trashcan = None, link_bomb = None, link_coffeecup = None;
-        public float bomb_timer = None;
+        public int signing_stack, signing_eff_num, shm_iceLife, link_offwork, link_gungangmi, link_trashcan, link_bomb,
+            link_coffeecup;
+        public float bomb_timer;
         public bool shm_iceOn;
 
         public bool signing_spr_on, signing_spine_on, lockOn, lockOnlyBreak, paperbundleOn, iceJustRemoved, turfOn, offworkTile,
             trashThrowEff, readyToRefill, canAllowSide, CatHidingOn, catWillHidingOn, coffeeSpilled, portalOn, portalAlive,
             targeted;
         public int tile_type, bundleLife, lockLife, trashCharge, superbomb_selx, superbomb_sely, bugCount, CatHidingState,
-            catJumpCount, catJumpDire, coffeecupLife, coffeeGroupNum, portalNum, portalLinkX, portalLinkY, regen_cnt;
-        public int belt_dir = PUZ_DIRE_DOWN, signing_dir = PUZ_DIRE_DOWN, delivery_type = None, superbomb_type = None,
-            portalType = None, createingBombType = None, link_cat = None;
-        public float turf_timer = None, turf_sprtimer = None, endbomb_timer, spdadj, catJumpTimer, mirrorTimer, mirrorSuperTimer;
-        public int[] wallLife = [0, 0], coffeeSpilledCorner = [None, None, None, None], coffeeSpilledSide = [];
+            catJumpCount, catJumpDire, coffeecupLife, coffeeGroupNum, portalNum, portalLinkX, portalLinkY, regen_cnt,
+            belt_dir, signing_dir, delivery_type, superbomb_type, portalType, createingBombType, link_cat;
+        public float turf_timer, turf_sprtimer, endbomb_timer, spdadj, catJumpTimer, mirrorTimer, mirrorSuperTimer;
+        public int[] wallLife = [], coffeeSpilledCorner = [], coffeeSpilledSide = [];
 
-        void ResetSpareFields() => justSwitched = dropcntChecked = unusedCBombCheck = false;
-
-        void TakeAttributesOf(block_map_info other)
+        void ResetSpareFields()
         {
-            (signing_stack, signing_eff_num, bomb_timer) = (other.signing_stack, other.signing_eff_num, other.bomb_timer);
+            justSwitched = dropcntChecked = unusedCBombCheck = signing_spr_on = signing_spine_on = lockOn = lockOnlyBreak =
+                paperbundleOn = iceJustRemoved = turfOn = offworkTile = trashThrowEff = canAllowSide = CatHidingOn =
+                catWillHidingOn = coffeeSpilled = portalOn = portalAlive = targeted = false;
+            bundleLife = lockLife = trashCharge = signing_stack = signing_eff_num = bugCount = CatHidingState = catJumpCount =
+                regen_cnt = 0;
+            delivery_type = superbomb_type = portalType = createingBombType = link_cat = None;
+            bomb_timer = turf_timer = turf_sprtimer = None;
+            endbomb_timer = mirrorTimer = mirrorSuperTimer = 0;
+            (tile_type, belt_dir, signing_dir) = (PUZ_TILE_NORMAL, PUZ_DIRE_DOWN, PUZ_DIRE_DOWN);
+            (wallLife, coffeeSpilledCorner) = ([0, 0], [None, None, None, None]);
+            ClearLinks();
+        }
+
+        void TakeLinksOf(block_map_info other)
+        {
             (link_offwork, link_gungangmi, link_trashcan) = (other.link_offwork, other.link_gungangmi, other.link_trashcan);
             (link_coffeecup, link_bomb) = (other.link_coffeecup, other.link_bomb);
             (shm_iceOn, shm_iceLife) = (other.shm_iceOn, other.shm_iceLife);
+        }
+
+        void ClearLinks()
+        {
+            link_offwork = link_gungangmi = link_trashcan = link_coffeecup = link_bomb = None;
+            (shm_iceOn, shm_iceLife) = (false, 0);
         }
     }
 
@@ -76,6 +93,26 @@ public partial class SaveData
             bugRedropDone, portalMapOn, turfMapOn;
         public int createBombCount, shm_blkcount, normalTurfCount;
         public float brkt, ddtm, tick, dropdownTimer, soundDropDelay, soundMoveDelay, ggm_spine_delaytimer, popcornSoundTimer,
-            shm_using_tick, sleepingTimer, consumeItemsTimer = 2;
+            shm_using_tick, sleepingTimer, consumeItemsTimer;
+
+        // The cells that were matched on turf, one for each colour.
+        public readonly int[] normalTurfX = new int[TurfListLength], normalTurfY = new int[TurfListLength];
+        public readonly bool[] normalTurfOn = new bool[TurfListLength];
+
+        const int TurfListLength = 10;
+
+        bool IsInSparePhase =>
+            BlockBreakingWait || blockRegenOn || dropdownSideOn || conveyorBeltOn || moveSigningOn || garbageThrowOn
+            || catMovingOn;
+
+        bool SparePhaseBlocksInput => conveyorBeltOn || mirrorOn || mirrorSuperOn || garbageThrowOn2 || moveSigningOn;
+
+        void ResetSpareFields()
+        {
+            mirrorOn = mirrorSuperOn = AIPlayOn = lss_bmt_triggerOn = gdj_noGauge = conveyorBeltOn = garbageThrowOn2 =
+                moveSigningOn = happy_effectOn = shm_using_magicOn = shm_ice_activate = shm_ice_redrop = false;
+            ggm_spine_delaytimer = popcornSoundTimer = shm_using_tick = sleepingTimer = 0;
+            (shm_blkcount, consumeItemsTimer) = (0, 2);
+        }
     }
 }

@@ -25,6 +25,8 @@ public sealed partial class P_MainFrame
     readonly Label _txtLevel = Kit.Number("", 84, 130);
     SceneObject _leftPanel = null!, _rightPanel = null!, _clearSign = null!;
 
+    static bool HasLook(Cell cell) => cell.HoldsColour || cell.HoldsDocument;
+
     static string PiecePath(int code) => $"Prefabs/MiniPuzzle/P_Block_{code}";
 
     static string FramePath(int plate) => $"Prefabs/MiniPuzzle/P_BlkFrame_{plate}";
@@ -92,6 +94,8 @@ public sealed partial class P_MainFrame
 
     void showEffect(Cell cell)
     {
+        if (!HasLook(cell))
+            return;
         var burst = new SceneObject("Burst").At(Camera.Main!.ScreenToWorld(HomeOf(cell))).Scaled(PieceScale)
             .With(Bursts.Flash("flash", 170), Bursts.Debris(PieceLooks[cell.blk_type].Debris, 7, 44));
         Object.With(burst);

@@ -45,7 +45,7 @@ public sealed partial class P_MainFrame
     {
         removeSpriteBlk(cell);
         _state.setBlockPos(cell.Coord.x, cell.Coord.y, cell.blk_type);
-        if (!cell.IsEmpty)
+        if (HasLook(cell))
             AddView(cell.Coord, cell.blk_type);
     }
 

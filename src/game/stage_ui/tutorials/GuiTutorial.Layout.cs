@@ -12,7 +12,8 @@ public sealed partial class GuiTutorial
     public static GuiTutorial Build()
     {
         var gui = new GuiTutorial();
-        gui._dialogue = Kit.Picture("Art/stage/tutorial/bubble").Object.Named("TutorialBubble").Having(gui._entrance).Hidden().With(
+        gui._dialogue = Kit.Picture("Art/stage/tutorial/bubble").Object.Named("TutorialBubble").Having(gui._entrance);
+        gui._dialogue.Hidden().With(
             gui._txtDialogue.At(0, 2),
             Kit.Picture("Art/stage/tutorial/portrait").At(-590, 10),
             Kit.Pill("Tutorial/speaker", Tone.Coral, 46).At(-590, -84));

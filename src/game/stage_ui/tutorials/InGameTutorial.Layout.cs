@@ -14,7 +14,8 @@ public sealed partial class InGameTutorial
 
     readonly SceneObject[] _maskWorld = [new SceneObject("Mask0").Hidden(), new SceneObject("Mask1").Hidden()];
     readonly CameraCanvas _canvasWorld = new(sortingLayer: "", DimOrder) { ScaleFactor = PixelsPerMaskUnit };
-    readonly Animator _animFingerDirection = StageLook.Animation("finger_swipe"), _animFingerTab = StageLook.Animation("finger_tap");
+    readonly Animator _animFingerDirection = StageLook.Animation("finger_swipe");
+    readonly Animator _animFingerTab = StageLook.Animation("finger_tap");
     readonly Image _imgCoverTopmost = Image.Plain(Palette.Dim);
 
     SceneObject _group = null!, _coverWorld = null!, _coverTopmost = null!;
@@ -24,17 +25,19 @@ public sealed partial class InGameTutorial
     public static InGameTutorial Build()
     {
         var runner = new InGameTutorial();
-        return runner.With(runner._group = new SceneObject("Aids").Hidden().With(runner.BoardDim(), runner.Finger(), runner.ScreenCover()));
+        runner._group = new SceneObject("Aids").Hidden().With(runner.BoardDim(), runner.Finger(), runner.ScreenCover());
+        return runner.With(runner._group);
     }
 
     SceneObject BoardDim()
     {
         _imgCoverWorld = new CutOutImage(Palette.Dim) { Holes = _maskWorld, HoleRadius = 3 };
-        return _canvasWorld.Object.With(_coverWorld = _imgCoverWorld.Stretched().Object.Named("BoardDim").Hidden()).With(_maskWorld);
+        _coverWorld = _imgCoverWorld.Stretched().Object.Named("BoardDim").Hidden();
+        return _canvasWorld.Object.With(_coverWorld).With(_maskWorld);
     }
 
-    SceneObject ScreenCover() => new Canvas(CoverOrder).With(_coverTopmost = Kit.TouchArea(OnClickTopmostCover).Named("TutorialCover")
-        .With(_imgCoverTopmost.Stretched(), Kit.Pill("Tutorial/click_to_continue", Tone.Green, 56)
+    SceneObject ScreenCover() => new Canvas(CoverOrder).With(_coverTopmost = Kit.TouchArea(OnClickTopmostCover)
+        .Named("TutorialCover").With(_imgCoverTopmost.Stretched(), Kit.Pill("Tutorial/click_to_continue", Tone.Green, 56)
             .Anchored(Anchor.TopRight, -240, -70).Having(new FadeIn(0.3f, delay: 1), new Pulse())).Object.Hidden());
 
     SceneObject Finger()

@@ -14,7 +14,8 @@ public abstract partial class Tutorial : ObjectPoolEntry
 
     public virtual void OnEndTutorial() { }
 
-    public void InitializeLessonFlags(int lesson_count) => (_lessonFlags, _lessonFlagIndex) = (new bool[Math.Max(0, lesson_count)], 0);
+    public void InitializeLessonFlags(int lesson_count) =>
+        (_lessonFlags, _lessonFlagIndex) = (new bool[Math.Max(0, lesson_count)], 0);
 
     public void AddLessonFlagIndex() => _lessonFlagIndex++;
 

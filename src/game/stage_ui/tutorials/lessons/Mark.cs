@@ -4,7 +4,8 @@ using Sunvarrow.Pieces;
 namespace Sunvarrow.StageUi;
 
 /// <summary>A piece that a lesson raises above the dim, and what the player may do with it.</summary>
-public readonly record struct Mark(Point Cell, TutorialRecommendType Type, DirectionType Direction = DirectionType.None, bool IsHeld = false)
+public readonly record struct Mark(
+    Point Cell, TutorialRecommendType Type, DirectionType Direction = DirectionType.None, bool IsHeld = false)
 {
     public TutorialFingerModeType Gesture => (Type, Direction) switch
     {
