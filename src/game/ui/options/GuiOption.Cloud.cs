@@ -41,7 +41,7 @@ public sealed partial class GuiOption
     void EndCloudRequest(bool success, string successTerm)
     {
         _saveCover.SetActive(false);
-        // A loaded save brings its own sound options and support id.
+        // A loaded save brings its own support id.
         UpdateInformation();
         if (success)
             UIManager.Instance.AddFloatingSystemMessage(Localization.Get(successTerm));
