@@ -11,6 +11,7 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
     const int MostPixelsInReserve = 400_000;
 
     readonly Painter _painter = new(sprites);
+    readonly StillBackdrop _backdrop = new(sprites);
     readonly DrawList _list = new();
     readonly List<Sprite> _upcoming = [];
     (int Revision, int Frame) _surveyed;
@@ -21,29 +22,46 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
     public void Paint(World world, SKCanvas canvas, Vector2 size)
     {
         world.MakeCurrent();
+        _painter.Sprites.Density = Screen.Letterbox(size).Width / Screen.Width;
+        var items = _list.Collect(world);
+        Survey(world, items);
+
+        var background = Camera.MainOf(world)?.Background ?? Color.Black;
+        if (_backdrop.Update(items, canvas, size, background) is { } picture)
+            Draw(items[.._backdrop.Count], picture, size, background, world.Log);
+        canvas.ResetMatrix();
+        if (_backdrop.Count > 0)
+            _backdrop.Draw(canvas);
+        Draw(items[_backdrop.Count..], canvas, size, _backdrop.Count > 0 ? null : background, world.Log);
+    }
+
+    public void Dispose()
+    {
+        _backdrop.Dispose();
+        _painter.Dispose();
+    }
+
+    /// <param name="background">Null to draw over what the canvas holds.</param>
+    void Draw(ReadOnlySpan<DrawList.Item> items, SKCanvas canvas, Vector2 size, Color? background, GameLog log)
+    {
         var view = Screen.Letterbox(size);
         var toDevice = Matrix3x2.CreateScale(view.Width / Screen.Width, -view.Height / Screen.Height)
             * Matrix3x2.CreateTranslation(view.Min.X, view.Max.Y);
         _painter.Canvas = canvas;
-        _painter.Sprites.Density = view.Width / Screen.Width;
-        var items = _list.Collect(world);
-        Survey(world, items);
-
         canvas.ResetMatrix();
-        var background = Camera.MainOf(world)?.Background ?? Color.Black;
-        canvas.Clear(view.Size == size ? background.ToSkia() : SKColors.Black);
+        if (background != null)
+            canvas.Clear(view.Size == size ? background.Value.ToSkia() : SKColors.Black);
         var depth = canvas.Save();
         if (view.Size != size)
         {
             canvas.ClipRect(SKRect.Create(view.Min.X, view.Min.Y, view.Width, view.Height));
-            canvas.DrawColor(background.ToSkia());
+            if (background != null)
+                canvas.DrawColor(background.Value.ToSkia());
         }
         foreach (ref readonly var item in items)
-            Draw(item, toDevice, world.Log);
+            Draw(item, toDevice, log);
         canvas.RestoreToCount(depth);
     }
-
-    public void Dispose() => _painter.Dispose();
 
     void Draw(in DrawList.Item item, in Matrix3x2 toDevice, GameLog log)
     {

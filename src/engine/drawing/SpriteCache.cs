@@ -64,6 +64,9 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
         return entry.Image!;
     }
 
+    /// <summary>False while a sharper image is on its way to replace the one in use.</summary>
+    public bool IsFinal(Sprite sprite) => _entries.GetValueOrDefault(sprite) is not { Image: not null, Coming: not null };
+
     public void KeepOnly(HashSet<Sprite> wanted)
     {
         foreach (var (sprite, entry) in _entries)

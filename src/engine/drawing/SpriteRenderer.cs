@@ -27,7 +27,10 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer, ITintable
 
     public Bounds WorldBounds => Bounds.Transform(Object.WorldMatrix);
 
-    Matrix3x2 Placement => Matrix3x2.CreateScale(new Vector2(FlipX ? -1 : 1, FlipY ? -1 : 1) / PixelsPerUnit);
+    /// <summary>Neither masked nor scrolled.</summary>
+    internal bool IsPlain => Mask == null && TextureOffset == default && ScrollSpeed == default;
+
+    internal Matrix3x2 Placement => Matrix3x2.CreateScale(new Vector2(FlipX ? -1 : 1, FlipY ? -1 : 1) / PixelsPerUnit);
 
     protected internal override void ListSprites(List<Sprite> sprites)
     {
