@@ -37,6 +37,28 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_backdrop_that_has_stood_still_shows_every_change_at_once()
+    {
+        SpriteRenderer[] layers = [new("Art/tiles/blue"), new("Art/tiles/blue"), new("Art/tiles/blue"), new("Art/tiles/red")];
+        foreach (var layer in layers)
+            Scenes.Add(new SceneObject().Scaled(5).Having(layer));
+        (Action Change, uint Seen)[] steps =
+        [
+            (() => { }, 0xFF0000),
+            (() => layers[3].Color = Color.Black, 0x000000),
+            (() => layers[3].Object.At(600, 0), 0x0000FF),
+            (() => layers[2].Sprite = layers[3].Sprite, 0xFF0000),
+            (() => layers[2].Enabled = false, 0x0000FF),
+        ];
+        foreach (var (change, seen) in steps)
+        {
+            change();
+            for (var frame = 0; frame < 40; frame++)
+                Assert.Equal(Color.Hex(seen), _snapshot.Paint(_game.World).ColorAt(Screen.Center + new Vector2(100)));
+        }
+    }
+
+    [Fact]
     public void Missing_and_broken_art_is_reported_once_by_its_path()
     {
         var errors = _game.ExpectErrors(() =>
