@@ -14,7 +14,8 @@ public sealed class DesktopHost : AppHost
 
     /// <summary>$XDG_DATA_HOME on Linux, Application Support on macOS, AppData\Local on Windows.</summary>
     public static string DefaultUserFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Sunvarrow");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Sunvarrow");
 
     public override string Clipboard
     {

@@ -70,7 +70,8 @@ sealed unsafe class EventPump(GameWindow window, World world)
             case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP:
                 HandleFinger(e.tfinger);
                 break;
-            case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when KeyOf(e.key.key) is { } key && (!e.key.repeat || key == Key.Backspace):
+            case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when KeyOf(e.key.key) is { } key
+                && (!e.key.repeat || key == Key.Backspace):
                 input.SetKey(key, e.key.down);
                 break;
             case SDL_EVENT_TEXT_INPUT:

@@ -41,7 +41,8 @@ public sealed unsafe class GameWindow : IDisposable
             _gl = null;
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             Handle = Create(title, size ?? FittingSize(), 0);
-            Canvas = Handle != null ? WindowCanvas.ForPixels() : throw new DesktopException($"the window did not open: {SDL_GetError()}");
+            Canvas = Handle != null ? WindowCanvas.ForPixels() : throw new DesktopException(
+                $"the window did not open: {SDL_GetError()}");
         }
         SDL_SetWindowMinimumSize(Handle, Screen.Width / 4, Screen.Height / 4);
     }
@@ -66,7 +67,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         fixed (byte* pixels = WindowCanvas.IconPixels(icon, IconSide))
         {
-            var surface = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, IconSide * 4);
+            var surface = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels,
+                IconSide * 4);
             SDL_SetWindowIcon(Handle, surface);
             SDL_DestroySurface(surface);
         }
@@ -95,13 +97,15 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     static SDL_Window* Create(string title, Vector2 size, SDL_WindowFlags flags) => SDL_CreateWindow(
-        title, (int)size.X, (int)size.Y, flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        title, (int)size.X, (int)size.Y,
+            flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
 
     static Vector2 FittingSize()
     {
         SDL_Rect usable;
         var display = SDL_GetPrimaryDisplay();
-        var room = SDL_GetDisplayUsableBounds(display, &usable) ? new Vector2(usable.w, usable.h) * ShareOfDisplay : Screen.Size * 2 / 3;
+        var room = SDL_GetDisplayUsableBounds(display, &usable)
+            ? new Vector2(usable.w, usable.h) * ShareOfDisplay : Screen.Size * 2 / 3;
         return Screen.Letterbox(Vector2.Min(room, Screen.Size * Math.Max(1, SDL_GetDisplayContentScale(display)))).Size;
     }
 

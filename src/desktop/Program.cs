@@ -24,12 +24,14 @@ static int Play(string folder, bool developer)
         using var world = GameApp.Create(options);
         using var window = new GameWindow(GameApp.Title);
         using var log = new LogFile(world);
-        world.Log.Info($"Sunvarrow {host.Version}, seed {options.Seed}, drawn by {(window.UsesOpenGl ? "OpenGL" : "the processor")}");
+        world.Log.Info(
+            $"Sunvarrow {host.Version}, seed {options.Seed}, drawn by {(window.UsesOpenGl ? "OpenGL" : "the processor")}");
         FrameLoop.Run(window, world);
         return 0;
     }
     catch (Exception failure) when (failure
-        is DesktopException or StartupException or AssetException or IOException or UnauthorizedAccessException or ArgumentException)
+        is DesktopException or StartupException or AssetException or IOException or UnauthorizedAccessException
+            or ArgumentException)
     {
         return Refuse(failure.Message, 1);
     }

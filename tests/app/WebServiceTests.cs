@@ -99,7 +99,8 @@ public class WebServiceTests
         using var server = new LoopbackServer(_ => Response(Base64(JsonConvert.SerializeObject(config))));
         using var game = Start(server.Address);
         var core = game.Core;
-        object Advertising() => (core.GetInterstitialAdThreshold(), core.ValidateInitialInterstitialAd(), core.GetCrossBannerUrl());
+        object Advertising() => (core.GetInterstitialAdThreshold(), core.ValidateInitialInterstitialAd(),
+            core.GetCrossBannerUrl());
         Assert.Equal((3, false, ""), Advertising());
 
         var request = core.StartRoutine(core.RequestGameConfigProcess());

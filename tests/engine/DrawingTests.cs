@@ -45,7 +45,8 @@ public sealed class DrawingTests : IDisposable
         (Action Change, uint Seen)[] steps =
         [
             (() => { }, 0xFF0000),
-            (() => layers[3].Color = Color.Black, 0x000000),
+            (() => layers[3].Color = Color.White.WithAlpha(0), 0x0000FF),
+            (() => layers[3].Color = Color.White, 0xFF0000),
             (() => layers[3].Object.At(600, 0), 0x0000FF),
             (() => layers[2].Sprite = layers[3].Sprite, 0xFF0000),
             (() => layers[2].Enabled = false, 0x0000FF),
@@ -74,8 +75,10 @@ public sealed class DrawingTests : IDisposable
     public void Seven_hundred_moving_sprites_and_thirty_labels_allocate_nothing()
     {
         var crowd = Scenes.Add(new SceneObject()
-            .With(Enumerable.Range(0, 700).Select(i => new SpriteRenderer("Art/tiles/blue") { SortingOrder = i % 7 }.Object.At(i - 350, i % 200)))
-            .With(Enumerable.Range(0, 30).Select(i => new Label(Sunvarrow.Ui.Kit.Body().Style, $"Label {i}").Object.At(0, 15 * i))));
+            .With(Enumerable.Range(0, 700)
+                .Select(i => new SpriteRenderer("Art/tiles/blue") { SortingOrder = i % 7 }.Object.At(i - 350, i % 200)))
+            .With(Enumerable.Range(0, 30).Select(i => new Label(Sunvarrow.Ui.Kit.Body().Style, $"Label {i}")
+                .Object.At(0, 15 * i))));
         crowd.RotateTo(360, 60);
 
         Assert.Equal(0, Allocation.LeastOf(() =>

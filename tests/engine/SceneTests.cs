@@ -30,12 +30,14 @@ public sealed class SceneTests : IDisposable
     public void A_destroyed_object_is_gone_at_once_and_torn_down_when_the_frame_ends()
     {
         var witness = new Witness(_heard);
-        var parent = Scenes.Add(new SceneObject().With(new SceneObject("Child").Tagged("Tag").Having(witness, new CircleCollider(5))));
+        var parent = Scenes.Add(new SceneObject()
+            .With(new SceneObject("Child").Tagged("Tag").Having(witness, new CircleCollider(5))));
         _heard.Clear();
 
         parent.Destroy();
         Assert.False(witness.IsAlive());
-        Assert.All<object?>([Scenes.Find("Child"), Scenes.FindWithTag("Tag"), Scenes.Find<Witness>(), Physics.FirstAt(default)], Assert.Null);
+        Assert.All<object?>([Scenes.Find("Child"), Scenes.FindWithTag("Tag"), Scenes.Find<Witness>(), Physics.FirstAt(default)],
+            Assert.Null);
         Assert.Empty(_heard);
         _game.Step();
         Assert.Equal(["disable", "destroy"], _heard);

@@ -58,7 +58,8 @@ public sealed class AssetStore
     /// <summary>The file behind a resource path, for messages.</summary>
     public string FileOf(string path) => _index.GetValueOrDefault(path, path);
 
-    public string ReadText(string path) => TryReadText(path, out var text) ? text : throw new AssetException(path, "no such asset");
+    public string ReadText(string path) =>
+        TryReadText(path, out var text) ? text : throw new AssetException(path, "no such asset");
 
     public bool TryReadText(string path, [NotNullWhen(true)] out string? text)
     {

@@ -18,7 +18,8 @@ public sealed class Catalog
     /// <summary>Collects every builder in an assembly that is marked as a scene, a template or a family.</summary>
     public static Catalog Scan(Assembly assembly, AssetStore assets)
     {
-        const BindingFlags builders = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags builders =
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var catalog = new Catalog { Assets = assets };
         foreach (var method in assembly.GetTypes().SelectMany(type => type.GetMethods(builders)).Where(m => !m.IsSpecialName))
         {

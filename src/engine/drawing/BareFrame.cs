@@ -21,7 +21,8 @@ public sealed class BareFrame(WindowCanvas window, Sprite background, IEnumerabl
         for (var i = 0; i < spriteCount; i++)
         {
             var cell = SKRect.Create(i % Columns * side, i / Columns % Rows * side, side, side);
-            canvas.DrawImage(_images[1 + i % (_images.Length - 1)], cell, Smooth);
+            // Copies of one image follow each other, so that they are batched as well as they can be.
+            canvas.DrawImage(_images[1 + i * (_images.Length - 1) / spriteCount], cell, Smooth);
         }
         window.Flush();
     }

@@ -70,7 +70,8 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
             _painter.Transform = toDevice;
             _painter.Clip(clip);
         }
-        (_painter.Transform, _painter.Opacity, _painter.Additive) = (item.Context.Transform * toDevice, item.Context.Opacity, false);
+        (_painter.Transform, _painter.Opacity, _painter.Additive) =
+            (item.Context.Transform * toDevice, item.Context.Opacity, false);
         try
         {
             item.Renderer.Draw(_painter);

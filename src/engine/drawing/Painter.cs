@@ -32,7 +32,8 @@ public sealed class Painter : IDisposable
     internal int ImagesDrawn { get; private set; }
 
     /// <summary>Draws a sprite at its own size with its pivot at the origin of <paramref name="placement"/>.</summary>
-    public void DrawSprite(Sprite sprite, in Matrix3x2 placement, Color tint) => Draw(sprite, sprite.Bounds, placement * Transform, tint);
+    public void DrawSprite(Sprite sprite, in Matrix3x2 placement, Color tint) =>
+        Draw(sprite, sprite.Bounds, placement * Transform, tint);
 
     /// <summary>Stretches a sprite over an area.</summary>
     public void DrawSprite(Sprite sprite, Bounds area, Color tint) => Draw(sprite, area, Transform, tint);
@@ -50,7 +51,8 @@ public sealed class Painter : IDisposable
             image.Width - (int)MathF.Round(slice.Z * pixels), image.Height - (int)MathF.Round(slice.W * pixels));
         var unit = scale / pixels;
         UseFlipped(Matrix3x2.CreateScale(unit) * Transform);
-        Canvas.DrawImageNinePatch(image, middle, Flipped(new Bounds(area.Min / unit, area.Size / unit)), SKFilterMode.Linear, ImagePaint(tint));
+        Canvas.DrawImageNinePatch(image, middle, Flipped(new Bounds(area.Min / unit, area.Size / unit)), SKFilterMode.Linear,
+            ImagePaint(tint));
     }
 
     public void Fill(Bounds area, Color color, float cornerRadius = 0)
@@ -98,7 +100,8 @@ public sealed class Painter : IDisposable
     internal static SKRect Flipped(Bounds area) => SKRect.Create(area.Min.X, -area.Max.Y, area.Width, area.Height);
 
     /// <summary>Gives the canvas a transform, turned over so that y runs down as images and text expect.</summary>
-    internal void UseFlipped(in Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+    internal void UseFlipped(in Matrix3x2 m) =>
+        Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
 
     internal void DrawImage(SKImage image, Bounds area, in Matrix3x2 transform, Color tint)
     {

@@ -30,13 +30,16 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
         using var svg = new SKSvg();
         var picture = svg.FromSvg(sprite.Svg()) ?? throw new AssetException(sprite.Path, "the picture cannot be drawn");
         var size = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * scale));
-        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(
+            new SKImageInfo((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         surface.Canvas.Scale(size.X / sprite.Size.X, size.Y / sprite.Size.Y);
         surface.Canvas.DrawPicture(picture);
         return surface.Snapshot();
     }
 
-    /// <summary>Trades pixels for a texture. It is outside Skia's budget, which would otherwise evict the labels for it.</summary>
+    /// <summary>
+    /// Trades pixels for a texture. It is outside Skia's budget, which would otherwise evict the labels for it.
+    /// </summary>
     public static SKImage Upload(SKImage pixels, GRContext? gpu)
     {
         if (gpu == null || pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } texture)

@@ -69,7 +69,8 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer, ITintable
         painter.Clip(Bounds);
         for (var x = 0; x < (shift.X > 0 ? 2 : 1); x++)
             for (var y = 0; y < (shift.Y > 0 ? 2 : 1); y++)
-                painter.DrawSprite(sprite, Matrix3x2.CreateTranslation((new Vector2(x, y) - shift) * sprite.Size) * Placement, Color);
+                painter.DrawSprite(sprite, Matrix3x2.CreateTranslation((new Vector2(x, y) - shift) * sprite.Size) * Placement,
+                    Color);
         painter.Restore();
     }
 }

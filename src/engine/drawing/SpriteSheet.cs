@@ -32,13 +32,15 @@ public sealed class SpriteSheet
 
     public string File { get; }
     public IReadOnlyList<Sprite> Symbols { get; }
-    public Sprite Whole => LazyInitializer.EnsureInitialized(ref field, () => Cut(Root, Path.GetFileNameWithoutExtension(File), File));
+    public Sprite Whole => LazyInitializer.EnsureInitialized(ref field,
+        () => Cut(Root, Path.GetFileNameWithoutExtension(File), File));
 
     internal AssetStore Assets { get; }
     internal XElement Root { get; }
 
     public static SpriteSheet? Find(AssetStore assets, string path) => assets.Exists(path + ".svg")
-        ? assets.Parsed(assets.FileOf(path + ".svg"), static (assets, file) => new SpriteSheet(assets, file, assets.ReadText(file)))
+        ? assets.Parsed(assets.FileOf(path + ".svg"),
+            static (assets, file) => new SpriteSheet(assets, file, assets.ReadText(file)))
         : null;
 
     public static Sprite? FindSprite(AssetStore assets, string path)
@@ -67,7 +69,8 @@ public sealed class SpriteSheet
     float[]? Numbers(XElement element, string attribute, int count)
     {
         var words = ((string?)element.Attribute(attribute))?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-        if (words != null && (words.Length != count || !words.All(word => float.TryParse(word, CultureInfo.InvariantCulture, out _))))
+        if (words != null && (words.Length != count
+            || !words.All(word => float.TryParse(word, CultureInfo.InvariantCulture, out _))))
             throw Fault(element, $"{attribute} must be {count} numbers");
         return words?.Select(word => float.Parse(word, CultureInfo.InvariantCulture)).ToArray();
     }

@@ -38,7 +38,8 @@ sealed partial class SvgExtract
         where !attribute.IsNamespaceDeclaration && attribute.Name != "id"
         select attribute.Name.LocalName == "href"
             ? new XAttribute("href", Import(sheet, element, attribute.Value))
-            : new XAttribute(attribute.Name, UrlReference().Replace(attribute.Value, url => $"url({Import(sheet, element, url.Groups[1].Value)})"));
+            : new XAttribute(attribute.Name,
+                UrlReference().Replace(attribute.Value, url => $"url({Import(sheet, element, url.Groups[1].Value)})"));
 
     string Import(SpriteSheet sheet, XElement user, string reference)
     {

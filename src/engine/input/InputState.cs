@@ -92,7 +92,8 @@ public sealed class InputState(bool developerKeys)
 
     static int Bit(Key key) => 1 << (int)key;
 
-    void Feed(TouchPhase phase, Vector2 position, int finger) => _touchEvents.Enqueue(new Touch(finger, phase, position, default));
+    void Feed(TouchPhase phase, Vector2 position, int finger) =>
+        _touchEvents.Enqueue(new Touch(finger, phase, position, default));
 
     void AdvanceKeys()
     {

@@ -25,7 +25,8 @@ public sealed class PhysicsSpace
         return count;
     }
 
-    public List<Collider> AllAt(Vector2 point) => _colliders.FindAll(collider => collider.IsActiveAndEnabled && collider.Contains(point));
+    public List<Collider> AllAt(Vector2 point) =>
+        _colliders.FindAll(collider => collider.IsActiveAndEnabled && collider.Contains(point));
 
     internal void Add(Collider collider)
     {

@@ -3,7 +3,8 @@ using Sunvarrow.Board;
 namespace Sunvarrow.StageUi;
 
 /// <summary>One goal on a panel: its icon on a plate, and what is left of it or a tick.</summary>
-public sealed record GoalGui(SceneObject Go, Image ImgSlot, Image ImgIcon, Label TxtCount, SceneObject RemainCount, SceneObject CheckMark)
+public sealed record GoalGui(SceneObject Go, Image ImgSlot, Image ImgIcon, Label TxtCount, SceneObject RemainCount,
+    SceneObject CheckMark)
 {
     public const int Slots = 4;
 

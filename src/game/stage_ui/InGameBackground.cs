@@ -13,7 +13,8 @@ public sealed class InGameBackground : Component
     SpriteRenderer _renderer = null!;
     Vector2 _kDefaultLocalScale;
 
-    protected override void OnCreate() => (_renderer, _kDefaultLocalScale) = (Object.Require<SpriteRenderer>(), Object.LocalScale);
+    protected override void OnCreate() =>
+        (_renderer, _kDefaultLocalScale) = (Object.Require<SpriteRenderer>(), Object.LocalScale);
 
     public void OnSelected(float scaleRatio)
     {

@@ -78,7 +78,8 @@ public abstract class ItemSlot : Component
 
     IEnumerator<Wait> BubbleProcess()
     {
-        _txtBubble.Text = Data == null ? "" : Localization.Get("InGame/item_unlock").Replace("{VALUE}", $"{Data.unlock_stage + 1}");
+        _txtBubble.Text = Data == null
+            ? "" : Localization.Get("InGame/item_unlock").Replace("{VALUE}", $"{Data.unlock_stage + 1}");
         _infoBubble.SetActive(true);
         yield return Wait.Seconds(BubbleSeconds);
         _infoBubble.SetActive(false);

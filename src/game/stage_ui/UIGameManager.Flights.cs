@@ -52,7 +52,8 @@ public sealed partial class UIGameManager
     {
         if (!GameUtility.ValidateGoalParticleType(type) || _ctrlMainMenu.GetGoalIconRttr(type) is not { } target)
             return;
-        var flight = type == GameObjectiveType.IceObject ? CreateGoalParticleIce(color) : CreateGoalParticle(type, color, clusterId);
+        var flight = type == GameObjectiveType.IceObject
+            ? CreateGoalParticleIce(color) : CreateGoalParticle(type, color, clusterId);
         if (flight == null)
             return;
         (flight.Identifier, flight.StartCoord, flight.RttrTo) = (_goalParticleIndex++, coord, target);

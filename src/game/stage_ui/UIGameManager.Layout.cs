@@ -20,7 +20,8 @@ public sealed partial class UIGameManager
             hub._enhancedRocketInfo = StageLook.Banner(Kit.Icon(220, "Icons/Common/enhanced-rocket"),
                 Kit.Body("Common/item_enhanced_rocket_description", 900, 180, 54)).Having(StageLook.Animation("banner")),
             hub._successNotification = StageLook.Banner(Kit.Icon(170, "star").Object.Rotated(14),
-                    Kit.Display("InGame/stage_clear", 150, 1100, Palette.Edge(Tone.Coral)), Kit.Icon(170, "star").Object.Rotated(-14))
+                    Kit.Display("InGame/stage_clear", 150, 1100, Palette.Edge(Tone.Coral)),
+                        Kit.Icon(170, "star").Object.Rotated(-14))
                 .Having(hub._animSuccessNotification = StageLook.Animation("banner")).With(StageLook.Confetti()),
             hub._ctrlResult = InGameResult.Build(),
             hub._rttrFloatingObjects = Kit.Layer("FloatingObjects"),

@@ -96,7 +96,8 @@ sealed class FrameBench(GameWindow window)
             window.Show(game.World);
             bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        return new Figure($"frames of {what} that allocate, of {Frames}", bytes.Count(count => count > 0), 0, $"{bytes.Sum()} bytes");
+        return new Figure($"frames of {what} that allocate, of {Frames}", bytes.Count(count => count > 0), 0,
+            $"{bytes.Sum()} bytes");
     }
 
     Figure AgainstBare(GameSession game, string what)
@@ -106,7 +107,8 @@ sealed class FrameBench(GameWindow window)
         game.Step(Frames);
         var (cost, sprites) = (_times.Average(), (window.Canvas.ImagesDrawn - before) / Frames);
 
-        using var bare = new BareFrame(window.Canvas, Resources.Sprite("Rooms/parlour/art/base"), Resources.Sprites("Icons/Blocks"));
+        using var bare = new BareFrame(window.Canvas, Resources.Sprite("Rooms/parlour/art/base"),
+            Resources.Sprites("Icons/Blocks"));
         _times.Clear();
         for (var frame = 0; frame <= Frames; frame++)
         {
@@ -117,6 +119,7 @@ sealed class FrameBench(GameWindow window)
             });
         }
         var bareCost = _times.Skip(1).Average();
-        return new Figure($"a frame of {what}, in bare frames", cost / bareCost, 1.5, $"{cost:F1} ms against {bareCost:F1} ms, {sprites} sprites");
+        return new Figure($"a frame of {what}, in bare frames", cost / bareCost, 1.5,
+            $"{cost:F1} ms against {bareCost:F1} ms, {sprites} sprites");
     }
 }

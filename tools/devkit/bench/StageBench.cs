@@ -15,8 +15,10 @@ static class StageBench
     public static IEnumerable<Figure> Headless()
     {
         var clock = Stopwatch.StartNew();
-        var frames = Enumerable.Range(1, HeadlessGames).Sum(stage => StageTrial.Play(stage, new SessionOptions { Seed = stage }).Frames);
-        yield return new Figure("headless play on one thread, times real time", frames * Clock.Step / clock.Elapsed.TotalSeconds, 200, HigherIsBetter: true);
+        var frames = Enumerable.Range(1, HeadlessGames)
+            .Sum(stage => StageTrial.Play(stage, new SessionOptions { Seed = stage }).Frames);
+        yield return new Figure("headless play on one thread, times real time", frames * Clock.Step / clock.Elapsed.TotalSeconds,
+            200, HigherIsBetter: true);
     }
 
     public static IEnumerable<Figure> Memory(GameWindow window)
@@ -44,6 +46,7 @@ static class StageBench
         }
         var (early, late) = (megabytes[EarlyStages - 1], megabytes[^1]);
         yield return new Figure("most resident memory, MB", megabytes.Max(), 450);
-        yield return new Figure($"memory after {LateStages} stages against {EarlyStages}", late / early, 1.1, $"{late:F0} MB against {early:F0} MB");
+        yield return new Figure($"memory after {LateStages} stages against {EarlyStages}", late / early, 1.1,
+            $"{late:F0} MB against {early:F0} MB");
     }
 }

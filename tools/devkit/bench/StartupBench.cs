@@ -14,7 +14,8 @@ static class StartupBench
     public static IEnumerable<Figure> Run()
     {
         var (empty, game) = (Milliseconds("empty"), Milliseconds("game"));
-        yield return new Figure("first frame, in starts of an empty window", game / empty, 3, $"{game:F0} ms against {empty:F0} ms");
+        yield return new Figure("first frame, in starts of an empty window", game / empty, 3,
+            $"{game:F0} ms against {empty:F0} ms");
     }
 
     public static Command ChildCommand()
@@ -36,8 +37,10 @@ static class StartupBench
     static double Milliseconds(string what) => Enumerable.Range(0, Runs).Select(_ =>
     {
         var clock = Stopwatch.StartNew();
-        using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["bench", Child, what]) { RedirectStandardOutput = true })!;
-        var elapsed = child.StandardOutput.ReadLine() != null ? clock.Elapsed.TotalMilliseconds : throw new GameFault("No window opened");
+        using var child = Process.Start(
+            new ProcessStartInfo(Environment.ProcessPath!, ["bench", Child, what]) { RedirectStandardOutput = true })!;
+        var elapsed = child.StandardOutput.ReadLine() != null
+            ? clock.Elapsed.TotalMilliseconds : throw new GameFault("No window opened");
         child.WaitForExit();
         return elapsed;
     }).Order().ElementAt(Runs / 2);

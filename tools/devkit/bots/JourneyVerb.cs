@@ -10,8 +10,10 @@ public sealed class JourneyVerb : IVerb
 
     public Command Describe()
     {
-        var (seed, until) = (BotOptions.Seed(), BotOptions.Count("--until-stage", "Stop once this stage is won.", CoreManager.MAX_STAGE));
-        var command = new Command("journey", "Let the bot play the whole game from a new save, by pointer and keys alone.") { seed, until };
+        var (seed, until) = (BotOptions.Seed(),
+            BotOptions.Count("--until-stage", "Stop once this stage is won.", CoreManager.MAX_STAGE));
+        var command = new Command("journey",
+            "Let the bot play the whole game from a new save, by pointer and keys alone.") { seed, until };
         command.SetAction(parsed => Run(parsed.GetValue(seed), Math.Min(parsed.GetValue(until), CoreManager.MAX_STAGE)));
         return command;
     }
@@ -39,9 +41,11 @@ public sealed class JourneyVerb : IVerb
             traveller.Manor.PressPlay();
             game.RunUntil(UIManager.Instance.IsOpenEndstagePopup, 2, "the last-stage popup");
         }
-        Console.WriteLine($"journey: {lastStage} stages in {games} games, {rooms} rooms finished, {Time.Elapsed / 3600:F1} hours of play; seed {seed}");
+        Console.WriteLine(
+            $"journey: {lastStage} stages in {games} games, {rooms} rooms finished, {Time.Elapsed / 3600:F1} hours of play; seed {seed}");
         return 0;
     }
 
-    static int FinishedRooms(CoreManager core) => core.sv_save.Count(room => room.locatedObjCount > 0 && room.locatedObjCount == room.maxObjCount);
+    static int FinishedRooms(CoreManager core) =>
+        core.sv_save.Count(room => room.locatedObjCount > 0 && room.locatedObjCount == room.maxObjCount);
 }

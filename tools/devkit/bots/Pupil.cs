@@ -4,7 +4,9 @@ using Sunvarrow.Pieces;
 
 namespace Sunvarrow.Devkit;
 
-/// <summary>Sits through the open stage's tutorial as a newcomer would: reads each line, then does just what the finger shows.</summary>
+/// <summary>
+/// Sits through the open stage's tutorial as a newcomer would: reads each line, then does just what the finger shows.
+/// </summary>
 public sealed class Pupil(Pilot game)
 {
     public static readonly IReadOnlyList<int> Stages = [1, 2, 3, 4, 5, 6, 7, 8, 9, 13, 36, 61, 76, 96, 131, 166, 201];

@@ -96,7 +96,8 @@ public sealed class RoomBot(Pilot game, int seed = 0)
             Dismiss(panel);
         else if (scenes.Find("StartButton") is { } start && scenes.Active.Name == SceneNames.Title)
             game.Tap(start);
-        else if (scenes.Find<SelectFrame>() is { selectedScene: > 0 and var card } && !CoreManager.Instance.backgroud_sheet[card].canOpen)
+        else if (scenes.Find<SelectFrame>() is { selectedScene: > 0 and var card }
+            && !CoreManager.Instance.backgroud_sheet[card].canOpen)
             game.Tap("Previous");
         else if (scenes.Active.Name is ManorScenes.Carousel or ManorScenes.Finish)
             game.Tap(Screen.Center);

@@ -5,7 +5,9 @@ using Sunvarrow.Ui;
 
 namespace Sunvarrow.Devkit;
 
-/// <summary>Plays the whole game by pointer and keys: decorates when the gems allow, and otherwise plays the next stage.</summary>
+/// <summary>
+/// Plays the whole game by pointer and keys: decorates when the gems allow, and otherwise plays the next stage.
+/// </summary>
 public sealed class Traveller(Pilot game, int seed)
 {
     const int MostSteps = 600;

@@ -7,7 +7,8 @@ public sealed class CheckVerb : IVerb
 {
     public Command Describe()
     {
-        var only = new Option<string>("--only") { Description = "Run only the rules whose name contains this.", DefaultValueFactory = _ => "" };
+        var only = new Option<string>("--only") { Description = "Run only the rules whose name contains this.",
+            DefaultValueFactory = _ => "" };
         var command = new Command("check", "Lint the content.") { only };
         command.SetAction(parsed => Run(parsed.GetRequiredValue(only)));
         return command;
@@ -15,7 +16,8 @@ public sealed class CheckVerb : IVerb
 
     static int Run(string only)
     {
-        var rules = Discovery.All<ICheckRule>().Where(rule => rule.GetType().Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
+        var rules = Discovery.All<ICheckRule>()
+            .Where(rule => rule.GetType().Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
         var faults = rules.AsParallel().AsOrdered().SelectMany(FaultsOf).Distinct().ToList();
         faults.ForEach(Console.WriteLine);
         Console.WriteLine($"check: {rules.Count} rules, {faults.Count} faults");

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Sunvarrow.Devkit;
 
-/// <summary>Every term is in every language with the same placeholders; none that the code names is missing, and none is unused.</summary>
+/// <summary>
+/// Every term is in every language with the same placeholders; none that the code names is missing, and none is unused.
+/// </summary>
 public sealed partial class TermsRule : ICheckRule
 {
     public IEnumerable<string> FindFaults(AssetStore assets)
@@ -29,7 +31,9 @@ public sealed partial class TermsRule : ICheckRule
         }
     }
 
-    /// <summary>A term is used when the code names it or its family, or when code or data gives its key without the category.</summary>
+    /// <summary>
+    /// A term is used when the code names it or its family, or when code or data gives its key without the category.
+    /// </summary>
     static IEnumerable<string> Unused(AssetStore assets, TermTable table, HashSet<string> named)
     {
         var literals = GameSource.Literals.Select(literal => literal.Text).ToList();
@@ -50,7 +54,8 @@ public sealed partial class TermsRule : ICheckRule
     {
         var stretches = Placeholder().Split(literal.EndsWith('_') ? literal + "{}" : literal);
         var own = string.Concat(stretches);
-        return own[(own.IndexOf('/') + 1)..].Count(char.IsLetter) < 3 ? null : new Regex($"^{string.Join(".+", stretches.Select(Regex.Escape))}$");
+        return own[(own.IndexOf('/') + 1)..].Count(char.IsLetter) < 3
+            ? null : new Regex($"^{string.Join(".+", stretches.Select(Regex.Escape))}$");
     }
 
     static HashSet<string> PlaceholdersOf(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];

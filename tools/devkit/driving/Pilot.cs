@@ -25,7 +25,8 @@ public class Pilot(World world) : IDisposable
 
     public void Run(float seconds) => Step(Frames(seconds));
 
-    public void RunUntil(Func<bool> condition, float limitSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void RunUntil(Func<bool> condition, float limitSeconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryRunUntil(condition, limitSeconds))
             throw new GameFault($"Waited {limitSeconds} s in scene {world.Scenes.Active.Name} for {what}");
@@ -82,8 +83,10 @@ public class Pilot(World world) : IDisposable
     public Vector2 ScreenPointOf(SceneObject target)
     {
         world.MakeCurrent();
-        var point = target.Get<Collider>()?.WorldBounds.Center ?? (target.HasRect ? target.Rect.WorldBounds.Center : target.Position);
-        return target.GetInParents<DrawGroup>() is { IsOverlay: true } ? point : Camera.Main?.WorldToScreen(point) ?? point + Screen.Center;
+        var point = target.Get<Collider>()?.WorldBounds.Center
+            ?? (target.HasRect ? target.Rect.WorldBounds.Center : target.Position);
+        return target.GetInParents<DrawGroup>() is { IsOverlay: true } ? point : Camera.Main?.WorldToScreen(point)
+            ?? point + Screen.Center;
     }
 
     public void SavePng(string file)

@@ -49,7 +49,8 @@ public static class MonkeyRun
 
     static void CheckBalances(CoreManager core)
     {
-        if (core.Heart < 0 || core.Gold < 0 || core.Gem < 0 || Enum.GetValues<InGameItemType>().Any(item => core.GetInGameItemCount(item) < 0))
+        if (core.Heart < 0 || core.Gold < 0 || core.Gem < 0
+            || Enum.GetValues<InGameItemType>().Any(item => core.GetInGameItemCount(item) < 0))
             throw new GameFault($"A balance is negative: {core.Heart} hearts, {core.Gold} gold, {core.Gem} gems, or an item");
     }
 }

@@ -13,7 +13,8 @@ public sealed class MonkeyVerb : IVerb
         {
             runs, minutes, seed, threads,
         };
-        command.SetAction(parsed => Run(parsed.GetValue(runs), parsed.GetValue(minutes), parsed.GetValue(seed), parsed.GetValue(threads)));
+        command.SetAction(parsed => Run(parsed.GetValue(runs), parsed.GetValue(minutes), parsed.GetValue(seed),
+            parsed.GetValue(threads)));
         return command;
     }
 

@@ -38,7 +38,8 @@ public sealed class ManorShots : IShotSet
 
         foreach (var (phase, name) in new[]
         {
-            (RoomPhase.AwaitingTap, "story"), (RoomPhase.AwaitingButton, "tutorial-button"), (RoomPhase.AwaitingTap, "tutorial-line"),
+            (RoomPhase.AwaitingTap, "story"), (RoomPhase.AwaitingButton, "tutorial-button"),
+                (RoomPhase.AwaitingTap, "tutorial-line"),
             (RoomPhase.AwaitingIcon, "tutorial-drag"), (RoomPhase.TutorialChoosing, "tutorial-choice"),
         })
         {

@@ -2,7 +2,9 @@ using Sunvarrow.Board;
 
 namespace Sunvarrow.Devkit;
 
-/// <summary>The sample drawings, which between them show every obstacle: as they begin, and after some of the bot's moves.</summary>
+/// <summary>
+/// The sample drawings, which between them show every obstacle: as they begin, and after some of the bot's moves.
+/// </summary>
 public sealed class SampleStageShots : IShotSet
 {
     const int Moves = 8;

@@ -8,7 +8,8 @@ namespace Sunvarrow.Devkit;
 public sealed class StageShots : IShotSet
 {
     const int Stage = 19;
-    const string Rows = "##.......## / #.........# / ........... / ........... / ........... / ........... / ........... / 12.......21 / #12.....21#";
+    const string Rows =
+        "##.......## / #.........# / ........... / ........... / ........... / ........... / ........... / 12.......21 / #12.....21#";
 
     public void Take(Album album)
     {

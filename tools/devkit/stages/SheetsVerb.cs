@@ -12,7 +12,8 @@ public sealed class SheetsVerb : IVerb
     {
         var folder = new Argument<string>("FOLDER") { Description = "Where the pictures go." };
         var stages = new Option<string>("--stages") { Description = "Such as 21-300 or 7,9,40-45.", Required = true };
-        var command = new Command("sheets", $"Paint stages as they begin, {Columns * Rows} to a contact sheet.") { folder, stages };
+        var command = new Command("sheets", $"Paint stages as they begin, {Columns * Rows} to a contact sheet.") { folder,
+            stages };
         command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), BotOptions.StagesIn(parsed.GetRequiredValue(stages))));
         return command;
     }

@@ -27,7 +27,8 @@ public sealed class StageFiles(string assetsFolder)
     }
 
     static bool IsDrawn(string field) =>
-        field is "difficulty" or "move_limit" or "reward_gold" || field.StartsWith("puzzle_") || StageGoals.Fields.Contains(field);
+        field is "difficulty" or "move_limit" or "reward_gold" || field.StartsWith("puzzle_")
+            || StageGoals.Fields.Contains(field);
 
     static string OneLine(JToken record) => string.Join(' ', record.ToString().Split('\n', StringSplitOptions.TrimEntries));
 }

@@ -4,6 +4,9 @@ namespace Sunvarrow.Decoration;
 /// <param name="asAsset">The room is one asset, rather than a template for each prop.</param>
 public sealed partial class RoomBuilder(AssetStore assets, string room, bool asAsset)
 {
+    /// <summary>Over the floor and the walls, under the furniture.</summary>
+    const int ShimmerDepth = 2;
+
     const string BaseName = "base";
     const string FrontName = "front";
 
@@ -27,7 +30,7 @@ public sealed partial class RoomBuilder(AssetStore assets, string room, bool asA
         .With(Scenery(BaseName, RoomLayers.Base))
         .With(Plan.Props.Select(AssetSlot))
         .With(Has(FrontName) ? [Scenery(FrontName, RoomLayers.Front)] : [])
-        .With(Effects(RoomPlan.EffectKind.Shimmer, Vector2.Zero, RoomLayers.Base));
+        .With(Effects(RoomPlan.EffectKind.Shimmer, Vector2.Zero, RoomLayers.OfProp(ShimmerDepth)));
 
     SceneObject AssetSlot(RoomPlan.Prop prop, int slot)
     {

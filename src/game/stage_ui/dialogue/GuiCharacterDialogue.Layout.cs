@@ -28,7 +28,8 @@ public sealed partial class GuiCharacterDialogue
         {
             Character1 = new Skeleton("Rigs/cast/maren", "idle") { FlipX = facing < 0 };
             Character2 = new Skeleton("Rigs/cast/tobias", "idle") { FlipX = facing < 0 };
-            Bubble = new SceneObject("Bubble").At(670 * facing, 220).Having(AnimatorBubble).With(Kit.Card(Kit.Box(740, 10), TxtScript).Named("Card")
+            Bubble = new SceneObject("Bubble").At(670 * facing, 220).Having(AnimatorBubble)
+                .With(Kit.Card(Kit.Box(740, 10), TxtScript).Named("Card")
                 .With(Kit.Pill(out TxtName, "", Tone.Coral, 62).Anchored(Anchor.Top, -200 * facing)));
             Slot = new SceneObject("Side").Having(Animator).With(new SceneObject("Character")
                 .With(Character1.Named("1"), Character2.Named("2")), Bubble);

@@ -28,7 +28,8 @@ public sealed partial class GuiCharacterDialogue : GuiPanel
 
     public IEnumerator<Wait> DialogueProcess(string dialogue_id)
     {
-        if (OnDialogueProcess || DataManager.Instance.GetDialogueData(dialogue_id) is not { side: { } sides, person: { } persons })
+        if (OnDialogueProcess || DataManager.Instance.GetDialogueData(dialogue_id) is not { side: { } sides,
+            person: { } persons })
             yield break;
         (OnDialogueProcess, _state, _dialogueId) = (true, ScriptState.Initial, dialogue_id);
         ShowPanel();

@@ -15,7 +15,8 @@ public sealed class ActiveItemEntry : ItemSlot
     public static ActiveItemEntry Build(InGameItemType type)
     {
         var slot = new ActiveItemEntry { ItemType = type };
-        slot.Assemble(136, new(Kit.Sprite("socket"), Kit.Sprite("round-grey")), Anchor.Left, slot.OnClickSlot, slot.OnClickPurchase);
+        slot.Assemble(136, new(Kit.Sprite("socket"), Kit.Sprite("round-grey")), Anchor.Left, slot.OnClickSlot,
+            slot.OnClickPurchase);
         return slot;
     }
 

@@ -33,6 +33,7 @@ public sealed partial class InGameMainMenu
             foreach (var other in parent.Children.Where(child => child != kept))
                 other.Opacity = 0;
         }
-        return new Canvas(InGameTutorial.CopyOrder).With(column.Docked(Anchor.TopLeft, 20, DefaultTopMenuPosition)).Object.Hidden();
+        return new Canvas(InGameTutorial.CopyOrder).With(column.Docked(Anchor.TopLeft, 20, DefaultTopMenuPosition))
+            .Object.Hidden();
     }
 }

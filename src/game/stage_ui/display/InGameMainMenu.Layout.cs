@@ -8,11 +8,13 @@ public sealed partial class InGameMainMenu
     readonly List<ObjectiveInfo> _objectiveInfos = [.. Enumerable.Range(0, GoalGui.Slots).Select(_ => GoalRow())];
     readonly Image[] _imgDifficulty = [Kit.Icon(58, "flame").At(-108, 78), Kit.Icon(58, "flame").At(108, 78)];
     readonly List<ActiveItemEntry> _activeItems =
-        [.. new[] { InGameItemType.Play_Hammer1, InGameItemType.Play_Hammer2, InGameItemType.Play_Hammer3 }.Select(ActiveItemEntry.Build)];
+        [.. new[] { InGameItemType.Play_Hammer1, InGameItemType.Play_Hammer2,
+            InGameItemType.Play_Hammer3 }.Select(ActiveItemEntry.Build)];
 
     SceneObject _panel = null!, _rttrTopArea = null!, _rttrBottomArea = null!, _goalPanel = null!, _resultPanel = null!;
     SceneObject _optionDetails = null!, _bottomMovesWarning = null!, _resultSkillMessage = null!, _activeItemInfo = null!;
-    Label _txtStageNumber = null!, _txtMoveCounter = null!, _txtResultGold = null!, _txtMoveWarningCount = null!, _txtActiveItemInfo = null!;
+    Label _txtStageNumber = null!, _txtMoveCounter = null!, _txtResultGold = null!, _txtMoveWarningCount = null!,
+        _txtActiveItemInfo = null!;
     Image _imgOptionBgm = null!, _imgOptionSfx = null!, _imgActiveItemIcon = null!;
     Animator _animator = null!, _animatorMoveCounter = null!;
 
@@ -27,24 +29,29 @@ public sealed partial class InGameMainMenu
             menu._bottomMovesWarning = Kit.Pill(out menu._txtMoveWarningCount, "", Tone.Coral, 62)
                 .Anchored(Anchor.BottomLeft, 165, 80).Having(new PopIn()).Hidden(),
             menu._resultSkillMessage = Kit.TouchArea(menu.OnClickResultBackground)
-                .With(Kit.Pill("InGame/tap_to_skip", Tone.Teal, 58).Anchored(Anchor.Bottom, 0, 44).Having(new Pulse(0.04f))).Hidden())
+                .With(Kit.Pill("InGame/tap_to_skip", Tone.Teal, 58).Anchored(Anchor.Bottom, 0, 44).Having(new Pulse(0.04f)))
+                    .Hidden())
             .Having(StageLook.Animation("display"), new AnimationEventListener()).Hidden());
     }
 
     static ObjectiveInfo GoalRow()
     {
         var (icon, count) = (Kit.Icon(88).At(-58, 2).Named("Icon"), Kit.Number("", 56, 112).At(46, 0));
-        var done = Kit.Icon(68, "tick").At(46, 0).Object.Named("Complete Mark").Having(new PopIn()).With(StageLook.Sparks(8, 400));
+        var done = Kit.Icon(68, "tick").At(46, 0).Object.Named("Complete Mark").Having(new PopIn())
+            .With(StageLook.Sparks(8, 400));
         var animator = StageLook.Animation("goal_row");
-        return new ObjectiveInfo(Kit.Picture("well", ColumnContent, 104).With(icon, count, done).Object.Having(animator).Hidden(), icon, count, done, animator);
+        return new ObjectiveInfo(Kit.Picture("well", ColumnContent, 104).With(icon, count, done).Object.Having(animator).Hidden(),
+            icon, count, done, animator);
     }
 
     SceneObject ScoreColumn() => Kit.Column(0, Kit.Box(0, 86), Kit.SidePanel(
         Kit.Picture("Art/stage/display/awning").Anchored(Anchor.Top, 0, 2),
-        Kit.Picture("button-teal", 236, 82).Anchored(Anchor.Top, 0, 50).With(_txtStageNumber = Kit.Text("", Kit.StyleOn(Tone.Teal, 40), 196, 50).At(0, 6)),
+        Kit.Picture("button-teal", 236, 82).Anchored(Anchor.Top, 0, 50)
+            .With(_txtStageNumber = Kit.Text("", Kit.StyleOn(Tone.Teal, 40), 196, 50).At(0, 6)),
         Kit.Box(0, 20),
         Kit.Box(ColumnContent, 244,
-            Kit.Picture("Art/stage/display/lifebuoy").At(0, 6).Named("Buoy").With(_txtMoveCounter = Kit.Display("", 86, 128, Color.Hex(0x24123F))),
+            Kit.Picture("Art/stage/display/lifebuoy").At(0, 6).Named("Buoy")
+                .With(_txtMoveCounter = Kit.Display("", 86, 128, Color.Hex(0x24123F))),
             Kit.Pill("InGame/moves", Tone.Honey, 46).Anchored(Anchor.Bottom, 0, 26),
             Kit.Amount("+3", 90).Named("Bonus").Hidden()).With(_imgDifficulty.Select(flame => flame.Object))
             .Having(_animatorMoveCounter = StageLook.Animation("move_counter")),

@@ -12,7 +12,8 @@ public sealed class InGameStartNotification : Component
         var banner = new InGameStartNotification();
         var animator = StageLook.Animation("banner");
         animator.EventFired += _ => OnEventEnterSound();
-        return StageLook.Banner(Kit.Display("InGame/goals", 104, 480, Palette.Edge(Tone.Teal)), Kit.Row(banner._goalGuis.Select(goal => goal.Go)))
+        return StageLook.Banner(Kit.Display("InGame/goals", 104, 480, Palette.Edge(Tone.Teal)),
+            Kit.Row(banner._goalGuis.Select(goal => goal.Go)))
             .Having(animator).Add(banner);
     }
 

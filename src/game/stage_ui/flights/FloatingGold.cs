@@ -44,7 +44,8 @@ public sealed class FloatingGold : FlyingObject
     static SceneObject Build(string icon, float size)
     {
         var coin = new FloatingGold();
-        return coin.Object.Having(coin._animator).With(Kit.Icon(size, icon).Named("Icon"), StageLook.Sparks(5, 420).Named("Sparks").Hidden());
+        return coin.Object.Having(coin._animator)
+            .With(Kit.Icon(size, icon).Named("Icon"), StageLook.Sparks(5, 420).Named("Sparks").Hidden());
     }
 
     IEnumerator<Wait> ExitProcess()

@@ -25,8 +25,10 @@ public class InGameGoalParticle : FlyingObject
     {
         base.Use(parent);
         _onFlying = false;
-        var cluster = IsNormalBlockObjective(ObjectiveType) && GameManager.Instance.GetClusterHistory(ClusterId, out var info) ? info : null;
-        var start = UIGameManager.Instance.PointOverCell(cluster is { ClusterType: not ClusterType.Row3 } ? cluster.BombCoord : StartCoord);
+        var cluster = IsNormalBlockObjective(ObjectiveType) && GameManager.Instance.GetClusterHistory(ClusterId, out var info)
+            ? info : null;
+        var start = UIGameManager.Instance.PointOverCell(cluster is { ClusterType: not ClusterType.Row3 }
+            ? cluster.BombCoord : StartCoord);
         var end = parent.ToLocal(RttrTo.Object.Position);
         AssignPoints(start, CalcHandlePosition(start), end,
             Math.Clamp(Vector2.Distance(start, end) / _kFlyingSpeed, _kFlyingDurationMin, _kFlyingDurationMax));

@@ -11,7 +11,8 @@ public sealed class BoosterItemEntry : ItemSlot
     public static BoosterItemEntry Build(InGameItemType type)
     {
         var slot = new BoosterItemEntry { ItemType = type };
-        slot.Assemble(164, new(Kit.Sprite("slot"), Kit.Sprite("slot-locked")), Anchor.Top, slot.ToggleButton, slot.OnClickPurchase);
+        slot.Assemble(164, new(Kit.Sprite("slot"), Kit.Sprite("slot-locked")), Anchor.Top, slot.ToggleButton,
+            slot.OnClickPurchase);
         return slot.With(slot._goCheck = Kit.Icon(60, "tick").At(59, -59));
     }
 

@@ -31,7 +31,8 @@ public sealed partial class GuiLevelInfo
                 Kit.Box(0, 0),
                 Kit.Row(
                     Kit.Well("InGame/goals", Kit.Row(10, popup._goalGuis.Select(goal => goal.Go))).AtLeast(590, 210),
-                    Kit.Well("InGame/reward", Kit.Column(-16, Kit.Icon(112, "Icons/Common/gold"), popup.TxtRewardPrice = Kit.Amount(width: 170)))
+                    Kit.Well("InGame/reward", Kit.Column(-16, Kit.Icon(112, "Icons/Common/gold"),
+                        popup.TxtRewardPrice = Kit.Amount(width: 170)))
                         .AtLeast(226, 210)),
                 Kit.Box(0, 0),
                 Kit.Well(
@@ -39,9 +40,11 @@ public sealed partial class GuiLevelInfo
                     Kit.RoundButton("info", popup.ShowBoostItemInfo, Tone.Teal, 68).Anchored(Anchor.TopRight, -22, -8),
                     Kit.Box(0, 0),
                     Kit.Row(30, popup._boostItems.Select(slot => slot.Object))).AtLeast(840),
-                Kit.Row(16, popup.AdButton(), popup.StartButton(), Kit.Icon(150, "Art/pieces/walker").Object.Having(new Pulse(0.03f)))),
+                Kit.Row(16, popup.AdButton(), popup.StartButton(),
+                    Kit.Icon(150, "Art/pieces/walker").Object.Having(new Pulse(0.03f)))),
             popup._itemInfoDialogue = Kit.Popup(Kit.Title("InGame/boosters"), popup.HideBoostItemInfo,
-                Kit.Well(Boosters.Select(booster => Kit.Row(Kit.Icon(116, booster.Icon), Kit.Body(booster.Description, 640, 116, 34))))),
+                Kit.Well(Boosters.Select(booster =>
+                    Kit.Row(Kit.Icon(116, booster.Icon), Kit.Body(booster.Description, 640, 116, 34))))),
             popup.TouchBlockCover = Kit.TouchArea()).Hidden());
     }
 

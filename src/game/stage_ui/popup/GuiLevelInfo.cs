@@ -16,7 +16,8 @@ public sealed partial class GuiLevelInfo : GuiPanel
 
     static CoreManager Core => CoreManager.Instance;
 
-    public static Color GetDifficultyTextColor(int difficulty) => Color.Hex(difficulty switch { 1 => 0xFF8521, 2 => 0xFF0000, _ => 0x5CCD03 });
+    public static Color GetDifficultyTextColor(int difficulty) =>
+        Color.Hex(difficulty switch { 1 => 0xFF8521, 2 => 0xFF0000, _ => 0x5CCD03 });
 
     public void ShowPanel(int stage_number)
     {

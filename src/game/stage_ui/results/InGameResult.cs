@@ -57,7 +57,8 @@ public sealed class InGameResult : Component
 
     protected override void OnStart() => EventManager.Instance.AddListener<EvntInGameResult>(OnEvent);
 
-    static void SendEvent_ContinueSuccess() => EventManager.Instance.QueueEvent(EventManager.Instance.GetEvent<EvntInGameContinued>());
+    static void SendEvent_ContinueSuccess() =>
+        EventManager.Instance.QueueEvent(EventManager.Instance.GetEvent<EvntInGameContinued>());
 
     void OnEvent(EvntInGameResult e) => ShowPanel(e.Success, e.Retire);
 

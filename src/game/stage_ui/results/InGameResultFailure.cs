@@ -22,10 +22,12 @@ public sealed class InGameResultFailure : Component
             Kit.Panel(Kit.Title("InGame/out_of_moves"), Quit,
                 Kit.Well("InGame/still_to_go", Kit.Row(screen._objectiveInfos.Select(goal => goal.Go))).AtLeast(760),
                 Kit.Row(12,
-                    Kit.Icon(170, "Art/stage/display/lifebuoy").With(screen.TxtAddedMoveCount = Kit.Display("", 58, 90)).Object.Having(new Pulse(0.04f)),
+                    Kit.Icon(170, "Art/stage/display/lifebuoy").With(screen.TxtAddedMoveCount = Kit.Display("", 58, 90))
+                        .Object.Having(new Pulse(0.04f)),
                     Kit.Column(4, Kit.Heading("InGame/continue_offer", 38, 560), Kit.Row(14,
                         Kit.PriceButton(out screen.TxtContinuePrice, onContinue, width: 280).Named("Continue"),
-                        screen.BtnAdContinue = Kit.IconButton("clapper", "InGame/ad_continue", onAdContinue, Tone.Blue, 300, 116)))),
+                        screen.BtnAdContinue = Kit.IconButton("clapper", "InGame/ad_continue", onAdContinue, Tone.Blue, 300,
+                            116)))),
                 Kit.Row(
                     Kit.IconButton("glyph-home", "InGame/back_to_room", Quit, Tone.Coral, 360),
                     Kit.IconButton("glyph-retry", "InGame/retry", screen.ProcessExit, Tone.Teal, 360))),

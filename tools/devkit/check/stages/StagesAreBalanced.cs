@@ -3,7 +3,9 @@ using Sunvarrow.Decoration;
 
 namespace Sunvarrow.Devkit;
 
-/// <summary>Each stage keeps to the campaign's bounds, and the gems that the stages pay keep pace with the manor's prices.</summary>
+/// <summary>
+/// Each stage keeps to the campaign's bounds, and the gems that the stages pay keep pace with the manor's prices.
+/// </summary>
 public sealed class StagesAreBalanced : DesignRule
 {
     /// <summary>The manor is finished within so many stages of the last.</summary>

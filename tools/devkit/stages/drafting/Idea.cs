@@ -70,24 +70,28 @@ sealed record Idea(string Name, int From, int Weight, Func<Sketch, RandomSource,
     /// <summary>Walkers need an open way down, and there is one flow, one floor and one source of documents.</summary>
     public bool GoesWith(Idea other) => this != other && !Clashes(Name, other.Name) && !Clashes(other.Name, Name);
 
-    static bool Clashes(string a, string b) => (a, b) is ("side flow", "up flow") or ("maker", "document") or ("grass", "figure" or "belt")
+    static bool Clashes(string a, string b) =>
+        (a, b) is ("side flow", "up flow") or ("maker", "document") or ("grass", "figure" or "belt")
         or ("walker", "side flow" or "up flow" or "wall" or "yoyo" or "maker" or "belt") or ("wall", "side flow");
 
     static char Grade(int depth, int toughest) => (char)('0' + Math.Min(depth, toughest));
 
-    static bool Flow(Sketch sketch, string leftAndRight) => sketch.Draw("flow", spot => leftAndRight[spot.X <= sketch.Reach ? 0 : 1], false) > 0;
+    static bool Flow(Sketch sketch, string leftAndRight) =>
+        sketch.Draw("flow", spot => leftAndRight[spot.X <= sketch.Reach ? 0 : 1], false) > 0;
 
     static bool Place(Sketch sketch, RandomSource random, string layer, string picture, int fromTop, int innerSide)
     {
         var width = picture.Split(' ')[0].Length;
         return Enumerable.Range(0, 30).Any(_ =>
-            sketch.Stamp(layer, picture, random.Range(width - 1 + innerSide, sketch.Reach + 1), random.Range(fromTop, sketch.Height)));
+            sketch.Stamp(layer, picture, random.Range(width - 1 + innerSide, sketch.Reach + 1),
+                random.Range(fromTop, sketch.Height)));
     }
 
     static bool Boxes(Sketch sketch, RandomSource random, int toughest)
     {
         var heap = random.Pick(Heaps);
-        return sketch.Draw("pieces", spot => heap(spot) > 0 ? Grade(heap(spot), toughest) : null) is >= 8 and <= 28 && sketch.Goals.TryAdd("box", null);
+        return sketch.Draw("pieces", spot => heap(spot) > 0 ? Grade(heap(spot), toughest) : null) is >= 8 and <= 28
+            && sketch.Goals.TryAdd("box", null);
     }
 
     static bool Documents(Sketch sketch, RandomSource random, int toughest)
@@ -98,7 +102,8 @@ sealed record Idea(string Name, int From, int Weight, Func<Sketch, RandomSource,
     }
 
     static bool Makers(Sketch sketch, RandomSource random, int toughest) =>
-        Place(sketch, random, "pieces", random.Pick<string>(["K", "K#K", "K # K", "K# ## #K"]), 2, 1) && sketch.Goals.TryAdd("document", 4 + 3 * toughest);
+        Place(sketch, random, "pieces", random.Pick<string>(["K", "K#K", "K # K", "K# ## #K"]), 2, 1)
+            && sketch.Goals.TryAdd("document", 4 + 3 * toughest);
 
     static bool Walkers(Sketch sketch, RandomSource random, int toughest)
     {
@@ -114,16 +119,19 @@ sealed record Idea(string Name, int From, int Weight, Func<Sketch, RandomSource,
             return false;
         if (random.Range(0, 2) == 0)
             Place(sketch, random, "figures", "cc cc", 1, 1);
-        sketch.Draw("floor", spot => sketch.IsMarked("figures", spot) ? Grade(1 + (spot.Top + spot.Side) % 3, toughest) : null, false);
+        sketch.Draw("floor", spot => sketch.IsMarked("figures", spot)
+            ? Grade(1 + (spot.Top + spot.Side) % 3, toughest) : null, false);
         sketch.Draw("floor", spot => sketch.IsBeside("figures", spot) ? '1' : null);
         return sketch.Goals.TryAdd("figure", null);
     }
 
     static bool Belts(Sketch sketch, RandomSource random, int toughest) => Place(sketch, random, "floor",
-        random.Pick<string>([">>>>", "v v v v v", "^ ^ ^ ^ ^", ">>v ^#v ^<<", "v< v^ v^ >^", "<<<< #### >>>>", ">>v ##v ##v"]), 1, 1);
+        random.Pick<string>([">>>>", "v v v v v", "^ ^ ^ ^ ^", ">>v ^#v ^<<", "v< v^ v^ >^", "<<<< #### >>>>", ">>v ##v ##v"]), 1,
+            1);
 
     static bool Yoyos(Sketch sketch, RandomSource random, int toughest) => Place(sketch, random, "track",
-        random.Pick<string>([">>>.", "v v v v .", "v## v## >>.", ">>v ##v ##v ##.", "##. ##^ >>^", ">v# #v# #>v ##.", "v#. v#^ >>^"]), 1, 1)
+        random.Pick<string>([">>>.", "v v v v .", "v## v## >>.", ">>v ##v ##v ##.", "##. ##^ >>^", ">v# #v# #>v ##.",
+            "v#. v#^ >>^"]), 1, 1)
         && sketch.Goals.TryAdd("yoyo", null);
 
     static bool Grass(Sketch sketch, RandomSource random, int toughest)

@@ -50,11 +50,13 @@ sealed class Sketch(string[] outline)
     /// <summary>Stamps a picture of a board's left half, and its mirror image, if every cell under it is free.</summary>
     public bool Stamp(string layer, string picture, int outerSide, int top)
     {
-        var cells = picture.Split(' ').SelectMany((row, y) => row.Select((symbol, x) => (Side: outerSide - x, Top: top + y, Symbol: symbol)))
+        var cells = picture.Split(' ')
+            .SelectMany((row, y) => row.Select((symbol, x) => (Side: outerSide - x, Top: top + y, Symbol: symbol)))
             .Where(cell => cell.Symbol != '#').ToDictionary(cell => (cell.Side, cell.Top), cell => cell.Symbol);
         if (!cells.Keys.All(cell => cell.Side >= 0 && IsFree(cell.Side, cell.Top)))
             return false;
-        Draw(layer, spot => !cells.TryGetValue((spot.Side, spot.Top), out var symbol) ? null : spot.X <= Reach ? symbol : Mirrored(symbol));
+        Draw(layer, spot => !cells.TryGetValue((spot.Side, spot.Top), out var symbol) ? null : spot.X <= Reach
+            ? symbol : Mirrored(symbol));
         return true;
     }
 

@@ -45,9 +45,12 @@ sealed class StageDrafter(StagePlan plan, int seed)
         throw new GameFault($"No draft of stage {plan.Number} ({ideas}) suits the bot");
     }
 
-    /// <summary>The first colour is the first to be asked for. It goes by the stage's number, so neighbours differ in it.</summary>
+    /// <summary>
+    /// The first colour is the first to be asked for. It goes by the stage's number, so neighbours differ in it.
+    /// </summary>
     List<string> Palette(int count) =>
-        [.. ColourGoals.OrderBy(colour => colour == ColourGoals[(plan.Number + plan.Number / 6) % 6] ? -1 : _random.Value()).Take(count)];
+        [.. ColourGoals.OrderBy(colour => colour == ColourGoals[(plan.Number + plan.Number / 6) % 6] ? -1 : _random.Value())
+            .Take(count)];
 
     Sketch? DrawSketch(int outline, int toughest, List<string> palette, int ease)
     {
