@@ -13,8 +13,8 @@ public sealed class Camera : Component
     public Color Background { get; set; } = Color.Black;
 
     public Matrix3x2 WorldToScreenMatrix =>
-        Matrix3x2.CreateTranslation(-Object.Position) * Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(
-            Screen.Center);
+        Matrix3x2.CreateTranslation(-Object.Position) * Matrix3x2.CreateScale(PixelsPerUnit)
+        * Matrix3x2.CreateTranslation(Screen.Center);
 
     Vector2 PixelsPerUnit => Screen.Center / new Vector2(Size * Aspect, Size);
 

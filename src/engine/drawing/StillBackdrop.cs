@@ -10,7 +10,7 @@ sealed class StillBackdrop(SpriteCache sprites) : IDisposable
 {
     const int FramesToSettle = 30;
     const float LargeArea = Screen.Width * Screen.Height / 20;
-    const int FewestLargeSprites = 3;
+    const int FewestLargeSprites = 2;
 
     readonly record struct Look(Sprite Sprite, Matrix3x2 Transform, Color Tint, float Opacity, bool Additive);
 

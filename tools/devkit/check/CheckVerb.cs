@@ -7,8 +7,10 @@ public sealed class CheckVerb : IVerb
 {
     public Command Describe()
     {
-        var only = new Option<string>("--only") { Description = "Run only the rules whose name contains this.",
-            DefaultValueFactory = _ => "" };
+        var only = new Option<string>("--only")
+        {
+            Description = "Run only the rules whose name contains this.", DefaultValueFactory = _ => "",
+        };
         var command = new Command("check", "Lint the content.") { only };
         command.SetAction(parsed => Run(parsed.GetRequiredValue(only)));
         return command;

@@ -10,8 +10,10 @@ public sealed class ShotsVerb : IVerb
         var folder = new Argument<string>("DIR");
         var language = new Option<string>("--language") { DefaultValueFactory = _ => "English" };
         language.AcceptOnlyFromAmong([.. TermTable.Of(GameApp.Assets).Languages.DefaultIfEmpty("English")]);
-        var only = new Option<string>("--only") { Description = "Paint only the sets whose name contains this.",
-            DefaultValueFactory = _ => "" };
+        var only = new Option<string>("--only")
+        {
+            Description = "Paint only the sets whose name contains this.", DefaultValueFactory = _ => "",
+        };
         var command = new Command("shots", "Paint every scene and panel to a PNG.") { folder, language, only };
         command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetRequiredValue(language),
             parsed.GetRequiredValue(only)));
