@@ -6,13 +6,18 @@ public abstract partial class Tutorial : ObjectPoolEntry
     public InGameTutorial? CtrlParent;
 
     bool[] _lessonFlags = [];
+    Action? _stopListening;
     protected int _lessonFlagIndex;
 
     public abstract IEnumerator<Wait> TutorialProcess();
 
     public virtual void OnStartTutorial() { }
 
-    public virtual void OnEndTutorial() { }
+    public void OnEndTutorial()
+    {
+        _stopListening?.Invoke();
+        _stopListening = null;
+    }
 
     public void InitializeLessonFlags(int lesson_count) =>
         (_lessonFlags, _lessonFlagIndex) = (new bool[Math.Max(0, lesson_count)], 0);
@@ -25,6 +30,13 @@ public abstract partial class Tutorial : ObjectPoolEntry
     {
         if (_lessonFlagIndex < _lessonFlags.Length)
             _lessonFlags[_lessonFlagIndex] = true;
+    }
+
+    /// <summary>Listens until the tutorial ends.</summary>
+    protected void Listen<T>(EventManager.EventDelegate<T> listener) where T : GameEvent
+    {
+        EventManager.Instance.AddListener(listener);
+        _stopListening += () => EventManager.Instance.RemoveListener(listener);
     }
 
     /// <summary>Completes the current lesson if something happened on its cell. The cells are listed by lesson.</summary>

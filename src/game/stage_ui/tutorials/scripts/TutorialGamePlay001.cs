@@ -19,14 +19,8 @@ public sealed class TutorialGamePlay001 : Tutorial
     {
         (_goalParticleCounter, _flagStep1, _flagStep2) = (3, false, false);
         PrepareCopy(_goGoalGui, _rttrTopArea);
-        EventManager.Instance.AddListener<EvntInGameBlockDestroyed>(OnEvent);
-        EventManager.Instance.AddListener<EvntInGameGoalParticleArrival>(OnEvent);
-    }
-
-    public override void OnEndTutorial()
-    {
-        EventManager.Instance.RemoveListener<EvntInGameBlockDestroyed>(OnEvent);
-        EventManager.Instance.RemoveListener<EvntInGameGoalParticleArrival>(OnEvent);
+        Listen<EvntInGameBlockDestroyed>(OnEvent);
+        Listen<EvntInGameGoalParticleArrival>(OnEvent);
     }
 
     public override IEnumerator<Wait> TutorialProcess()

@@ -16,10 +16,8 @@ public sealed class TutorialGamePlay002 : Tutorial
     {
         InitializeLessonFlags(4);
         PrepareCopy(_goMoveGui, _rttrTopArea);
-        EventManager.Instance.AddListener<EvntInGameBlockDestroyed>(OnEvent);
+        Listen<EvntInGameBlockDestroyed>(OnEvent);
     }
-
-    public override void OnEndTutorial() => EventManager.Instance.RemoveListener<EvntInGameBlockDestroyed>(OnEvent);
 
     public override IEnumerator<Wait> TutorialProcess()
     {

@@ -20,10 +20,8 @@ public sealed class TutorialGamePlay003 : Tutorial
     {
         InitializeLessonFlags(1);
         PrepareCopy(_goGoalGui, _rttrTopArea);
-        EventManager.Instance.AddListener<EvntInGameBlockDestroyed>(OnEvent);
+        Listen<EvntInGameBlockDestroyed>(OnEvent);
     }
-
-    public override void OnEndTutorial() => EventManager.Instance.RemoveListener<EvntInGameBlockDestroyed>(OnEvent);
 
     public override IEnumerator<Wait> TutorialProcess()
     {

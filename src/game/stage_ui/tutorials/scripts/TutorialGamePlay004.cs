@@ -9,10 +9,8 @@ public sealed class TutorialGamePlay004 : Tutorial
     public override void OnStartTutorial()
     {
         InitializeLessonFlags(4);
-        EventManager.Instance.AddListener<EvntInGameBlockDestroyed>(OnEvent);
+        Listen<EvntInGameBlockDestroyed>(OnEvent);
     }
-
-    public override void OnEndTutorial() => EventManager.Instance.RemoveListener<EvntInGameBlockDestroyed>(OnEvent);
 
     public override IEnumerator<Wait> TutorialProcess()
     {

@@ -9,14 +9,8 @@ public sealed class TutorialGamePlay006 : Tutorial
     public override void OnStartTutorial()
     {
         InitializeLessonFlags(2);
-        EventManager.Instance.AddListener<EvntInGameBlockDestroyed>(OnEvent);
-        EventManager.Instance.AddListener<EvntInGameBlockSwap>(OnEvent);
-    }
-
-    public override void OnEndTutorial()
-    {
-        EventManager.Instance.RemoveListener<EvntInGameBlockDestroyed>(OnEvent);
-        EventManager.Instance.RemoveListener<EvntInGameBlockSwap>(OnEvent);
+        Listen<EvntInGameBlockDestroyed>(OnEvent);
+        Listen<EvntInGameBlockSwap>(OnEvent);
     }
 
     public override IEnumerator<Wait> TutorialProcess()

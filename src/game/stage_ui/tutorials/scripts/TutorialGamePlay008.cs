@@ -9,10 +9,8 @@ public sealed class TutorialGamePlay008 : Tutorial
     public override void OnStartTutorial()
     {
         InitializeLessonFlags(1);
-        EventManager.Instance.AddListener<EvntInGameBlockDestroyed>(OnEvent);
+        Listen<EvntInGameBlockDestroyed>(OnEvent);
     }
-
-    public override void OnEndTutorial() => EventManager.Instance.RemoveListener<EvntInGameBlockDestroyed>(OnEvent);
 
     public override IEnumerator<Wait> TutorialProcess()
     {

@@ -9,10 +9,8 @@ public sealed class TutorialGamePlay166 : Tutorial
     public override void OnStartTutorial()
     {
         InitializeLessonFlags(1);
-        EventManager.Instance.AddListener<EvntInGameBlockSwap>(OnEvent);
+        Listen<EvntInGameBlockSwap>(OnEvent);
     }
-
-    public override void OnEndTutorial() => EventManager.Instance.RemoveListener<EvntInGameBlockSwap>(OnEvent);
 
     public override IEnumerator<Wait> TutorialProcess()
     {
