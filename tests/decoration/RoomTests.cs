@@ -1,4 +1,5 @@
 using Sunvarrow.App;
+using Sunvarrow.Board;
 using Sunvarrow.Decoration;
 using Sunvarrow.Ui;
 
@@ -74,6 +75,17 @@ public class RoomTests
 
         room.Game.Tap("Icn_Exit");
         Assert.False(room.Frame.Options.optionOn);
+    }
+
+    [Fact]
+    public void A_player_who_left_the_options_open_can_still_close_them_and_start_a_stage()
+    {
+        using var room = new TestRoom();
+        OpenOptions(room);
+
+        new Traveller(room.Game, seed: 1).ReachAStage();
+
+        Assert.Equal(InGameStateType.InProgress, GameManager.Existing?.InGameState);
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public sealed class RoomBot(Pilot game, int seed = 0)
     public VarnholdFrame? Room => game.World.Scenes.Find<VarnholdFrame>();
 
     /// <summary>The room is idle and nothing covers it, so the next move is the player's own.</summary>
-    public bool IsFree => Room is { TakesInput: true, act_phase: RoomPhase.Idle, messagePopupOn: false, gameCleared: false };
+    public bool IsFree =>
+        Room is { TakesInput: true, act_phase: RoomPhase.Idle, messagePopupOn: false, gameCleared: false, Options.optionOn: false };
 
     /// <summary>The add-buttons on show, in the order of their slots.</summary>
     public List<ObjBtnCtrl> Offers =>
@@ -107,7 +108,9 @@ public sealed class RoomBot(Pilot game, int seed = 0)
 
     void MoveIn(VarnholdFrame room)
     {
-        if (room.messagePopupOn || room.act_phase == RoomPhase.AwaitingTap)
+        if (room.Options.optionOn && !room.messagePopupOn)
+            game.Tap("Icn_Exit");
+        else if (room.messagePopupOn || room.act_phase == RoomPhase.AwaitingTap)
             game.Tap(Screen.Center);
         else if (room.act_phase == RoomPhase.AwaitingButton)
             game.Tap(Offers[0]);
