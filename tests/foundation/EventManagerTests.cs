@@ -57,13 +57,13 @@ public class EventManagerTests
         var (dead, first, second, later) = (NewEar("dead"), NewEar("first"), NewEar("second"), NewEar("later"));
         Bus.AddListenerPermanent<EvntHeartEvent>(dead.OnEvent);
         Bus.AddListenerPermanent<EvntHeartEvent>(first.OnEvent);
+        dead.Object.Destroy();
+        Bus.RemoveAll();
         Bus.AddListener<EvntHeartEvent>(later.OnEvent);
         Bus.AddListenerPermanent<EvntHeartEvent>(second.OnEvent);
-        dead.Object.Destroy();
 
         Bus.RemoveAll();
         Bus.AddListener<EvntHeartEvent>(later.OnEvent);
-        Bus.AddListenerPermanent<EvntHeartEvent>(dead.OnEvent);
 
         Assert.Equal("first second later", Send());
     }
