@@ -31,7 +31,7 @@ public class WebServiceTests
     {
         var replies = new Queue<string>([
             """{ "result": 100, "csid": "A7" }""",
-            """{ "result": 200, "items": [["gold", 500, "extra"], ["gold", -90], ["gold"], null, ["gem", 3], ["noad", 1]] }""",
+            """{ "result": 200, "items": [["gold", 500, "extra"], ["gold", -90], ["gold"], null, ["gem", 3], ["noad"]] }""",
             """{ "result": 404 }""",
         ]);
         using var server = new LoopbackServer(_ => Response(Base64(replies.Dequeue())));

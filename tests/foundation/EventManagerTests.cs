@@ -51,6 +51,24 @@ public class EventManagerTests
     }
 
     [Fact]
+    public void After_a_scene_change_the_permanent_listeners_hear_first_in_the_order_they_came()
+    {
+        using var world = new BareWorld();
+        var (dead, first, second, later) = (NewEar("dead"), NewEar("first"), NewEar("second"), NewEar("later"));
+        Bus.AddListenerPermanent<EvntHeartEvent>(dead.OnEvent);
+        Bus.AddListenerPermanent<EvntHeartEvent>(first.OnEvent);
+        dead.Object.Destroy();
+        Bus.RemoveAll();
+        Bus.AddListener<EvntHeartEvent>(later.OnEvent);
+        Bus.AddListenerPermanent<EvntHeartEvent>(second.OnEvent);
+
+        Bus.RemoveAll();
+        Bus.AddListener<EvntHeartEvent>(later.OnEvent);
+
+        Assert.Equal("first second later", Send());
+    }
+
+    [Fact]
     public void Changes_made_during_a_delivery_count_from_the_next()
     {
         using var world = new BareWorld();

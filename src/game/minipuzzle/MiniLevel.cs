@@ -11,6 +11,7 @@ public sealed class MiniLevel
     public const int Count = 15;
     public const int Side = 9;
     public const int FirstColumn = 2, FirstRow = 1;
+    const string CompanionSuffix = "_A";
 
     MiniLevel() { }
 
@@ -22,14 +23,15 @@ public sealed class MiniLevel
 
     public HashSet<Point> Spawns { get; } = [];
 
-    public static string PathOf(int number) => $"Maps/Map_{number:000}";
+    /// <summary>The grid file of a level; its companion has the same name with "_A" after it.</summary>
+    public static string PathOf(int number) => number < 10 ? $"Maps/Map_00{number}" : $"Maps/Map_0{number:00}";
 
     /// <exception cref="AssetException">A file is missing or malformed, or names a cell outside the play area.</exception>
     public static MiniLevel Read(AssetStore assets, int number)
     {
         var level = new MiniLevel();
         level.ReadGrid(new Lines(assets, PathOf(number)));
-        var companion = new Lines(assets, PathOf(number) + "_A");
+        var companion = new Lines(assets, PathOf(number) + CompanionSuffix);
         level.ReadMask(companion);
         level.ReadSpawns(companion);
         return level;

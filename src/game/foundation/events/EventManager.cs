@@ -46,8 +46,7 @@ public sealed partial class EventManager : Singleton<EventManager>
             if (listeners.Count == 0)
                 return;
             for (var i = first; i < end; i++)
-                if (_inDelivery[i].Life == Life.Once || _inDelivery[i].IsOrphan)
-                    Unregister(_inDelivery[i]);
+                EndDelivery(_inDelivery[i]);
             record.Occupied = false;
         }
         finally
@@ -71,15 +70,6 @@ public sealed partial class EventManager : Singleton<EventManager>
         var record = GetEvent<T>();
         fill?.Invoke(record);
         QueueEvent(record);
-    }
-
-    /// <summary>Clears the bus for the next scene: only permanent listeners stay, and nothing queued is delivered.</summary>
-    public void RemoveAll()
-    {
-        _eventQueue.Clear();
-        _delegateLookup.Values.Where(each => each.Life != Life.Permanent || each.IsOrphan).ToList().ForEach(Unregister);
-        foreach (var record in _events.Values.SelectMany(records => records))
-            record.Occupied = false;
     }
 
     // A second bus must not take down the object it shares with the other managers, so it skips the singleton's check.

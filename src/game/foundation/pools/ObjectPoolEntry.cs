@@ -3,23 +3,25 @@ namespace Sunvarrow.Foundation;
 /// <summary>The component that makes an object poolable. Overrides call the base.</summary>
 public class ObjectPoolEntry : Component, IObjectPoolEntry
 {
+    string _category = "", _prefabName = "";
+    bool _occupied;
     Action? _destroyCallback;
     TimerHandle _lifespan;
 
-    public string Category { get; private set; } = "";
-    public string PrefabName { get; private set; } = "";
+    public string Category => _category;
+    public string PrefabName => _prefabName;
 
     /// <summary>True while it is handed out.</summary>
-    public bool Occupied { get; private set; }
+    public bool Occupied => _occupied;
 
-    public void AssignInfo(string category, string prefabName) => (Category, PrefabName) = (category, prefabName);
+    public void AssignInfo(string category, string prefabName) => (_category, _prefabName) = (category, prefabName);
 
-    public virtual void OnRestoreFromObjectPool() => Occupied = true;
+    public virtual void OnRestoreFromObjectPool() => _occupied = true;
 
     /// <summary>Also runs once on a new object, before its first use.</summary>
     public virtual void OnReturnToObjectPool()
     {
-        Occupied = false;
+        _occupied = false;
         // Left running, the lifespan would take the object away from its next user.
         CancelLifespan();
     }

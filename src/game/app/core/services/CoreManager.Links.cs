@@ -17,5 +17,11 @@ public sealed partial class CoreManager
     /// <summary>Opens the player's mail program on a new message.</summary>
     public void OpenMail(string address, string subject, string body) => OpenLink(string.IsNullOrWhiteSpace(address)
         ? null
-        : $"mailto:{address}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
+        : $"mailto:{address}?subject={EscapeUrl(subject)}&body={EscapeUrl(body)}");
+
+    /// <summary>
+    /// Escapes a text for a link. Spaces become %20, never "+", which a mail program would leave standing in the
+    /// subject and the body.
+    /// </summary>
+    public static string EscapeUrl(string text) => Uri.EscapeDataString(text);
 }

@@ -73,12 +73,13 @@ public sealed partial class CoreManager
         Ui.ClearShopPurchaseResult();
         foreach (var item in items)
         {
+            // Support grants gold; it never takes any back.
             if (item is { ItemKey: "gold", Count: > 0 })
             {
                 ProcessReward(RewardCode.Gold, item.Count);
                 Ui.AddShopPurchaseResult(new CommonRewardInfo(RewardCode.Gold, item.Count));
             }
-            else if (item is { ItemKey: "noad", Count: > 0 })
+            else if (item is { ItemKey: "noad" })
             {
                 MarkNoAdsIfNeeded();
                 Ui.AddShopPurchaseResult(new CommonRewardInfo(RewardCode.RemoveAds, 1));
