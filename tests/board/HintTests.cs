@@ -21,6 +21,17 @@ public class HintTests
     }
 
     [Fact]
+    public void A_swap_that_closes_an_L_is_shown_as_the_ice_cream_it_makes_with_the_corner_listed_twice()
+    {
+        using var stage = TestStage.From("r## / r## / grr / r##");
+        stage.Game.Run(1.5f);
+        Assert.True(stage.Board.Helper.GetRecommendatoryBlock(0, out var hint));
+        Assert.Equal((BlockType.IceCream, stage.At(0, 3), stage.At(0, 2)), (hint.ResultBlockType, hint.FromCoord, hint.ToCoord));
+        Assert.Equal([stage.At(0, 2), stage.At(1, 2), stage.At(2, 2), stage.At(0, 2), stage.At(0, 1), stage.At(0, 0)],
+            hint.Siblings!);
+    }
+
+    [Fact]
     public void A_board_that_loses_its_last_move_without_a_move_being_made_is_reshuffled()
     {
         using var stage = TestStage.From("colours y / ##r / rrg");

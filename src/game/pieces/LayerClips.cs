@@ -7,5 +7,8 @@ static class LayerClips
 
     public static string Touch(int grade) => $"Step{grade + 1}_Touch";
 
-    public static string Break(int grade) => $"Step{grade + 1}_Break";
+    public static string Break(int grade) => grade == 0 ? LastBreak : $"Step{grade + 1}_Break";
+
+    /// <summary>The last layer breaking, after which the piece leaves the board.</summary>
+    public const string LastBreak = "Step1_Break";
 }

@@ -84,7 +84,7 @@ public sealed partial class GameManager
     {
         if (Resources.FindTemplate(_kHeatTileTemplate)?.Instantiate(Object).Get<SpriteRenderer>() is not { } tile)
         {
-            Log.Error("Fail load prefab " + _kHeatTileTemplate);
+            Log.Error("Fail load prefab Prefabs/Blocks/ML_WhiteBlock");
             return;
         }
         tile.Object.At(CalculateCellPostion(coord)).Scaled(0.68f);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 
 namespace Sunvarrow.Board;
@@ -45,7 +46,8 @@ public sealed class MapData
         public string source = "";
     }
 
-    public static string PathOf(int stageNumber) => "Stages/" + GDEStageData.KeyOf(stageNumber);
+    public static string PathOf(int stageNumber) =>
+        string.Format(CultureInfo.InvariantCulture, "Stages/map_{0:D4}", stageNumber);
 
     /// <exception cref="AssetException">The map is missing, or is not one that a board can be built from.</exception>
     public static MapData Load(AssetStore assets, string path)

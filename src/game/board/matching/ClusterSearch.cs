@@ -23,10 +23,12 @@ public sealed class ClusterSearch(Func<Point, BlockColorType, bool> joinsGroup)
     void SetCoordTouchedForClustering(Point coord) => _clusteringPointCache.Add(coord);
 
     /// <summary>A fresh search: fills <paramref name="group"/> with the cells connected to a seed.</summary>
-    public void ClusterBlocksByColor(ClusterInfo group, ClusteringSourceType sourceType, Point seed, BlockColorType color)
+    /// <param name="pairCoord">Where an imagined swap brought the seed's piece from.</param>
+    public void ClusterBlocksByColor(
+        ClusterInfo group, ClusteringSourceType sourceType, Point seed, BlockColorType color, Point? pairCoord = null)
     {
         Reset();
-        group.Begin(sourceType, seed, color);
+        group.Begin(sourceType, seed, pairCoord ?? seed, color);
         SearchConnectedBlock(seed, color, group.RawCoords);
     }
 

@@ -11,6 +11,9 @@ public sealed partial class GameManager
     readonly Dictionary<int, ClusterHistoryInfo> _clusterHistory = [];
     readonly List<PostponedMirrorBallBombInfo> _postponedMirrorBallBombInfo = [];
 
+    /// <summary>The group's shapes in the order they are resolved: by type, and within a type as found.</summary>
+    readonly List<Cluster> _clusterResultOrderCache = [];
+
     /// <summary>The cells that better shapes of the same group have already taken.</summary>
     readonly HashSet<Point> _clusterCreationCache = [];
     int _clusterIndex;
@@ -21,11 +24,21 @@ public sealed partial class GameManager
     void ProcessCompletedClusters(ClusterInfo group)
     {
         _clusterCreationCache.Clear();
+        OrderClusterResults(group);
 
         // The best shapes go first. One that overlaps a better one is dropped whole, but a run of three takes what is left.
-        foreach (var cluster in group.Results.OrderBy(cluster => cluster.Type))
+        foreach (var cluster in _clusterResultOrderCache)
             if (cluster.Type == ClusterType.Row3 || !_clusterCreationCache.Overlaps(cluster.Coords))
                 ResolveCluster(cluster, group);
+    }
+
+    void OrderClusterResults(ClusterInfo group)
+    {
+        _clusterResultOrderCache.Clear();
+        foreach (var type in Enum.GetValues<ClusterType>())
+            foreach (var cluster in group.Results)
+                if (cluster.Type == type)
+                    _clusterResultOrderCache.Add(cluster);
     }
 
     void ResolveCluster(Cluster cluster, ClusterInfo group)

@@ -15,12 +15,17 @@ public abstract partial class Block
 
     float _grabTimer;
 
-    public TutorialRecommendType TutorialRecommendType { get; private set; }
-
-    public DirectionType TutorialMoveDirection { get; private set; }
+    protected TutorialRecommendType _tutorialRecommendType;
+    DirectionType _tutorialMoveDirection;
 
     /// <summary>The piece is dimmed because the hammer being aimed cannot affect it.</summary>
-    public bool IsIgnoredActiveItem { get; private set; }
+    bool _activeItemIgnored;
+
+    public TutorialRecommendType TutorialRecommendType => _tutorialRecommendType;
+
+    public DirectionType TutorialMoveDirection => _tutorialMoveDirection;
+
+    public bool IsIgnoredActiveItem => _activeItemIgnored;
 
     public void Grab()
     {
@@ -42,7 +47,7 @@ public abstract partial class Block
         State = StateType.Swap;
         if (Board.GetBlockController(swapPairCoord) is { } partner)
             (_swapPairCoord, _swapBlockType, _swapBlockColor) = (swapPairCoord, partner.BlockType, partner.ColorType);
-        bool highlighted = TutorialRecommendType != TutorialRecommendType.None;
+        bool highlighted = _tutorialRecommendType != TutorialRecommendType.None;
         AssignSortingOrder(highlighted ? _kTutorialOrderInLayer : _kDefaultOrderInLayer + (source ? 1 : 0));
     }
 
@@ -74,8 +79,7 @@ public abstract partial class Block
     public void OnSelectedTutorialTarget(TutorialRecommendType type, DirectionType directionType)
     {
         AssignSortingOrder(_kTutorialOrderInLayer);
-        TutorialRecommendType = type;
-        TutorialMoveDirection = directionType;
+        (_tutorialRecommendType, _tutorialMoveDirection) = (type, directionType);
         if (type != TutorialRecommendType.None)
             Beckon(directionType);
     }
@@ -83,7 +87,7 @@ public abstract partial class Block
     public void OnResetTutorialTarget() => AssignSortingOrder(_kDefaultOrderInLayer);
 
     public bool ValidateTutorialSwap(Point pairCoord) =>
-        TutorialRecommendType == TutorialRecommendType.Swap && TutorialMoveDirection switch
+        _tutorialRecommendType == TutorialRecommendType.Swap && _tutorialMoveDirection switch
         {
             DirectionType.Bottom => pairCoord.y > Coord.y,
             DirectionType.Top => pairCoord.y < Coord.y,
@@ -115,7 +119,7 @@ public abstract partial class Block
             ResetActiveItemIgnored();
     }
 
-    void SetActiveItemIgnored() => (IsIgnoredActiveItem, _sanim.Color) = (true, _kDimmedColor);
+    void SetActiveItemIgnored() => (_activeItemIgnored, _sanim.Color) = (true, _kDimmedColor);
 
-    void ResetActiveItemIgnored() => (IsIgnoredActiveItem, _sanim.Color) = (false, Color.White);
+    void ResetActiveItemIgnored() => (_activeItemIgnored, _sanim.Color) = (false, Color.White);
 }

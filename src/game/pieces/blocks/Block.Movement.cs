@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sunvarrow.Board;
 
 namespace Sunvarrow.Pieces;
@@ -23,6 +24,7 @@ public abstract partial class Block
         if (coord == Coord)
             _sanim.Window = Bounds.Around(Board.CalculateCellPostion(coord), new Vector2(BoardArt.CellSize));
         Coord = coord;
+        NameAfterCell();
         State = StateType.Fill;
         _fillBaseSpeed = Board.CalcBlockFillBaseSpeed();
     }
@@ -31,14 +33,19 @@ public abstract partial class Block
     {
         _adjacentConveyorBeltMove = Board.IsAdjacentCoord(coord, Coord);
         Coord = coord;
+        NameAfterCell();
         State = StateType.Fill_ConveyorBelt;
     }
 
     public virtual void AssignStateFillYoyo(Point coord)
     {
         Coord = coord;
+        NameAfterCell();
         State = StateType.Fill_Yoyo;
     }
+
+    // Names the piece after its cell, so that a message about a piece says where on the board it stands.
+    void NameAfterCell() => Object.Name = string.Format(CultureInfo.InvariantCulture, "Block - ({0}, {1})", Coord.x, Coord.y);
 
     public void ReserveReshuffle(Point destination)
     {
@@ -103,7 +110,10 @@ public abstract partial class Block
         // While the answer is Pending the piece hovers on its cell, keeps its speed and asks again next frame.
         var answer = Board.TryOccupyingCell(Coord, Identifier, out var destination);
         if (answer == BlockFillResult.Fill)
+        {
             Coord = destination;
+            NameAfterCell();
+        }
         else if (answer == BlockFillResult.End)
             OnArrival();
     }

@@ -67,8 +67,7 @@ public abstract partial class Block : BoardObject
         _explosionFlag = CellOccupationFlag.None;
         _mirrorBallExplosionParentId = -1;
         _mirrorBallExplosionDelay = 0;
-        TutorialRecommendType = TutorialRecommendType.None;
-        TutorialMoveDirection = DirectionType.None;
+        (_tutorialRecommendType, _tutorialMoveDirection) = (TutorialRecommendType.None, DirectionType.None);
         _sanim.Window = null;
         ForgetSwapPartner();
         ResetActiveItemIgnored();

@@ -4,6 +4,12 @@ namespace Sunvarrow.Pieces;
 
 public sealed partial class BlockNormal
 {
+    /// <summary>The colours of the normal pieces beside this one, gathered for each change of colour.</summary>
+    readonly List<BlockColorType> _neighborColorTypeCache = new(4);
+
+    /// <summary>The stage's colours, in the order the last change of colour tried them.</summary>
+    readonly List<BlockColorType> _colorCache = [];
+
     /// <summary>Takes one of the stage's colours that neither this piece nor a neighbour has, if there is one.</summary>
     public void ChangeColor()
     {
@@ -11,28 +17,35 @@ public sealed partial class BlockNormal
         Log.Info($"[{Coord.x},{Coord.y}] Try change color (src:{ColorType})");
         ColorType = GetNextColor();
         ShowColor();
+        _sanim.SetToSetupPose();
         Log.Info($"[{Coord.x},{Coord.y}] Result color: {ColorType}");
     }
 
     BlockColorType GetNextColor()
     {
-        List<BlockColorType> colors =
-            [.. Board.StageData.ColorWeights.Index().Where(c => c.Item > 0).Select(c => (BlockColorType)c.Index)];
-        if (colors.Count == 0)
+        _colorCache.Clear();
+        _colorCache.AddRange(Board.StageData.ColorWeights.Index().Where(c => c.Item > 0).Select(c => (BlockColorType)c.Index));
+        if (_colorCache.Count == 0)
             return ColorType;
 
-        MathUtility.Shuffle(colors);
-        foreach (var color in colors)
-            if (color != ColorType && !HasNeighborOf(color))
+        CollectNeighborColors();
+        MathUtility.Shuffle(_colorCache);
+        foreach (var color in _colorCache)
+            if (color != ColorType && !_neighborColorTypeCache.Contains(color))
                 return color;
 
-        string names = string.Concat(colors.Select(color => $"{color}, "));
+        string names = string.Concat(_colorCache.Select(color => $"{color}, "));
         Log.Info($"[{Coord.x},{Coord.y}] No active color for {ColorType} ({names})");
-        return colors[Chance.Range(0, colors.Count)];
+        return _colorCache[Chance.Range(0, _colorCache.Count)];
     }
 
-    bool HasNeighborOf(BlockColorType color) =>
-        Directions.Sides.ToArray().Any(side => Board.GetBlockController(Coord.Step(side))?.ColorType == color);
+    void CollectNeighborColors()
+    {
+        _neighborColorTypeCache.Clear();
+        foreach (var side in Directions.Sides)
+            if (Board.GetBlockController(Coord.Step(side)) is { BlockType: BlockType.Normal, ColorType: not BlockColorType.None } neighbor)
+                _neighborColorTypeCache.Add(neighbor.ColorType);
+    }
 
     void ShowColor() => _sanim.Skin = ColorType == BlockColorType.None ? null : ColorType.ToString();
 }

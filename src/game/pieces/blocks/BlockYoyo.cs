@@ -5,6 +5,9 @@ namespace Sunvarrow.Pieces;
 /// <summary>Stores a step for every hit, and rolls them off along its track once the board has settled.</summary>
 public sealed class BlockYoyo(SceneObject line) : Block
 {
+    /// <summary>The track drawn under the yoyo, turned to point the way ahead.</summary>
+    readonly SceneObject _trLine = line;
+
     internal const float _kFillDelay = 0.65f;
     const float _kStableTime = 0.35f;
     const float _kRetryInterval = 0.1f;
@@ -17,7 +20,9 @@ public sealed class BlockYoyo(SceneObject line) : Block
     float _postponedFowardCheckTimer;
 
     /// <summary>The cell the yoyo came from, which it never rolls back into.</summary>
-    public Point PrevMoveCoord { get; private set; }
+    Point _prevMoveCoord;
+
+    public Point PrevMoveCoord => _prevMoveCoord;
 
     public override void Use(SceneObject parent)
     {
@@ -25,7 +30,7 @@ public sealed class BlockYoyo(SceneObject line) : Block
         _moveStack = 0;
         // Its last stage ended at the goal, which would take it off the board on its first arrival.
         _moveResult = YoYoMoveResult.Wait;
-        PrevMoveCoord = Coord;
+        _prevMoveCoord = Coord;
         FaceTrack();
 
         // The map may lay the track after the yoyo.
@@ -55,14 +60,14 @@ public sealed class BlockYoyo(SceneObject line) : Block
 
     public override void AssignStateFillYoyo(Point coord)
     {
-        PrevMoveCoord = Coord;
+        _prevMoveCoord = Coord;
         base.AssignStateFillYoyo(coord);
         _moveStack--;
         PlaySound("Puzzle_Yoyo_Move");
         _sanim.Loop("Move");
 
         var moved = EventManager.Instance.GetEvent<EvntInGameYoyoMove>();
-        (moved.CoordFrom, moved.CoordTo) = (PrevMoveCoord, coord);
+        (moved.CoordFrom, moved.CoordTo) = (_prevMoveCoord, coord);
         EventManager.Instance.QueueEvent(moved);
     }
 
@@ -87,7 +92,7 @@ public sealed class BlockYoyo(SceneObject line) : Block
         }
 
         ComeToRest();
-        if (Board.GetNextYoyoPath(Coord, PrevMoveCoord, out var next))
+        if (Board.GetNextYoyoPath(Coord, _prevMoveCoord, out var next))
             Face(Directions.Between(Coord, next.Coord));
         if (_moveStack > 0)
             MoveForward();
@@ -112,7 +117,7 @@ public sealed class BlockYoyo(SceneObject line) : Block
 
     void MoveForward()
     {
-        _moveResult = Board.RequestMoveForwardYoyo(Coord, PrevMoveCoord);
+        _moveResult = Board.RequestMoveForwardYoyo(Coord, _prevMoveCoord);
         if (_moveResult == YoYoMoveResult.Reset)
         {
             _moveStack = 0;
@@ -138,6 +143,6 @@ public sealed class BlockYoyo(SceneObject line) : Block
     void Face(DirectionType direction)
     {
         Object.Rotation = direction.IsVertical() ? 90 : 0;
-        line.Rotation = direction is DirectionType.Bottom or DirectionType.Left ? 180 : 0;
+        _trLine.Rotation = direction is DirectionType.Bottom or DirectionType.Left ? 180 : 0;
     }
 }

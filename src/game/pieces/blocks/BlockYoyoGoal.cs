@@ -5,14 +5,16 @@ namespace Sunvarrow.Pieces;
 /// <summary>The end of a yoyo's track. It leaves the board together with the yoyo that reaches it.</summary>
 public sealed class BlockYoyoGoal(SceneObject line) : Block
 {
+    readonly SceneObject _line = line;
+
     public DirectionType Direction;
 
     public override void Use(SceneObject parent)
     {
         base.Use(parent);
         _sanim.FlipX = Direction == DirectionType.Left;
-        line.SetActive(true);
-        line.Rotation = Direction switch
+        _line.SetActive(true);
+        _line.Rotation = Direction switch
         {
             DirectionType.Bottom => -90,
             DirectionType.Top => 90,
@@ -31,7 +33,7 @@ public sealed class BlockYoyoGoal(SceneObject line) : Block
         if (State == StateType.Destroy)
             return;
         Coord = coord;
-        line.SetActive(false);
+        _line.SetActive(false);
         PlaySound("Puzzle_Yoyo_End");
         Board.RemoveBlock(Coord, BlockBreakType.Self);
         KeepClosed(Coord, BlockYoyo._kFillDelay);

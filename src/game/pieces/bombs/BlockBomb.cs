@@ -52,7 +52,7 @@ public abstract class BlockBomb : Block
     {
         if (!AnswersDoubleTouch || State == StateType.Destroy)
             return;
-        if (Board.IsTutorialProcess && TutorialRecommendType != TutorialRecommendType.Use)
+        if (Board.IsTutorialProcess && _tutorialRecommendType != TutorialRecommendType.Use)
             return;
         Board.AddMoveIndex();
         Detonate();

@@ -9,6 +9,14 @@ public sealed class BlockBombIceCream : BlockBomb
 
     const int _kSwollenOrderInLayer = 1500;
 
+    ExplodeType _explodeType;
+
+    public override void Use(SceneObject parent)
+    {
+        base.Use(parent);
+        _explodeType = ExplodeType.None;
+    }
+
     public override void OnDestroyed() => State = StateType.Destroy;
 
     ExplodeType GetExplodeType() => Partner switch
@@ -17,21 +25,25 @@ public sealed class BlockBombIceCream : BlockBomb
         _ => GameUtility.IsBombBlock(Partner) ? ExplodeType.None : ExplodeType.Mine,
     };
 
-    protected override void Explode() => StartRoutine(ExplodeProcess(GetExplodeType()));
+    protected override void Explode()
+    {
+        _explodeType = GetExplodeType();
+        StartRoutine(ExplodeProcess());
+    }
 
-    IEnumerator<Wait> ExplodeProcess(ExplodeType type)
+    IEnumerator<Wait> ExplodeProcess()
     {
         State = StateType.Destroy;
         Board.RemoveBlock(Coord, BlockBreakType.Self);
         KeepClosed(Coord, _kFillDelay);
-        if (type != ExplodeType.None)
+        if (_explodeType != ExplodeType.None)
         {
-            CreateExplosionParticle(type);
+            CreateExplosionParticle();
             AssignSortingOrder(_kSwollenOrderInLayer);
             var explosion = _sanim.Play("Explosion");
             yield return explosion.Event("Explosion");
 
-            int radius = Fennic.ICECREAM_EXPLOSION_RADIUS + (type == ExplodeType.Double ? 1 : 0);
+            int radius = Fennic.ICECREAM_EXPLOSION_RADIUS + (_explodeType == ExplodeType.Double ? 1 : 0);
             Board.ExplodeBlockCircle(Coord, radius, HasGrass(Coord), false);
             PlaySound("Puzzle_Bomb_TNT_Start");
             yield return explosion.Completion;
@@ -39,6 +51,6 @@ public sealed class BlockBombIceCream : BlockBomb
         ReturnToPool();
     }
 
-    void CreateExplosionParticle(ExplodeType type) =>
-        Board.ShowEffect(type == ExplodeType.Mine ? "Bomb_TNT_Explosion_01" : "Bomb_TNT_Explosion_02", Object.Position);
+    void CreateExplosionParticle() =>
+        Board.ShowEffect(_explodeType == ExplodeType.Mine ? "Bomb_TNT_Explosion_01" : "Bomb_TNT_Explosion_02", Object.Position);
 }

@@ -9,11 +9,20 @@ public sealed class BlockBombMirrorBall(MirrorBeams beams) : BlockBomb
 
     const int _kBurningOrderInLayer = 1500;
 
+    /// <summary>How long the ball burns before it leaves the board: until the pieces it marked go off.</summary>
+    float _explosionSingleDelay;
+
     protected override bool AnswersDoubleTouch => true;
 
     /// <summary>Blasts never set a mirror ball off.</summary>
     public override void OnExplosionBreak(CellOccupationFlag flag)
     {
+    }
+
+    public override void Use(SceneObject parent)
+    {
+        base.Use(parent);
+        _explosionSingleDelay = 0;
     }
 
     public override void OnDestroyed() => State = StateType.Destroy;
@@ -26,24 +35,26 @@ public sealed class BlockBombMirrorBall(MirrorBeams beams) : BlockBomb
         var type = GetExplodeType();
         if (type == ExplodeType.Both)
             ExplodeEntire();
-        StartRoutine(ExplodeProcess(type == ExplodeType.Mine ? ExplodeSingle() : 0));
+        else if (type == ExplodeType.Mine)
+            ExplodeSingle();
+        StartRoutine(ExplodeProcess());
     }
 
     void ExplodeEntire() => Board.ExplodeWholeBoard(Coord);
 
     // Touched twice, set off by the clear bonus or swapped into an empty cell, the ball has no partner and draws a colour.
-    float ExplodeSingle()
+    void ExplodeSingle()
     {
         Point? partner = _swapBlockType == BlockType.None ? null : _swapPairCoord;
-        return Board.ConvertColor(Identifier, partner, _swapBlockType, _swapBlockColor, HasGrass(Coord), beams);
+        _explosionSingleDelay = Board.ConvertColor(Identifier, partner, _swapBlockType, _swapBlockColor, HasGrass(Coord), beams);
     }
 
-    IEnumerator<Wait> ExplodeProcess(float burnTime)
+    IEnumerator<Wait> ExplodeProcess()
     {
         State = StateType.Destroy;
         AssignSortingOrder(_kBurningOrderInLayer);
         _sanim.Loop("Fire");
-        yield return Wait.Seconds(burnTime);
+        yield return Wait.Seconds(_explosionSingleDelay);
 
         Board.RemoveBlock(Coord, BlockBreakType.Clustering);
         KeepClosed(Coord, _kFillDelay);

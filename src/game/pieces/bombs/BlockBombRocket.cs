@@ -9,13 +9,19 @@ public sealed class BlockBombRocket(Skeleton body, Skeleton enhancedBody) : Bloc
 
     const float _kSecondVolleyDelay = 0.4f;
 
+    readonly Skeleton _sanimPlain = body;
+    readonly SceneObject _goMesh = body.Object;
+    readonly Skeleton _sanimEnhanced = enhancedBody;
+    readonly Renderer _rendererEnhanced = enhancedBody;
+    readonly SceneObject _goMeshEnhanced = enhancedBody.Object;
+
     bool _enhanced;
 
     bool IsVertical => BlockType == BlockType.RocketVertical;
 
-    public Skeleton GetSkeletonAnimation() => _enhanced ? enhancedBody : body;
+    public Skeleton GetSkeletonAnimation() => _enhanced ? _sanimEnhanced : _sanimPlain;
 
-    public Renderer GetRenderer() => GetSkeletonAnimation();
+    public Renderer GetRenderer() => _enhanced ? _rendererEnhanced : _sanimPlain;
 
     protected override void OnCreate() => SelectBody();
 
@@ -30,10 +36,11 @@ public sealed class BlockBombRocket(Skeleton body, Skeleton enhancedBody) : Bloc
 
     void SelectBody()
     {
-        body.Object.SetActive(!_enhanced);
-        enhancedBody.Object.SetActive(_enhanced);
+        _goMesh.SetActive(!_enhanced);
+        _goMeshEnhanced.SetActive(_enhanced);
         _sanim = GetSkeletonAnimation();
         _sanim.Skin = IsVertical ? "Vertical" : "Horizontal";
+        _sanim.SetToSetupPose();
     }
 
     ExplodeDirection GetExplodeDirection() => Partner switch

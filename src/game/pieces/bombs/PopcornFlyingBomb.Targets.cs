@@ -7,6 +7,12 @@ public sealed partial class PopcornFlyingBomb
 {
     readonly List<Point> _targetsCache = [];
 
+    /// <summary>Scratch list for the pieces a search starts from.</summary>
+    readonly List<Point> _targetsCache2 = [];
+
+    /// <summary>Every cell of the board, read on the first search that needs it in this flight.</summary>
+    List<Point>? _cellCoordCache;
+
     /// <summary>
     /// Claims a cell of the most pressing goal. If other kernels hold them all, it does not settle for a lesser one.
     /// </summary>
@@ -56,9 +62,9 @@ public sealed partial class PopcornFlyingBomb
     /// <summary>Whatever stands in the way of one of the walkers.</summary>
     bool PickOffWorkTarget()
     {
-        var walkers = CellsOf(BlockType.SpecialOffWork);
-        MathUtility.Shuffle(walkers);
-        return walkers.Any(walker => Pick(WayFrom(walker).Where(coord =>
+        CellsOf(BlockType.SpecialOffWork);
+        MathUtility.Shuffle(_targetsCache2);
+        return _targetsCache2.Any(walker => Pick(WayFrom(walker).Where(coord =>
             Board.HasCover(coord)
                 || (Board.GetBlockController(coord) is { } block && ValidateOffworkTargetType(block.BlockType)))));
     }
@@ -91,9 +97,9 @@ public sealed partial class PopcornFlyingBomb
 
     bool PickEmptyGrassTarget()
     {
-        Board.GetAllCellCoords(_targetsCache);
-        _targetsCache.RemoveAll(coord => HasGrass(coord) || Board.IsExistTile(coord, BlockType.TileConveyorBelt));
-        return _targetsCache.Count > 0;
+        if (_cellCoordCache == null)
+            Board.GetAllCellCoords(_cellCoordCache = []);
+        return Pick(_cellCoordCache.Where(coord => !HasGrass(coord) && !Board.IsExistTile(coord, BlockType.TileConveyorBelt)));
     }
 
     bool Pick(IEnumerable<Point> candidates)
@@ -104,8 +110,8 @@ public sealed partial class PopcornFlyingBomb
 
     List<Point> CellsOf(BlockType blockType)
     {
-        List<Point> cells = [];
-        Board.GetAllBlocksByType(blockType, cells);
-        return cells;
+        _targetsCache2.Clear();
+        Board.GetAllBlocksByType(blockType, _targetsCache2);
+        return _targetsCache2;
     }
 }

@@ -27,6 +27,7 @@ public sealed partial class PopcornFlyingBomb(Skeleton sanim) : BoardObject
     {
         base.Use(parent);
         _bombId = Board.RegisterFlyingBomb(Object);
+        _cellCoordCache = null;
         string? cargo = Blasts.IsRocket(ExplosionType) ? "rocket" : ExplosionType == BlockType.IceCream ? "cone" : null;
         sanim.SetAttachment("cargo", cargo);
         sanim.PlayThenLoop("Launch", "Fly");

@@ -82,7 +82,7 @@ public abstract class Cover(BlockType coverType, Skeleton sanim) : BoardObject
         _state = StateType.Destroy;
         Board.RequestRemoveCover(Identifier);
         KeepClosed(Coord, _kFillDelay);
-        yield return sanim.Play(LayerClips.Break(0)).Completion;
+        yield return sanim.Play(LayerClips.LastBreak).Completion;
         ReturnToPool();
     }
 

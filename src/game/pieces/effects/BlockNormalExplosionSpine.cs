@@ -11,6 +11,7 @@ public sealed class BlockNormalExplosionSpine(Skeleton sanim) : BoardObject
     {
         base.Use(parent);
         sanim.Skin = ColorType == BlockColorType.None ? null : ColorType.ToString();
+        sanim.SetToSetupPose();
         sanim.Object.Rotation = Looks.Range(-25f, 25f);
         StartRoutine(PlayOutProcess(sanim, "Bomb"));
     }

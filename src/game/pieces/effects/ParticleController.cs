@@ -8,12 +8,17 @@ public sealed class ParticleController : ObjectPoolEntry
     public EDestroyType DestroyType;
     public float Duration;
 
+    /// <summary>The effect's particle systems, its own and its children's; it lasts as long as the longest of them.</summary>
+    Particles[] _ps = [];
+
+    protected override void OnCreate() => _ps = [.. Object.GetAllInChildren<Particles>()];
+
     public override void Use(SceneObject parent)
     {
         base.Use(parent);
         if (DestroyType == EDestroyType.FixedDuration)
             AssignLifespan(Duration);
-        else if (DestroyType == EDestroyType.OnEndPlay && Particles.PlayTimeOf(Object) is { } playTime)
-            AssignLifespan(playTime);
+        else if (DestroyType == EDestroyType.OnEndPlay && _ps.Length > 0)
+            AssignLifespan(_ps.Max(particles => particles.PlayTime));
     }
 }

@@ -78,8 +78,9 @@ public sealed partial class PuzzleHelper
 
     void ProcessCluster(Point to, Point from)
     {
-        _clusterSearch.ClusterBlocksByColor(_clusteringResults, ClusteringSourceType.Help, to, _blocks[to].ColorType);
+        _clusterSearch.ClusterBlocksByColor(_clusteringResults, ClusteringSourceType.Help, to, _blocks[to].ColorType, from);
         _clusterSearch.MakeCompletedClusters(_clusteringResults);
+        var (source, pair) = (_clusteringResults.SourceCoord, _clusteringResults.PairCoord);
         foreach (var cluster in _clusteringResults.Results)
         {
             var result = cluster.Type switch
@@ -89,7 +90,7 @@ public sealed partial class PuzzleHelper
                 _ => cluster.Bomb,
             };
             _results.Add(new PuzzleHintInfo(
-                PuzzleHintType.Swap, RecommendationType.Clustering, from, to, BlockType.Normal, BlockType.Normal, result,
+                PuzzleHintType.Swap, RecommendationType.Clustering, pair, source, BlockType.Normal, BlockType.Normal, result,
                     cluster.Coords));
         }
     }

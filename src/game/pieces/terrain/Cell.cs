@@ -13,10 +13,14 @@ public sealed class Cell(SceneObject exit, SceneObject windDirectionSign) : Boar
     /// <summary>The side pieces enter from, where that is not simply opposite <see cref="OutDirection"/>.</summary>
     public DirectionType InDirection = DirectionType.None;
 
-    float _windSignDelay;
+    readonly SceneObject _exit = exit;
+    readonly SceneObject _windDirectionSign = windDirectionSign;
 
     /// <summary>The wind sign is waiting for its turn to show.</summary>
-    public bool OnWindSign { get; private set; }
+    bool _onWindSign;
+    float _windSignDelay;
+
+    public bool OnWindSign => _onWindSign;
 
     // Both signs are drawn pointing down.
     float ExitAngle => OutDirection == DirectionType.None ? 0 : OutDirection.Angle() + 90;
@@ -32,10 +36,10 @@ public sealed class Cell(SceneObject exit, SceneObject windDirectionSign) : Boar
     {
         base.OnReturnToObjectPool();
         InDirection = DirectionType.None;
-        OnWindSign = false;
+        _onWindSign = false;
         _windSignDelay = 0;
-        exit.SetActive(false);
-        windDirectionSign.SetActive(false);
+        _exit.SetActive(false);
+        _windDirectionSign.SetActive(false);
     }
 
     public DirectionType GetInDirection() => InDirection != DirectionType.None ? InDirection : OutDirection.Opposite();
@@ -46,8 +50,8 @@ public sealed class Cell(SceneObject exit, SceneObject windDirectionSign) : Boar
     {
         if (e.State != InGameStateType.Ready)
             return;
-        exit.Rotation = ExitAngle;
-        exit.SetActive(Board.IsExitSpot(Coord));
+        _exit.Rotation = ExitAngle;
+        _exit.SetActive(Board.IsExitSpot(Coord));
     }
 
     void OnEvent(EvntInGameWindSign e)
@@ -58,11 +62,11 @@ public sealed class Cell(SceneObject exit, SceneObject windDirectionSign) : Boar
 
     IEnumerator<Wait> WindSignProcess()
     {
-        OnWindSign = true;
-        windDirectionSign.SetActive(false);
+        _onWindSign = true;
+        _windDirectionSign.SetActive(false);
         yield return Wait.Seconds(_windSignDelay);
-        windDirectionSign.Rotation = ExitAngle;
-        windDirectionSign.SetActive(true);
-        OnWindSign = false;
+        _windDirectionSign.Rotation = ExitAngle;
+        _windDirectionSign.SetActive(true);
+        _onWindSign = false;
     }
 }

@@ -9,7 +9,11 @@ public sealed class TileConveyorBelt(Renderer straight, Renderer corner) : Tile(
 {
     public DirectionType MoveDirection;
 
-    readonly Renderer _straight = straight;
+    readonly Renderer _goType1 = straight;
+    readonly Renderer _goType2 = corner;
+
+    /// <summary>The side the belt feeds this cell from; None at the start of a belt.</summary>
+    DirectionType _inDirection;
 
     public override void Use(SceneObject parent)
     {
@@ -53,14 +57,17 @@ public sealed class TileConveyorBelt(Renderer straight, Renderer corner) : Tile(
 
     void OnEvent(EvntInGameState e)
     {
-        if (e.State == InGameStateType.LoadingComplete)
-            SelectLook(GetInDirection());
+        if (e.State != InGameStateType.LoadingComplete)
+            return;
+        _inDirection = GetInDirection();
+        SelectLook();
     }
 
-    void SelectLook(DirectionType inDirection)
+    void SelectLook()
     {
-        _straight.Object.SetActive(false);
-        corner.Object.SetActive(false);
+        var inDirection = _inDirection;
+        _goType1.Object.SetActive(false);
+        _goType2.Object.SetActive(false);
         if (MoveDirection.Opposite() == DirectionType.None)
         {
             Log.Error($"컨베이어 벨트 데이터가 잘못 세팅됨. {inDirection} -> {MoveDirection}");
@@ -69,7 +76,7 @@ public sealed class TileConveyorBelt(Renderer straight, Renderer corner) : Tile(
 
         bool vertical = MoveDirection.IsVertical();
         bool turns = inDirection != DirectionType.None && inDirection.IsVertical() != vertical;
-        _renderer = turns ? corner : _straight;
+        _renderer = turns ? _goType2 : _goType1;
         _renderer.SortingOrder = _kDefaultOrderInLayer;
         _renderer.Object.SetActive(true);
         _renderer.Object.Rotation = (vertical ? (inDirection, MoveDirection) : (MoveDirection, inDirection)) switch

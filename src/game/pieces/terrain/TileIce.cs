@@ -41,6 +41,6 @@ public sealed class TileIce(Skeleton sanim) : Tile(BlockType.TileIce, sanim)
         // The board times the removal, since this object may be back in its pool by then.
         var (board, identifier) = (Board, Identifier);
         board.After(_kRemoveDelay, () => board.RequestRemoveTile(identifier));
-        StartRoutine(PlayOutProcess(sanim, breaking));
+        StartRoutine(PlayOutProcess(sanim, LayerClips.LastBreak));
     }
 }
