@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sunvarrow.Pieces;
 using Sunvarrow.StageUi;
 
@@ -38,6 +39,9 @@ public sealed partial class GameManager
     readonly Dictionary<Point, int> _tileLookUpTable = [];
     readonly Dictionary<Point, int> _wallTileLookUpTable = [];
 
+    /// <summary>What a piece standing on a cell is called; made once a cell, as pieces step from cell to cell all stage.</summary>
+    readonly Dictionary<Point, string> _blockNames = [];
+
     /// <summary>Scratch list of the boosters, the reshuffle and the clear sequence, which never run together.</summary>
     readonly List<Point> _pointCache = [];
 
@@ -55,6 +59,11 @@ public sealed partial class GameManager
 
     /// <summary>The world position of a cell's centre.</summary>
     public Vector2 CalculateCellPostion(Point coord) => new(_kCellSize.X * coord.x, -_kCellSize.Y * coord.y);
+
+    /// <summary>The name of a piece on a cell, so that a message about a piece says where on the board it stands.</summary>
+    public string BlockNameAt(Point coord) => _blockNames.TryGetValue(coord, out var name)
+        ? name
+        : _blockNames[coord] = string.Format(CultureInfo.InvariantCulture, "Block - ({0}, {1})", coord.x, coord.y);
 
     public bool ValidateCellCoordinate(Point coord) => _coordLookUpTable.Contains(coord);
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sunvarrow.Board;
 
 namespace Sunvarrow.Pieces;
@@ -44,8 +43,7 @@ public abstract partial class Block
         State = StateType.Fill_Yoyo;
     }
 
-    // Names the piece after its cell, so that a message about a piece says where on the board it stands.
-    void NameAfterCell() => Object.Name = string.Format(CultureInfo.InvariantCulture, "Block - ({0}, {1})", Coord.x, Coord.y);
+    void NameAfterCell() => Object.Name = Board.BlockNameAt(Coord);
 
     public void ReserveReshuffle(Point destination)
     {
