@@ -11,13 +11,14 @@ public abstract class RoomView
     protected static SaveData.outgame_obj_info[] Slots => SaveData.Instance.outgm_obj;
 
     /// <summary>
-    /// Builds the room in its display mode, with nothing placed. <paramref name="host"/> may carry the background.
+    /// Builds the room, laid out on <paramref name="page"/>, with nothing placed. <paramref name="host"/> may carry
+    /// the background.
     /// </summary>
-    public static RoomView Open(SceneObject host)
+    public static RoomView Open(SceneObject host, bool roomAssetModeOn, Vector2 page)
     {
-        host.Scaled(SaveData.Instance.RoomScale);
+        host.Scaled(LayoutSpace.ScaleFor(page));
         Scenes.Add(ObjectCtrl.BuildMask());
-        return SaveData.Instance.prefabModeActivated ? new AssetRoomView() : new SeparatePropsView(host);
+        return roomAssetModeOn ? new AssetRoomView(page) : new SeparatePropsView(host, LayoutSpace.ScaleFor(page));
     }
 
     /// <summary>The variant that stands in a slot, placed or on trial.</summary>
