@@ -18,6 +18,24 @@ public class RoomTests
         Assert.Equal(RoomPhase.Idle, room.Frame.act_phase);
     }
 
+    [Fact]
+    public void No_more_than_twenty_effects_play_at_once_and_a_slot_frees_when_its_effect_ends()
+    {
+        using var room = new TestRoom();
+        var pool = new EffectPool();
+        var sparkle = new Template("Spark", () => new SceneObject().Tagged("Spark"));
+        int Playing() => Scenes.FindAllWithTag("Spark").Count;
+
+        for (var i = 0; i < 21; i++)
+            pool.Start(sparkle, Vector2.Zero, seconds: i == 0 ? 0.5f : 2);
+        Assert.Equal(EffectPool.max_effects, Playing());
+
+        room.Game.Run(0.6f);
+        pool.Start(sparkle, Vector2.Zero, seconds: 2);
+        pool.Start(sparkle, Vector2.Zero, seconds: 2);
+        Assert.Equal(EffectPool.max_effects, Playing());
+    }
+
     static string TextOf(string label) => Scenes.Find(label)!.Require<Label>().Text;
 
     static void OpenOptions(TestRoom room)

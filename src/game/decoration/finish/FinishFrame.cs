@@ -80,7 +80,7 @@ public sealed partial class FinishFrame : Component
             return;
         foreach (var point in _view.BringIn(slot, placed.objectSelected, RevealSeconds))
             effects.Start(RoomEffects.starEffect, point, EffectSeconds);
-        _view.MarkPlaced(slot);
+        _view.setSelObject(slot);
     }
 
     void PayBonus()

@@ -94,7 +94,7 @@ public sealed partial class VarnholdFrame : Component
         foreach (var (i, slot) in State.outgm_obj.Index().Where(slot => slot.Item.objectLocated))
         {
             View.Show(i, slot.objectSelected);
-            View.MarkPlaced(i);
+            View.setSelObject(i);
         }
         Info.canSelectPlacedObject = Info.groupCount > 0;
     }

@@ -3,7 +3,8 @@ namespace Sunvarrow.Decoration;
 /// <summary>The current room on the screen: its background, and in each slot a variant or what stood there before.</summary>
 public abstract class RoomView
 {
-    const int MaxEffectPoints = 10;
+    /// <summary>A variant gets at most this many sparkles.</summary>
+    public const int MaxEffectPoints = 10;
 
     readonly ObjectCtrl?[] _variants = new ObjectCtrl?[Slots.Length];
 
@@ -56,7 +57,7 @@ public abstract class RoomView
     }
 
     /// <summary>Makes the variant in a slot the placed one, which a tap can pick. False when there is none.</summary>
-    public bool MarkPlaced(int slot)
+    public bool setSelObject(int slot)
     {
         if (_variants[slot] == null)
             return false;
