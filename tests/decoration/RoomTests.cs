@@ -19,6 +19,25 @@ public class RoomTests
     }
 
     [Fact]
+    public void The_bars_slide_away_for_a_pick_up_no_further_when_asked_twice_and_back_to_where_they_were()
+    {
+        using var room = new TestRoom();
+        var bars = new[] { RoomTags.TopBar, RoomTags.BottomBar }.Select(tag => Scenes.FindWithTag(tag)!).ToList();
+        var rest = bars.Select(bar => bar.LocalPosition.Y).ToList();
+
+        room.Game.Tap(room.PointOf(RoomTags.AddButton));
+        room.Game.Run(0.5f);
+        room.Frame.UIMoveUpDown(false);
+        room.Game.Run(0.5f);
+        Assert.Equal([rest[0] + 120, rest[1] - 120], bars.Select(bar => bar.LocalPosition.Y));
+
+        room.Game.Tap(new Vector2(30, 400));
+        room.Game.Run(0.5f);
+        Assert.Equal(RoomPhase.Idle, room.Frame.act_phase);
+        Assert.Equal(rest, bars.Select(bar => bar.LocalPosition.Y));
+    }
+
+    [Fact]
     public void No_more_than_twenty_effects_play_at_once_and_a_slot_frees_when_its_effect_ends()
     {
         using var room = new TestRoom();
