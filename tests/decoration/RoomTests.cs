@@ -37,6 +37,28 @@ public class RoomTests
         Assert.Equal(rest, bars.Select(bar => bar.LocalPosition.Y));
     }
 
+    [Theory]
+    [InlineData(1, -180)]
+    [InlineData(-1, 180)]
+    public void The_camera_scrolls_past_the_screen_edge_for_a_slot_and_home_again_only_after_it_went(int dir, float away)
+    {
+        using var room = new TestRoom();
+        var camera = Camera.Main!.Object;
+        var scroller = camera.Require<CameraUpDown>();
+
+        scroller.moveDown();
+        room.Game.Run(0.2f);
+        Assert.Equal((0f, false), (camera.LocalPosition.Y, scroller.cameffectOn));
+
+        scroller.moveUp(dir);
+        room.Game.Run(0.5f);
+        Assert.Equal((away, false), (camera.LocalPosition.Y, scroller.cameffectOn));
+
+        scroller.moveDown();
+        room.Game.Run(0.5f);
+        Assert.Equal((0f, false), (camera.LocalPosition.Y, scroller.cameffectOn));
+    }
+
     [Fact]
     public void No_more_than_twenty_effects_play_at_once_and_a_slot_frees_when_its_effect_ends()
     {
