@@ -59,6 +59,15 @@ public class RoomTests
         Assert.Equal((0f, false), (camera.LocalPosition.Y, scroller.cameffectOn));
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(2400, 1080, 1)]
+    [InlineData(1440, 1080, 1)]
+    [InlineData(1280, 720, 0.667f)]
+    [InlineData(2560, 1600, 1.333f)]
+    public void The_interface_scale_fits_the_screen_without_growing_past_either_side(float width, float height, float scale) =>
+        Assert.Equal(scale, SaveData.UiScaleFor(new Vector2(width, height)), 0.001f);
+
     [Fact]
     public void No_more_than_twenty_effects_play_at_once_and_a_slot_frees_when_its_effect_ends()
     {
