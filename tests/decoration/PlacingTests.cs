@@ -1,4 +1,5 @@
 using Sunvarrow.App;
+using Sunvarrow.Data;
 using Sunvarrow.Decoration;
 using Sunvarrow.Services.Analytics;
 
@@ -150,6 +151,26 @@ public class PlacingTests
         room.Game.Drag(room.PointOf(RoomTags.Icon), Corner);
         room.Game.Run(1);
         Assert.Equal(RoomPhase.Dragging, room.Frame.act_phase);
+    }
+
+    [Theory]
+    [InlineData(true, 9, RewardCode.Gold, 50, 2)]
+    [InlineData(true, 9, RewardCode.Hammer3, 1, 9)]
+    [InlineData(true, 9, RewardCode.RemoveAds, 1, SaveData.None)]
+    [InlineData(true, 9, RewardCode.Gold, 0, SaveData.None)]
+    [InlineData(false, 9, RewardCode.Gold, 50, SaveData.None)]
+    [InlineData(true, 1, RewardCode.Gold, 50, SaveData.None)]
+    public void A_bonus_shows_the_icon_of_its_first_product_only_when_it_is_an_active_prop_bonus(
+        bool active, int type, int code, int amount, int icon)
+    {
+        using var game = GameSession.Ready();
+        var bonus = new GDEShopData("bonus")
+        {
+            active = active, type = type, product_item1_type = code, product_item1_value = amount,
+            product_item2_type = RewardCode.Heart, product_item2_value = 1,
+        };
+
+        Assert.Equal(icon, PropBonus.IconOf(bonus));
     }
 
     [Theory]

@@ -19,6 +19,74 @@ public class RoomTests
         Assert.Equal(RoomPhase.Idle, room.Frame.act_phase);
     }
 
+    [Fact]
+    public void The_bars_slide_away_for_a_pick_up_no_further_when_asked_twice_and_back_to_where_they_were()
+    {
+        using var room = new TestRoom();
+        var bars = new[] { RoomTags.TopBar, RoomTags.BottomBar }.Select(tag => Scenes.FindWithTag(tag)!).ToList();
+        var rest = bars.Select(bar => bar.LocalPosition.Y).ToList();
+
+        room.Game.Tap(room.PointOf(RoomTags.AddButton));
+        room.Game.Run(0.5f);
+        room.Frame.UIMoveUpDown(false);
+        room.Game.Run(0.5f);
+        Assert.Equal([rest[0] + 120, rest[1] - 120], bars.Select(bar => bar.LocalPosition.Y));
+
+        room.Game.Tap(new Vector2(30, 400));
+        room.Game.Run(0.5f);
+        Assert.Equal(RoomPhase.Idle, room.Frame.act_phase);
+        Assert.Equal(rest, bars.Select(bar => bar.LocalPosition.Y));
+    }
+
+    [Theory]
+    [InlineData(1, -180)]
+    [InlineData(-1, 180)]
+    public void The_camera_scrolls_past_the_screen_edge_for_a_slot_and_home_again_only_after_it_went(int dir, float away)
+    {
+        using var room = new TestRoom();
+        var camera = Camera.Main!.Object;
+        var scroller = camera.Require<CameraUpDown>();
+
+        scroller.moveDown();
+        room.Game.Run(0.2f);
+        Assert.Equal((0f, false), (camera.LocalPosition.Y, scroller.cameffectOn));
+
+        scroller.moveUp(dir);
+        room.Game.Run(0.5f);
+        Assert.Equal((away, false), (camera.LocalPosition.Y, scroller.cameffectOn));
+
+        scroller.moveDown();
+        room.Game.Run(0.5f);
+        Assert.Equal((0f, false), (camera.LocalPosition.Y, scroller.cameffectOn));
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(2400, 1080, 1)]
+    [InlineData(1440, 1080, 1)]
+    [InlineData(1280, 720, 0.667f)]
+    [InlineData(2560, 1600, 1.333f)]
+    public void The_interface_scale_fits_the_screen_without_growing_past_either_side(float width, float height, float scale) =>
+        Assert.Equal(scale, SaveData.UiScaleFor(new Vector2(width, height)), 0.001f);
+
+    [Fact]
+    public void No_more_than_twenty_effects_play_at_once_and_a_slot_frees_when_its_effect_ends()
+    {
+        using var room = new TestRoom();
+        var pool = new EffectPool();
+        var sparkle = new Template("Spark", () => new SceneObject().Tagged("Spark"));
+        int Playing() => Scenes.FindAllWithTag("Spark").Count;
+
+        for (var i = 0; i < 21; i++)
+            pool.Start(sparkle, Vector2.Zero, seconds: i == 0 ? 0.5f : 2);
+        Assert.Equal(EffectPool.max_effects, Playing());
+
+        room.Game.Run(0.6f);
+        pool.Start(sparkle, Vector2.Zero, seconds: 2);
+        pool.Start(sparkle, Vector2.Zero, seconds: 2);
+        Assert.Equal(EffectPool.max_effects, Playing());
+    }
+
     static string TextOf(string label) => Scenes.Find(label)!.Require<Label>().Text;
 
     static void OpenOptions(TestRoom room)

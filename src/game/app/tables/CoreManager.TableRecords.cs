@@ -34,14 +34,11 @@ public partial class CoreManager
         string item_group, int price, string name_id, string icon_id, string effect_size, string event_reward,
         string[] event_character, string[] event_talk)
     {
-        public const int TalkLines = 3;
-
         public static csv_map_item_info From(CsvRow row) => new(
             row.Text("item_group"), row.Int("price"), row.Text("name_id"), row.Text("icon_id"), row.Text("effect_size"),
-            row.Text("event_reward"), Numbered(row, "event_character"), Numbered(row, "event_dialogue"));
-
-        static string[] Numbered(CsvRow row, string column) =>
-            [.. Enumerable.Range(1, TalkLines).Select(number => row.Text(column + number))];
+            row.Text("event_reward"),
+            [row.Text("event_character1"), row.Text("event_character2"), row.Text("event_character3")],
+            [row.Text("event_dialogue1"), row.Text("event_dialogue2"), row.Text("event_dialogue3")]);
     }
 
     /// <summary>The props and stories of one room. What the tables do not give is empty.</summary>

@@ -11,18 +11,18 @@ public sealed class CameraCtrl(Camera cam) : Component
     /// <summary>A negative value delays the zoom by that many seconds.</summary>
     public float timer;
 
-    float camspd = 4;
+    float camspd = 4, camsize = defcamsize - Zoom;
 
     public bool cameffectOn { get; private set; } = true;
 
-    protected override void OnStart() => cam.Size = defcamsize - Zoom;
+    protected override void OnStart() => cam.Size = camsize;
 
     protected override void LateUpdate()
     {
         if (!cameffectOn || (timer += Time.Delta) < 0)
             return;
-        cameffectOn = cam.Size < defcamsize;
-        cam.Size = Math.Min(cam.Size + camspd, defcamsize);
+        cam.Size = camsize = Math.Min(camsize + camspd, defcamsize);
         camspd = Math.Max(camspd - Braking, Drift);
+        cameffectOn = camsize < defcamsize;
     }
 }

@@ -7,12 +7,17 @@ public sealed class CameraUpDown : Component
     const float Speed = 15;
 
     readonly float upmoveLimit = (LayoutSpace.ClassicScale * LayoutSpace.Classic.Y - Screen.Height) / 2;
-    Vector2 defpos, _goal;
+    Vector2 defpos;
     float camspd;
-    bool camMoved;
+
+    // Out towards a slot, and which way it went.
+    bool camMoved, camUpMoved, camDownMoved;
 
     /// <summary>A scroll is running.</summary>
     public bool cameffectOn { get; private set; }
+
+    /// <summary>Out of the choice bar's way while the camera is out, else home.</summary>
+    Vector2 Goal => defpos + new Vector2(0, !camMoved ? 0 : camUpMoved ? -upmoveLimit : upmoveLimit);
 
     /// <param name="dir">1 moves the room up on the screen, anything else down.</param>
     public void moveUp(int dir)
@@ -20,8 +25,8 @@ public sealed class CameraUpDown : Component
         // A scroll that begins before the last has come home must not take the half-way point for home.
         if (!camMoved && !cameffectOn)
             defpos = Object.LocalPosition;
-        camMoved = true;
-        Begin(defpos + new Vector2(0, dir == 1 ? -upmoveLimit : upmoveLimit), Speed);
+        (camMoved, camUpMoved, camDownMoved) = (true, dir == 1, dir != 1);
+        (camspd, cameffectOn) = (Speed, true);
     }
 
     public void moveDown()
@@ -29,16 +34,18 @@ public sealed class CameraUpDown : Component
         if (!camMoved)
             return;
         camMoved = false;
-        Begin(defpos, Speed * SaveData.Instance.outgm_info.gameUIscale);
+        (camspd, cameffectOn) = (Speed * SaveData.Instance.outgm_info.gameUIscale, true);
     }
 
     protected override void LateUpdate()
     {
         if (!cameffectOn)
             return;
-        Object.LocalPosition = Maths.MoveTowards(Object.LocalPosition, _goal, camspd);
-        cameffectOn = Object.LocalPosition != _goal;
+        Object.LocalPosition = Maths.MoveTowards(Object.LocalPosition, Goal, camspd);
+        if (Object.LocalPosition != Goal)
+            return;
+        cameffectOn = false;
+        if (!camMoved)
+            camUpMoved = camDownMoved = false;
     }
-
-    void Begin(Vector2 goal, float speed) => (_goal, camspd, cameffectOn) = (goal, speed, true);
 }

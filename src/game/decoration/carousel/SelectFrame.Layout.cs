@@ -11,7 +11,10 @@ public sealed partial class SelectFrame
             830, 600);
 
     readonly SceneObject _tapHint = Decor.TapToContinue().Drawn(Depth.Balloon);
-    SceneObject _carousel = null!, _opening = null!, _openingButtons = null!, BlankText = null!, FamaLetterPF = null!;
+    SceneObject _carousel = null!, _opening = null!, BlankText = null!, FamaLetterPF = null!;
+
+    // The opening's buttons: one leaves the game, the other skips the story.
+    SceneObject gameObjectStartButton = null!, gameObjectSkipButton = null!;
     Button _previous = null!, _next = null!;
 
     [Scene(ManorScenes.Carousel)]
@@ -43,11 +46,11 @@ public sealed partial class SelectFrame
                 Decor.Picture("letter").Having(new PopIn(from: 0.3f)).With(
                     _letter.At(0, -34),
                     Decor.Picture("seal").At(360, -270).Having(new PopIn(delay: 1.2f, from: 2.5f)))),
-            _openingButtons = new SceneObject("Ui").Having(new Canvas(CanvasOrder.Scene)).With(
-                Kit.IconButton("glyph-exit", "String/opening_exit", OnClickStart, Tone.Coral, 300, 88).Named("Exit")
-                    .Docked(Anchor.TopLeft, 24, -20),
-                Kit.IconButton("glyph-skip", "String/opening_skip", OnClickSkip, Tone.Teal, 260, 88).Named("Skip")
-                    .Docked(Anchor.BottomRight, -24, 20)));
+            new SceneObject("Ui").Having(new Canvas(CanvasOrder.Scene)).With(
+                gameObjectStartButton = Kit.IconButton("glyph-exit", "String/opening_exit", OnClickStart, Tone.Coral, 300, 88)
+                    .Named("Exit").Docked(Anchor.TopLeft, 24, -20).Object,
+                gameObjectSkipButton = Kit.IconButton("glyph-skip", "String/opening_skip", OnClickSkip, Tone.Teal, 260, 88)
+                    .Named("Skip").Docked(Anchor.BottomRight, -24, 20).Object));
     }
 
     static SceneObject Edge(string name, float y) =>

@@ -5,7 +5,10 @@ public sealed partial class SelectFrame
     const float FadeSeconds = 0.5f;
 
     readonly Typewriter _typewriter = new();
-    CoreManager.csv_opening_info[] _lines = [];
+
+    /// <summary>The opening's entry of the tables.</summary>
+    CoreManager.csv_map_info? map_info;
+
     int openingCnt;
     float act_timer;
 
@@ -23,7 +26,9 @@ public sealed partial class SelectFrame
 
     public bool openingOn => act_phase != OpeningPhase.Idle;
 
-    CoreManager.csv_opening_info Line => _lines[openingCnt];
+    CoreManager.csv_opening_info[] Lines => map_info?.csv_opening ?? [];
+
+    CoreManager.csv_opening_info Line => Lines[openingCnt];
 
     public void OnClickSkip()
     {
@@ -44,8 +49,8 @@ public sealed partial class SelectFrame
 
     void DecideOnOpening()
     {
-        _lines = Core.csv_map_dic!.GetValueOrDefault(RoomTables.OpeningStory)?.csv_opening ?? [];
-        var plays = _lines is not [] && !Core.firstOpened;
+        map_info = Core.csv_map_dic!.GetValueOrDefault(RoomTables.OpeningStory);
+        var plays = Lines is not [] && !Core.firstOpened;
         _carousel.SetActive(!plays);
         _opening.SetActive(plays);
         if (!plays)
@@ -119,7 +124,7 @@ public sealed partial class SelectFrame
     {
         _story.EndLine();
         _tapHint.SetActive(false);
-        if (++openingCnt < _lines.Length)
+        if (++openingCnt < Lines.Length)
             (act_phase, act_timer) = (OpeningPhase.BeforeLine, StoryStage.LineDelay);
         else
             EndOpening();
@@ -129,7 +134,7 @@ public sealed partial class SelectFrame
     {
         act_phase = OpeningPhase.Idle;
         _story.EndLine();
-        foreach (var part in (SceneObject[])[BlankText, FamaLetterPF, _tapHint, _openingButtons])
+        foreach (var part in (SceneObject[])[BlankText, FamaLetterPF, _tapHint, gameObjectStartButton, gameObjectSkipButton])
             part.SetActive(false);
         Core.processFirstOpened();
         autoStartTutorial = true;

@@ -8,10 +8,13 @@ public sealed partial class SelectFrame : Component
 
     const float SlideSeconds = 0.25f;
     const float gap = Screen.Width / 2f * 1.3f;
-    const float lscale_min = 0.8f;
+
+    // Cards beside the selected one are this much smaller, and a slide grows one by the rest.
+    const float lscale_min = 0.8f, lscale_mingap = 1 - lscale_min;
 
     readonly float lscale = LayoutSpace.ClassicScale * 0.65f;
     RoomCard[] scenebar = [];
+    int sceneCount;
     float loc_x, sliderTimer;
     int sliderDir;
     bool trybtnOn, dragOn, autoStartTutorial;
@@ -30,7 +33,8 @@ public sealed partial class SelectFrame : Component
         State.LoadRooms(Core.backgroud_sheet.Length - 1);
         State.outgm_info.openingDone = false;
 
-        scenebar = [.. Enumerable.Range(0, Core.backgroud_sheet.Length).Select(CreateCard)];
+        sceneCount = Core.backgroud_sheet.Length;
+        scenebar = [.. Enumerable.Range(0, sceneCount).Select(CreateCard)];
         selectedScene = Array.FindLastIndex(Core.backgroud_sheet, room => room.canOpen);
         PlaceCards(selectedScene);
         DecideOnOpening();
@@ -71,15 +75,15 @@ public sealed partial class SelectFrame : Component
     /// <param name="middle">The number of the card in the middle; between two cards during a slide.</param>
     void PlaceCards(float middle)
     {
-        for (var i = 0; i < scenebar.Length; i++)
+        for (var i = 0; i < sceneCount; i++)
         {
             var away = i - middle;
             var card = scenebar[i].Object.At(gap * away, 0)
-                .Scaled(lscale * float.Lerp(1, lscale_min, Math.Min(1, Math.Abs(away))));
+                .Scaled(lscale * (lscale_min + lscale_mingap * (1 - Math.Min(1, Math.Abs(away)))));
             card.SetActive(Math.Abs(away) < 2.5f);
         }
         _previous.Object.SetActive(selectedScene > 0);
-        _next.Object.SetActive(selectedScene < scenebar.Length - 1);
+        _next.Object.SetActive(selectedScene < sceneCount - 1);
     }
 
     void ReadPointer()
@@ -108,7 +112,7 @@ public sealed partial class SelectFrame : Component
 
     void Slide(int direction)
     {
-        if (sliderOn || selectedScene + direction < 0 || selectedScene + direction >= scenebar.Length)
+        if (sliderOn || selectedScene + direction < 0 || selectedScene + direction >= sceneCount)
             return;
         selectedScene += direction;
         (sliderOn, trybtnOn, sliderDir, sliderTimer) = (true, false, direction, 0);

@@ -7,22 +7,23 @@ public sealed partial class SelectBar
     readonly SceneObject[] _cards;
     readonly SceneObject _ok = RoundButton("ok", RoomTags.Ok).At(466, -6);
     readonly SceneObject _prompt = Kit.Pill("String/room_choose", Tone.Coral, 58).At(0, 126).Having(new Pulse());
-    readonly SceneObject SelObjectOn = Decor.Picture("slot-frame").With(Decor.Picture("slot-tick").At(102, 68));
+    readonly SceneObject SelObjectOn = Decor.Picture("slot-frame").Tagged("SelObjOn")
+        .With(Decor.Picture("slot-tick").Tagged("SelObjOn").At(102, 68));
 
     public SelectBar(VarnholdFrame room, int slot)
     {
         (_room, type) = (room, slot);
-        _cards = [Card("Slot_A", 0), Card("Slot_B", 1), Card("Slot_C", 2)];
+        _cards = [Card("Slot_A", "Slot_A_2", 0), Card("Slot_B", "Slot_B_2", 1), Card("Slot_C", "Slot_C_2", 2)];
         Object.Named("Select_Bar").Drawn(Depth.ChoiceBar).With(Decor.Pixels(LayoutSpace.RoomAssetScale,
             [Decor.Picture("tray"), .. _cards, RoundButton("cancel", RoomTags.Cancel).At(-466, -6), _ok, _prompt]));
     }
 
     static SceneObject RoundButton(string picture, string tag) => Decor.Picture(picture).Tagged(tag).Touchable(tag, 130, 130);
 
-    SceneObject Card(string name, int variant)
+    SceneObject Card(string name, string thumbnail, int variant)
     {
         var card = new BarInnerCtrl { type = type, selnum = variant };
-        card.Thumbnail.Sprite = _room.View.ThumbnailOf(type, variant);
+        card.Thumbnail.Named(thumbnail).Sprite = _room.View.ThumbnailOf(type, variant);
         return Decor.Picture("slot").At((variant - 1) * CardSpacing, 0).Tagged(RoomTags.ChoiceSlot).Touchable(name, 240, 170)
             .Having(card).With(card.Thumbnail);
     }

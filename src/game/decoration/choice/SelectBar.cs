@@ -8,7 +8,10 @@ public sealed partial class SelectBar : LayoutControl
 
     readonly VarnholdFrame _room;
     readonly EffectPool effects = new();
-    List<Vector2> _effectPoints = [];
+
+    // Where the variant on trial sparkles, and where it will be celebrated if it is chosen.
+    readonly float[] effx = new float[RoomView.MaxEffectPoints], effy = new float[RoomView.MaxEffectPoints];
+    int effcnt;
 
     /// <summary>The prop slot.</summary>
     public int type { get; }
@@ -51,13 +54,16 @@ public sealed partial class SelectBar : LayoutControl
         Slot.objectSelected = variant;
         ShowSelection(variant);
         Kit.Bump(_cards[variant], 0.08f);
-        _effectPoints = _room.View.BringIn(type, variant);
+        var points = _room.View.BringIn(type, variant);
+        effcnt = points.Count;
+        for (var m = 0; m < effcnt; m++)
+            (effx[m], effy[m]) = (points[m].X, points[m].Y);
         SetNewEffect(RoomEffects.starEffect, SparkleSeconds);
     }
 
     void Confirm()
     {
-        if (!somethingSelected || !_room.View.MarkPlaced(type))
+        if (!somethingSelected || !_room.View.setSelObject(type))
             return;
         Audio.PlaySound("varnhold_general_buy");
         if (Slot.objectSelected != Info.replaceObjectNum)
@@ -81,12 +87,16 @@ public sealed partial class SelectBar : LayoutControl
             _room.View.Clear(type);
         else if (tried != before)
             _room.View.BringIn(type, before);
-        _room.View.MarkPlaced(type);
+        _room.View.setSelObject(type);
         _room.CancelChoice();
         Object.Destroy();
     }
 
-    void SetNewEffect(Template effect, float seconds) => _effectPoints.ForEach(point => effects.Start(effect, point, seconds));
+    void SetNewEffect(Template effect, float seconds)
+    {
+        for (var m = 0; m < effcnt; m++)
+            effects.Start(effect, new Vector2(effx[m], effy[m]), seconds);
+    }
 
     void ShowSelection(int variant)
     {

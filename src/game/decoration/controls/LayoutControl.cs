@@ -13,12 +13,20 @@ public abstract class LayoutControl : Component
 
     protected float shake_timer;
     float tick;
-    Vector2 _restScale;
+
+    /// <summary>The scale that a bounce returns to.</summary>
+    float ori_scx, ori_scy;
+
+    /// <summary>The size of the page that <see cref="x"/> and <see cref="y"/> are measured on.</summary>
+    protected float scrdx = LayoutSpace.Classic.X, scrdy = LayoutSpace.Classic.Y;
 
     /// <summary>Screen pixels to a layout unit.</summary>
     protected float awd { get; private set; } = 1;
 
-    protected virtual float ScreenScale => SaveData.Instance.RoomScale;
+    /// <summary>The page of the current room, unless the control keeps to one of its own.</summary>
+    protected virtual Vector2 Page => new(SaveData.Instance.scr_dx, SaveData.Instance.scr_dy);
+
+    protected virtual float ScreenScale => LayoutSpace.ScaleFor(new Vector2(scrdx, scrdy));
     protected virtual float BounceSeconds => 0.3f;
     protected virtual float BounceStrength => 0.6f;
 
@@ -28,7 +36,7 @@ public abstract class LayoutControl : Component
     /// <summary>Takes its place, and its present scale as the one that bounces return to.</summary>
     public virtual void SetPos()
     {
-        _restScale = Object.LocalScale;
+        RememberScale();
         Object.LocalPosition = new Vector2(x, y) * awd;
     }
 
@@ -40,7 +48,13 @@ public abstract class LayoutControl : Component
 
     public void Bounce() => boundTimer = 1;
 
-    protected override void OnCreate() => awd = ScreenScale;
+    protected override void OnCreate()
+    {
+        (scrdx, scrdy) = (Page.X, Page.Y);
+        awd = ScreenScale;
+    }
+
+    protected void RememberScale() => (ori_scx, ori_scy) = (Object.LocalScale.X, Object.LocalScale.Y);
 
     protected override void FixedUpdate()
     {
@@ -58,13 +72,13 @@ public abstract class LayoutControl : Component
     protected virtual void Animate()
     {
         var swell = (BounceSeconds - shake_timer) * BounceStrength * MathF.Sin((BounceMiddle - shake_timer) * RadiansPerSecond);
-        Object.LocalScale = _restScale + new Vector2(swell);
+        Object.LocalScale = new Vector2(ori_scx + swell, ori_scy + swell);
     }
 
     protected virtual void EndBounce()
     {
         shake_timer = boundTimer = 0;
-        Object.LocalScale = _restScale;
+        Object.LocalScale = new Vector2(ori_scx, ori_scy);
         SetPos();
     }
 }

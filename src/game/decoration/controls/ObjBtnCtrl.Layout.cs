@@ -17,9 +17,9 @@ public sealed partial class ObjBtnCtrl
     public static Template Bar_Binfo { get; } = new("Bar_Binfo", () => Build(RoomTags.PriceLabel, Depth.PriceLabel, label =>
     [
         Decor.Picture("price-plate"),
-        label._name = Kit.Heading("", 36, 320).At(133, 23),
+        (label._name = Kit.Heading("", 36, 320).At(133, 23)).Object.Tagged("ObjBTextName"),
         Kit.Icon(50, "Icons/Common/gem").At(104, -24),
-        label._price = Kit.Heading("", 40, 90, TextAlign.Start).At(182, -23),
+        (label._price = Kit.Heading("", 40, 90, TextAlign.Start).At(182, -23)).Object.Tagged("ObjBTextPrice"),
     ]));
 
     [Template(Btn_Add)]

@@ -20,7 +20,7 @@ public sealed partial class ObjBtnCtrl : LayoutControl
     public string reward = "";
     public SceneObject? target;
 
-    bool on;
+    bool on, effOn;
     float sinTimer;
     SceneObject? _highlight;
 
@@ -47,8 +47,10 @@ public sealed partial class ObjBtnCtrl : LayoutControl
     {
         base.SetPos();
         on = true;
-        if (effectOn)
-            _highlight ??= RoomEffects.Highlight.Instantiate();
+        if (!effectOn || effOn)
+            return;
+        _highlight = RoomEffects.Highlight.Instantiate();
+        effOn = true;
     }
 
     /// <summary>When the pointer is on an add-button, shows the way from the middle of the room to that button's slot.</summary>
@@ -83,7 +85,11 @@ public sealed partial class ObjBtnCtrl : LayoutControl
 
     protected override void OnContactEnd(Collider other) => ReportContact(other, touching: false);
 
-    protected override void OnDestroy() => _highlight?.Destroy();
+    protected override void OnDestroy()
+    {
+        if (effOn)
+            _highlight!.Destroy();
+    }
 
     static void ReportContact(Collider other, bool touching)
     {

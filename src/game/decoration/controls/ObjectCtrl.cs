@@ -22,7 +22,8 @@ public sealed class ObjectCtrl(SpriteRenderer picture) : LayoutControl
     /// <summary>A room asset is scaled as a whole, so its props stay in layout units.</summary>
     public bool InRoomAsset { get; init; }
 
-    protected override float ScreenScale => InRoomAsset ? 1 : LayoutSpace.ClassicScale;
+    protected override Vector2 Page => LayoutSpace.Classic;
+    protected override float ScreenScale => InRoomAsset ? 1 : base.ScreenScale;
     protected override float BounceSeconds => shake_timelimit;
     protected override float BounceStrength => InRoomAsset ? 0.3f : 0.8f;
     protected override float BounceMiddle => shake_timelimit / 2;
@@ -31,12 +32,17 @@ public sealed class ObjectCtrl(SpriteRenderer picture) : LayoutControl
     public static SceneObject BuildMask() =>
         new SceneObject(MaskName).Having(new SpriteRenderer(Decor.PathOf("reveal-mask")) { Enabled = false });
 
+    /// <summary>Where it stands, in screen pixels.</summary>
+    public float ori_x, ori_y;
+
     public override void SetPos()
     {
+        (ori_x, ori_y) = (awd * x, awd * y);
         if (scale_def != 1)
             SetLocalScale(scale_def * awd);
         sc_rate = Object.LocalScale.X;
-        base.SetPos();
+        RememberScale();
+        Object.LocalPosition = new Vector2(ori_x, ori_y);
     }
 
     public void SetLocalScale(float sc) => Object.Scaled(sc);

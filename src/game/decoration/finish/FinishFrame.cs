@@ -6,12 +6,27 @@ public sealed partial class FinishFrame : Component
     const float StepSeconds = 0.35f;
     const float RevealSeconds = 0.2f;
     const float EffectSeconds = 2;
-    const int ClearItems = 3;
+
+    /// <summary>The columns of the room list that name a finished room's rewards.</summary>
+    static readonly (string type, string value)[] ClearItems =
+    [
+        ("clear_item1_type", "clear_item1_value"),
+        ("clear_item2_type", "clear_item2_value"),
+        ("clear_item3_type", "clear_item3_value"),
+    ];
 
     readonly EffectPool effects = new();
+
+    // The display mode and the page of the room, as the carousel chose them.
+    bool roomAssetModeOn;
+    float scrdx = LayoutSpace.Classic.X, scrdy = LayoutSpace.Classic.Y;
+
     RoomView _view = null!;
     float timer;
     int nowI;
+
+    /// <summary>What stood in the slots before the room was furnished has been taken out.</summary>
+    bool objdef_cleared;
 
     public bool mapclearbonus_done { get; private set; }
 
@@ -22,15 +37,16 @@ public sealed partial class FinishFrame : Component
     /// <summary>What finishing a room pays, by its row of the room list.</summary>
     public static List<CommonRewardInfo> RewardsOf(CsvRow room) =>
     [
-        .. from item in Enumerable.Range(1, ClearItems)
-           let reward = new CommonRewardInfo(room.IntOrZero($"clear_item{item}_type"), room.IntOrZero($"clear_item{item}_value"))
+        .. from item in ClearItems
+           let reward = new CommonRewardInfo(room.IntOrZero(item.type), room.IntOrZero(item.value))
            where reward.RewardType > 0
            select reward,
     ];
 
     protected override void OnStart()
     {
-        _view = RoomView.Open(Object);
+        (scrdx, scrdy, roomAssetModeOn) = (State.scr_dx, State.scr_dy, State.prefabModeActivated);
+        _view = RoomView.Open(Object, roomAssetModeOn, new Vector2(scrdx, scrdy));
         Audio.StopPlaylist();
         Audio.PlaySound("Finish_Map");
     }
@@ -47,8 +63,11 @@ public sealed partial class FinishFrame : Component
     void Step()
     {
         timer = 0;
-        if (nowI == 0)
+        if (!objdef_cleared)
+        {
             _view.RemoveDefaults();
+            objdef_cleared = true;
+        }
         if (nowI == State.outgm_obj.Length)
             PayBonus();
         else
@@ -61,7 +80,7 @@ public sealed partial class FinishFrame : Component
             return;
         foreach (var point in _view.BringIn(slot, placed.objectSelected, RevealSeconds))
             effects.Start(RoomEffects.starEffect, point, EffectSeconds);
-        _view.MarkPlaced(slot);
+        _view.setSelObject(slot);
     }
 
     void PayBonus()

@@ -22,11 +22,14 @@ public static class RoomTags
 
     const string PlacedPrefix = "ObjDone_";
 
+    /// <summary>By variant, the tag of one that is on trial in its slot.</summary>
+    static readonly string[] Previews = ["SelObj_0", "SelObj_1", "SelObj_2"];
+
     public static string Unplaced(int slot) => $"ObjOrder_{slot}";
 
     public static string Placed(int slot) => PlacedPrefix + slot;
 
-    public static string Preview(int variant) => $"SelObj_{variant}";
+    public static string Preview(int variant) => Previews[variant];
 
     public static bool IsPlaced(string tag, out int slot)
     {

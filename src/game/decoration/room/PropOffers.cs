@@ -11,7 +11,7 @@ public sealed class PropOffers(SaveData state)
 
     // By button: its nudge in layout units, and its place on the screen before buttons were pushed apart.
     readonly float[] obj_adjust_x = new float[SaveData.MaxOffers], obj_adjust_y = new float[SaveData.MaxOffers];
-    readonly Vector2[] _measured = new Vector2[SaveData.MaxOffers];
+    readonly float[] objchkx = new float[SaveData.MaxOffers], objchky = new float[SaveData.MaxOffers];
 
     SaveData.outgame_info Info => state.outgm_info;
 
@@ -43,7 +43,7 @@ public sealed class PropOffers(SaveData state)
 
         foreach (var (button, slot) in offered.Index())
             CreateThreeButton(slot, button);
-        var leftToRight = Enumerable.Range(0, offered.Count).OrderBy(button => _measured[button].X).ToList();
+        var leftToRight = Enumerable.Range(0, offered.Count).OrderBy(button => objchkx[button]).ToList();
         if (leftToRight is [var left, var middle, var right])
         {
             checkObjAdjX(middle, left, -1);
@@ -73,7 +73,7 @@ public sealed class PropOffers(SaveData state)
         if (place.Y < -0.7f * half.Y && place.X > 0.8f * half.X)
             place = wanted + new Vector2(-CornerShift, CornerShift) * scale;
         (obj_adjust_x[button], obj_adjust_y[button]) = (place.X - wanted.X, wanted.Y - place.Y);
-        _measured[button] = place * scale;
+        (objchkx[button], objchky[button]) = (place.X * scale, place.Y * scale);
     }
 
     /// <summary>
@@ -81,7 +81,8 @@ public sealed class PropOffers(SaveData state)
     /// </summary>
     void checkObjAdjX(int i, int j, int dire)
     {
-        var shortfall = Math.Max(0, Clearance * Info.gameUIscale - Vector2.Distance(_measured[i], _measured[j]));
+        var distance = Vector2.Distance(new Vector2(objchkx[i], objchky[i]), new Vector2(objchkx[j], objchky[j]));
+        var shortfall = Math.Max(0, Clearance * Info.gameUIscale - distance);
         obj_adjust_x[i] -= dire == 0 ? shortfall / 2 : 0;
         obj_adjust_x[j] += dire == 0 ? shortfall / 2 : dire * shortfall;
     }

@@ -93,8 +93,9 @@ public sealed partial class VarnholdFrame
         Audio.PlaySound("varnhold_general_popup");
 
         var bar = Scenes.Add(new SelectBar(this, slot)).Require<SelectBar>();
+        // The screen is wider than any room's page, so the page is fitted by its width.
         var bottom = cam.ViewportToWorld(new Vector2(0.5f, 0)).Y;
-        bar.PlaceAt(new Vector2(0, MathF.Truncate(bottom / State.RoomScale) + ChoiceBarHeight));
+        bar.PlaceAt(new Vector2(0, MathF.Truncate(bottom * scrdx / Screen.Width) + ChoiceBarHeight));
         bar.Bounce();
     }
 }

@@ -3,7 +3,7 @@ namespace Sunvarrow.Decoration;
 // Buying a prop: its add-button is tapped, and its icon is dragged onto the circle.
 public sealed partial class VarnholdFrame
 {
-    /// <summary>How far from its slot the icon appears, towards the middle on both axes, in layout units.</summary>
+    /// <summary>How far from its slot the icon waits, towards the middle on both axes, in layout units.</summary>
     const float IconDistance = 180;
 
     const float LabelOffset = 86;
@@ -20,10 +20,20 @@ public sealed partial class VarnholdFrame
     /// <summary>The press that picked the prop up has not ended, and its release must not cancel.</summary>
     bool _pickUpPressHeld;
 
+    // Where the icon of the picked-up prop waits and where the arrow starts, in layout units.
+    float targx, targy, cenx, ceny;
+
+    /// <summary>The icon of the picked-up prop, which follows the finger while it is dragged.</summary>
+    ObjBtnCtrl? ObjMovingTarget;
+
     bool ObjMovingDragOn;
     Vector2 ObjMovingPos;
-    ObjBtnCtrl? _icon;
-    SceneObject? _circle, CircleEffect;
+
+    // The rainbow round the circle while the icon is on it. A request to remove it is carried out in the next frame,
+    // so that the icon brushing the circle's edge does not make it flicker.
+    bool CircleEffectOn, CircleEffectOff;
+    float CircleEffectX, CircleEffectY;
+    SceneObject? CircleEffect;
 
     bool CanDrag => act_phase is RoomPhase.Dragging or RoomPhase.TutorialDragging;
 
@@ -34,22 +44,37 @@ public sealed partial class VarnholdFrame
     {
         crashed = touching;
         if (touching)
-        {
             SetCircleEffect();
-            return;
-        }
-        CircleEffect?.Destroy();
-        CircleEffect = null;
+        else
+            CircleEffectOff = true;
     }
 
     protected override void FixedUpdate()
     {
         if (ObjMovingDragOn)
-            _icon!.Object.Position = ObjMovingPos;
+            ObjMovingTarget!.Object.Position = ObjMovingPos;
     }
 
-    void SetCircleEffect() =>
-        CircleEffect ??= RoomEffects.rainbowEffect.Instantiate().At(_circle!.Position).Scaled(State.gameUiScale);
+    void SetCircleEffect()
+    {
+        if (CircleEffectOn)
+            return;
+        (CircleEffectOff, CircleEffectOn) = (false, true);
+        CircleEffect = RoomEffects.rainbowEffect.Instantiate().At(CircleEffectX, CircleEffectY).Scaled(State.gameUiScale);
+    }
+
+    void RemoveCircleEffect()
+    {
+        if (!CircleEffectOff)
+            return;
+        if (CircleEffectOn)
+        {
+            CircleEffectOn = false;
+            CircleEffect?.Destroy();
+            CircleEffect = null;
+        }
+        CircleEffectOff = false;
+    }
 
     void ShowAddButtons()
     {
@@ -88,22 +113,20 @@ public sealed partial class VarnholdFrame
     void PickUp(int slot)
     {
         Audio.PlaySound("UI_General_Tab");
-        var target = _offers.PositionOf(slot);
-        var inwards = new Vector2(target.X < 1 ? 1 : -1, target.Y < 1 ? 1 : -1) * IconDistance;
-
         var circle = ObjCircleCtrl.Template.Instantiate().Require<ObjCircleCtrl>();
-        circle.PlaceAt(target);
+        circle.PlaceAt(_offers.PositionOf(slot));
+        (targx, cenx) = Inwards(circle.x);
+        (targy, ceny) = Inwards(circle.y);
         var arrow = ObjArrowCtrl.Template.Instantiate().Require<ObjArrowCtrl>();
-        arrow.Aim(target + inwards / 2, target);
-        _icon = Create(ObjBtnCtrl.Bar_B, slot);
-        var shift = State.prefabModeActivated ? 0 : ClassicIconShift * Info.gameUIscale;
-        (_icon.x, _icon.y) = (target.X + inwards.X + shift, target.Y + inwards.Y);
-        _icon.SetPos(effectOn: true);
+        arrow.Aim(new Vector2(cenx, ceny), new Vector2(circle.x, circle.y));
+        var icon = ObjMovingTarget = Create(ObjBtnCtrl.Bar_B, slot);
+        (icon.x, icon.y) = (targx + (roomAssetModeOn ? 0 : ClassicIconShift * Info.gameUIscale), targy);
+        icon.SetPos(effectOn: true);
         var label = Create(ObjBtnCtrl.Bar_Binfo, slot);
-        label.PlaceAt(target + inwards + new Vector2(LabelOffset, 0));
-        foreach (var control in (LayoutControl[])[circle, arrow, _icon, label])
+        label.PlaceAt(new Vector2(targx + LabelOffset, targy));
+        foreach (var control in (LayoutControl[])[circle, arrow, icon, label])
             control.Bounce();
-        _circle = circle;
+        (CircleEffectX, CircleEffectY) = (circle.Object.Position.X, circle.Object.Position.Y);
 
         RoomTags.DestroyAll(RoomTags.AddButton);
         HideArrow();
@@ -111,6 +134,10 @@ public sealed partial class VarnholdFrame
         Info.canSelectPlacedObject = canBeCanceled = false;
         _pickUpPressHeld = true;
     }
+
+    /// <summary>The icon's place and the arrow's start on one axis: towards the middle of the screen from the slot.</summary>
+    static (float icon, float arrow) Inwards(float slot) =>
+        slot < 1 ? (slot + IconDistance, slot + IconDistance / 2) : (slot - IconDistance, slot - IconDistance / 2);
 
     // The icon is taken at the press, since a quick mouse has left it by the next frame.
     void Grab(RoomPhase phase) =>
@@ -121,7 +148,7 @@ public sealed partial class VarnholdFrame
         if (!CanDrag)
             return;
         ObjMovingPos = WorldPointer.Position;
-        ObjMovingDragOn |= _icon!.Object.Require<Collider>().Contains(ObjMovingPos);
+        ObjMovingDragOn |= ObjMovingTarget!.Object.Require<Collider>().Contains(ObjMovingPos);
     }
 
     void OnRelease()
@@ -129,7 +156,7 @@ public sealed partial class VarnholdFrame
         if (_pickUpPressHeld)
             return;
         if (CanDrag && ObjMovingDragOn)
-            Drop(_icon!);
+            Drop(ObjMovingTarget!);
         else if (act_phase == RoomPhase.PickedUp || (act_phase == RoomPhase.Dragging && canBeCanceled))
             cancelObjBarB();
         else if (act_phase == RoomPhase.Dragging)
@@ -170,7 +197,7 @@ public sealed partial class VarnholdFrame
     {
         RoomTags.DestroyAll(RoomTags.Icon, RoomTags.PriceLabel, RoomTags.Circle, RoomTags.Arrow);
         SetIconOnCircle(false);
-        (_icon, _circle, ObjMovingDragOn) = (null, null, false);
+        (ObjMovingTarget, ObjMovingDragOn) = (null, false);
     }
 
     void ReturnToIdle()

@@ -28,8 +28,8 @@ public sealed partial class VarnholdFrame
                 ShowArrow(button.Position + new Vector2(0, ArrowLift * Info.gameUIscale));
                 HandOver(RoomPhase.AwaitingButton);
                 return true;
-            case RoomPhase.ShowDrag when _icon != null:
-                (blPosStart, blPosEnd) = (_icon.Object.Position, _circle!.Position);
+            case RoomPhase.ShowDrag when ObjMovingTarget != null:
+                (blPosStart, blPosEnd) = (ObjMovingTarget.Object.Position, new Vector2(CircleEffectX, CircleEffectY));
                 tutorFinger.At(blPosStart).SetActive(true);
                 HandOver(RoomPhase.AwaitingIcon);
                 return true;

@@ -16,6 +16,10 @@ public sealed partial class VarnholdFrame : Component
 
     public CoreManager.csv_map_info csv_cur_map = null!;
 
+    // The display mode and the page of the room, as the carousel chose them.
+    bool roomAssetModeOn;
+    float scrdx = LayoutSpace.Classic.X, scrdy = LayoutSpace.Classic.Y;
+
     PropOffers _offers = null!;
     float startclipp_timer;
 
@@ -37,12 +41,13 @@ public sealed partial class VarnholdFrame : Component
         // A room that fails to set up stays switched off, rather than failing again in every frame.
         Enabled = false;
         Core.InitCSV();
+        (scrdx, scrdy, roomAssetModeOn) = (State.scr_dx, State.scr_dy, State.prefabModeActivated);
         csv_cur_map = Core.GetCurrentMapCSV(Info.path_name);
         if (csv_cur_map.csv_map_item.Length != Info.max_object)
             throw new AssetException(RoomTables.Props,
                 $"\"{Info.path_name}\" needs one row for each of its {Info.max_object} props");
 
-        View = RoomView.Open(Object);
+        View = RoomView.Open(Object, roomAssetModeOn, new Vector2(scrdx, scrdy));
         RestoreProps();
         _offers = new PropOffers(State);
         ShowAddButtons();
@@ -65,8 +70,12 @@ public sealed partial class VarnholdFrame : Component
             return;
 
         if (gameCleared)
+        {
             Scenes.Load(ManorScenes.Finish);
-        else if (scrMoving != ScrollPurpose.None)
+            return;
+        }
+        RemoveCircleEffect();
+        if (scrMoving != ScrollPurpose.None)
             OpenChoiceAfterScroll();
         else if (act_phase is RoomPhase.BeforeLine or RoomPhase.BeforeBalloon)
             StepLine();
@@ -85,7 +94,7 @@ public sealed partial class VarnholdFrame : Component
         foreach (var (i, slot) in State.outgm_obj.Index().Where(slot => slot.Item.objectLocated))
         {
             View.Show(i, slot.objectSelected);
-            View.MarkPlaced(i);
+            View.setSelObject(i);
         }
         Info.canSelectPlacedObject = Info.groupCount > 0;
     }

@@ -7,12 +7,14 @@ public sealed class AssetRoomView : RoomView
 
     readonly SceneObject[] _slots;
     readonly List<SceneObject> _shimmers;
+    bool roomAssetInitAdjOn = true;
     float roomAssetInitAdjTimer = ShimmerDelay;
 
-    public AssetRoomView()
+    /// <param name="page">The size the room is laid out for. The asset is scaled to the screen's width.</param>
+    public AssetRoomView(Vector2 page)
     {
         var roomAssetBase = Resources.Template(RoomPaths.Asset(Info.path_name));
-        var pfModeBaseObj = roomAssetBase.Instantiate().Scaled(Screen.Width / SaveData.Instance.scr_dx);
+        var pfModeBaseObj = roomAssetBase.Instantiate().Scaled(Screen.Width / page.X);
         var parts = pfModeBaseObj.Children;
         _slots = [.. Enumerable.Range(0, Slots.Length).Select(slot => parts.First(part => part.Tag == RoomTags.Unplaced(slot)))];
         _shimmers = [.. parts.Where(part => part.Name == nameof(RoomPlan.EffectKind.Shimmer)).Select(part => part.Hidden())];
@@ -21,8 +23,10 @@ public sealed class AssetRoomView : RoomView
     /// <summary>Open water begins to glitter once the room has settled.</summary>
     public override void Tick()
     {
-        if (roomAssetInitAdjTimer > 0 && (roomAssetInitAdjTimer -= Time.Delta) <= 0)
-            _shimmers.ForEach(shimmer => shimmer.SetActive(true));
+        if (!roomAssetInitAdjOn || (roomAssetInitAdjTimer -= Time.Delta) > 0)
+            return;
+        roomAssetInitAdjOn = false;
+        _shimmers.ForEach(shimmer => shimmer.SetActive(true));
     }
 
     public override void ShowDefault(int slot, bool shown) => DefaultIn(slot)?.Object.SetActive(shown);

@@ -3,7 +3,8 @@ namespace Sunvarrow.Decoration;
 /// <summary>The current room on the screen: its background, and in each slot a variant or what stood there before.</summary>
 public abstract class RoomView
 {
-    const int MaxEffectPoints = 10;
+    /// <summary>A variant gets at most this many sparkles.</summary>
+    public const int MaxEffectPoints = 10;
 
     readonly ObjectCtrl?[] _variants = new ObjectCtrl?[Slots.Length];
 
@@ -11,13 +12,14 @@ public abstract class RoomView
     protected static SaveData.outgame_obj_info[] Slots => SaveData.Instance.outgm_obj;
 
     /// <summary>
-    /// Builds the room in its display mode, with nothing placed. <paramref name="host"/> may carry the background.
+    /// Builds the room, laid out on <paramref name="page"/>, with nothing placed. <paramref name="host"/> may carry
+    /// the background.
     /// </summary>
-    public static RoomView Open(SceneObject host)
+    public static RoomView Open(SceneObject host, bool roomAssetModeOn, Vector2 page)
     {
-        host.Scaled(SaveData.Instance.RoomScale);
+        host.Scaled(LayoutSpace.ScaleFor(page));
         Scenes.Add(ObjectCtrl.BuildMask());
-        return SaveData.Instance.prefabModeActivated ? new AssetRoomView() : new SeparatePropsView(host);
+        return roomAssetModeOn ? new AssetRoomView(page) : new SeparatePropsView(host, LayoutSpace.ScaleFor(page));
     }
 
     /// <summary>The variant that stands in a slot, placed or on trial.</summary>
@@ -55,7 +57,7 @@ public abstract class RoomView
     }
 
     /// <summary>Makes the variant in a slot the placed one, which a tap can pick. False when there is none.</summary>
-    public bool MarkPlaced(int slot)
+    public bool setSelObject(int slot)
     {
         if (_variants[slot] == null)
             return false;

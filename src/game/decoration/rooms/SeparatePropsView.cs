@@ -5,9 +5,9 @@ public sealed class SeparatePropsView : RoomView
 {
     readonly ObjectCtrl?[] _defaults = new ObjectCtrl?[Slots.Length];
 
-    public SeparatePropsView(SceneObject host)
+    /// <param name="scale">Screen pixels to a layout unit.</param>
+    public SeparatePropsView(SceneObject host, float scale)
     {
-        var scale = SaveData.Instance.RoomScale;
         host.Add(new SpriteRenderer(Info.base_name) { PixelsPerUnit = scale, SortingLayer = RoomLayers.Base });
         foreach (var (i, path) in Info.base2_name.Index().Where(piece => piece.Item != ""))
         {

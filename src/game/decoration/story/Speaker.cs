@@ -7,7 +7,7 @@ public sealed class Speaker : Component
     const float StepLength = 420;
 
     /// <summary>How far outwards of its place a figure stands, which leaves the middle to the balloon.</summary>
-    const float Outwards = 190;
+    const float chrpos_adj = 190;
 
     readonly Skeleton _figure;
     float _presence;
@@ -42,7 +42,7 @@ public sealed class Speaker : Component
     // Its parts overlap, so it is see-through only while it is mostly off the screen.
     void Pose()
     {
-        _figure.Object.At(-Outwards - StepLength * (1 - Ease.OutCubic.Apply(_presence)), 0);
+        _figure.Object.At(-chrpos_adj - StepLength * (1 - Ease.OutCubic.Apply(_presence)), 0);
         Object.Opacity = Maths.Clamp01(_presence * 4);
     }
 }

@@ -40,10 +40,13 @@ public sealed class StoryStage : Component
         Speech = Kit.Text(SaveData.TermOf(line.dialogue), new TextStyle(39, Palette.Plum) { Bold = true, Wrap = true }, 730, 140);
         balloonBox = new SceneObject("BalloonBox").At(side * BalloonShift, -400).Drawn(Depth.Balloon).Having(new PopIn()).With(
             Decor.Picture("balloon"),
-            Decor.Picture(line.dialogue_type == DialogueType.Thought ? "thought-pin" : "speech-pin").Scaled(side, 1),
-            Decor.Picture("name-tag").At(-side * 150, 104)
-                .With(Kit.Text(name == "" ? "" : SaveData.TermOf(name), Kit.StyleOn(Tone.Coral, 36), 190, 56)),
-            Speech.At(0, -4),
+            line.dialogue_type == DialogueType.Thought
+                ? Decor.Picture("thought-pin").Tagged("ObjBTextPin2").Scaled(side, 1)
+                : Decor.Picture("speech-pin").Tagged("ObjBTextPin").Scaled(side, 1),
+            Decor.Picture("name-tag").At(-side * 150, 104).With(
+                Kit.Text(name == "" ? "" : SaveData.TermOf(name), Kit.StyleOn(Tone.Coral, 36), 190, 56).Object
+                    .Tagged("ObjBTextChar")),
+            Speech.At(0, -4).Object.Tagged("ObjBTextSpeech"),
             new SceneObject("More").At(362, -64).With(Decor.Picture("more").Having(new Sway(5, 0, 0.8f))));
         Object.With(balloonBox);
         _speaker?.Say(line.dialogue_type);

@@ -35,6 +35,10 @@ public sealed partial class RoomOptions
                 Face("btn_AS", "mail", "Lobby/option_support", out _, width: 310),
                 Face("Btn_Customer", "ticket", "Lobby/option_cs", out _, width: 310)),
             Kit.Row(10, _version, Kit.Box(560, 0), Kit.Caption("Lobby/option_cs", 190), _supportId));
+        _login.Object.Tagged("UI_Opt_Login");
+        _lastSave.Object.Tagged("UI_Opt_ID_Text");
+        _version.Object.Tagged("UI_Opt_Version");
+        _supportId.Object.Tagged("UI_Opt_CSID");
         panel.With(Kit.RoundFace("close", Tone.Coral, 116).Touchable("Icn_Exit").Anchored(Anchor.TopRight, -10, -48));
 
         option_pan = Overlay("UI_Option", panel);

@@ -10,19 +10,26 @@ public sealed class RoomTestPanel : Component
     readonly Dictionary<string, Action> _actions = [];
     readonly SceneObject _panel;
 
-    public RoomTestPanel() => Object.With(_panel = RoomOptions.Overlay("TestPopup", Kit.Panel(Kit.Title("Test"), null,
-        Kit.Row(12,
-            Face("Btn_TestMinus10", "-10", () => ChangeStage(-10), 150), Face("Btn_TestMinus1", "-1", () => ChangeStage(-1), 150),
-            _stage,
-            Face("Btn_TestPlus1", "+1", () => ChangeStage(1), 150), Face("Btn_TestPlus10", "+10", () => ChangeStage(10), 150)),
-        Kit.Row(12,
-            Face("Btn_TestGoldPlus", "+ Gold", () => Give(MoneyType.Gold)),
-            Face("Btn_TestGoldPlus2", "+ Gems", () => Give(MoneyType.Gem)),
-            Face("Btn_TestGoldMinus", "- Both", TakeBoth),
-            Face("Btn_AddHeart", "+ Heart", () => Core.ProcessMoney(MoneyType.Heart, 1, true))),
-        Kit.Row(12,
-            Face("Btn_PlayTestPuzzle", "Play", Play), Face("Btn_PuzzleLog", "Log", () => UIManager.Instance.ShowDebugPanel()),
-            Face("Icn_CloseTest", "Close", Close)))));
+    public RoomTestPanel()
+    {
+        _stage.Object.Tagged("TestStageTxt");
+        Object.With(_panel = RoomOptions.Overlay("TestPopup", Kit.Panel(Kit.Title("Test"), null,
+            Kit.Row(12,
+                Face("Btn_TestMinus10", "-10", () => ChangeStage(-10), 150),
+                Face("Btn_TestMinus1", "-1", () => ChangeStage(-1), 150),
+                _stage,
+                Face("Btn_TestPlus1", "+1", () => ChangeStage(1), 150),
+                Face("Btn_TestPlus10", "+10", () => ChangeStage(10), 150)),
+            Kit.Row(12,
+                Face("Btn_TestGoldPlus", "+ Gold", () => Give(MoneyType.Gold)),
+                Face("Btn_TestGoldPlus2", "+ Gems", () => Give(MoneyType.Gem)),
+                Face("Btn_TestGoldMinus", "- Both", TakeBoth),
+                Face("Btn_AddHeart", "+ Heart", () => Core.ProcessMoney(MoneyType.Heart, 1, true))),
+            Kit.Row(12,
+                Face("Btn_PlayTestPuzzle", "Play", Play),
+                Face("Btn_PuzzleLog", "Log", () => UIManager.Instance.ShowDebugPanel()),
+                Face("Icn_CloseTest", "Close", Close)))));
+    }
 
     public bool TestPopupOn => _panel.ActiveSelf;
 
