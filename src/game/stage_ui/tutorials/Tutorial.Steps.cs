@@ -34,10 +34,16 @@ public abstract partial class Tutorial
     {
         yield return StartRoutine(DimBoard());
         ShowMove(line, marks);
+        yield return StartRoutine(MoveMadeProcess(flag));
+        EndLesson();
+    }
+
+    /// <summary>Waits until the lesson's flag says that its move was made, and turns to the next lesson.</summary>
+    protected IEnumerator<Wait> MoveMadeProcess(int flag)
+    {
         while (!IsLessonCompleted(flag))
             yield return Wait.Frame;
         AddLessonFlagIndex();
-        EndLesson();
     }
 
     /// <summary>Dims the whole screen and says a line until it is tapped.</summary>
