@@ -28,6 +28,7 @@ public sealed class DesignDataGenerator : IIncrementalGenerator
         var type = (INamedTypeSymbol)target.TargetSymbol;
         var schema = (string)target.Attributes[0].ConstructorArguments[0].Value!;
         var fields = type.GetMembers().Select(Field.From).OfType<Field>().ToList();
-        return (schema, type.Name, new RecordWriter(type.Name, schema, fields).Write());
+        var lists = type.GetMembers().Select(ItemList.From).OfType<ItemList>().ToList();
+        return (schema, type.Name, new RecordWriter(type.Name, schema, fields, lists).Write());
     }
 }

@@ -1,7 +1,7 @@
 namespace Sunvarrow.Generators;
 
 /// <summary>Writes the generated half of one record class.</summary>
-sealed class RecordWriter(string name, string schema, IReadOnlyList<Field> fields)
+sealed class RecordWriter(string name, string schema, IReadOnlyList<Field> fields, IReadOnlyList<ItemList> lists)
 {
     public string Write() => $$"""
         partial class {{name}} : DataRecord, IDataRecord<{{name}}>
@@ -16,6 +16,7 @@ sealed class RecordWriter(string name, string schema, IReadOnlyList<Field> field
             public static {{name}} Create(string key) => new(key);
 
             {{Each(1, Members)}}
+            {{string.Join("\n", lists.Select(list => list.Write(fields)).OfType<string>()).Replace("\n", "\n    ")}}
             public override void LoadFromDict(string key, IReadOnlyDictionary<string, object?>? dict)
             {
                 Key = key;

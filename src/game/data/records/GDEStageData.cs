@@ -51,6 +51,10 @@ public sealed partial class GDEStageData
     public partial int reward_item4_type { get; set; }
     public partial int reward_item4_value { get; set; }
 
+    /// <summary>The four rewards of the run, empty ones included.</summary>
+    [ItemList("reward_item")]
+    public partial CommonRewardInfo[] Rewards { get; }
+
     /// <summary>Despite the name, the gems paid for a clear.</summary>
     public partial int reward_gold { get; set; }
 
@@ -85,15 +89,6 @@ public sealed partial class GDEStageData
         (GameObjectiveType.Yoyo, req_yoyo),
         (GameObjectiveType.Grass, req_turf),
     }.Where(goal => goal.Count > 0);
-
-    /// <summary>The four rewards of the run, empty ones included.</summary>
-    public CommonRewardInfo[] Rewards =>
-    [
-        new(reward_item1_type, reward_item1_value),
-        new(reward_item2_type, reward_item2_value),
-        new(reward_item3_type, reward_item3_value),
-        new(reward_item4_type, reward_item4_value),
-    ];
 
     public static string KeyOf(int stageNumber) => $"map_{stageNumber:D4}";
 
