@@ -5,7 +5,8 @@ namespace Sunvarrow.Generators;
 /// <summary>One field of a schema, as its record class declares it.</summary>
 /// <param name="Kind">The name of a member of the game's FieldKind.</param>
 /// <param name="Target">The record class that the field refers to, if it does.</param>
-sealed record Field(string Name, string Type, string Kind, string? Target)
+/// <param name="Declared">The record class declares the property, rather than an [ItemList] standing for it.</param>
+sealed record Field(string Name, string Type, string Kind, string? Target, bool Declared = true)
 {
     public bool IsList => Kind is "IntList" or "RecordList";
 

@@ -2,8 +2,11 @@ using Microsoft.CodeAnalysis;
 
 namespace Sunvarrow.Generators;
 
-/// <summary>A property marked [ItemList]: the pairs of type and value fields that it gathers.</summary>
-sealed record ItemList(string Name, string Type, string Prefix)
+/// <summary>
+/// A property marked [ItemList], which stands for its pairs of fields, PREFIX1_type and PREFIX1_value and on, and
+/// gathers them into a list.
+/// </summary>
+sealed record ItemList(string Name, string Type, string Prefix, int Count)
 {
     const string Attribute = "ItemListAttribute";
 
@@ -12,19 +15,25 @@ sealed record ItemList(string Name, string Type, string Prefix)
     public static ItemList? From(ISymbol member) =>
         member is IPropertySymbol { IsPartialDefinition: true } property
         && property.GetAttributes().FirstOrDefault(each => each.AttributeClass?.Name == Attribute) is { } marker
-            ? new(property.Name, property.Type.ToDisplayString(), (string)marker.ConstructorArguments[0].Value!)
+            ? new(property.Name, property.Type.ToDisplayString(), (string)marker.ConstructorArguments[0].Value!,
+                (int)marker.ConstructorArguments[1].Value!)
             : null;
 
-    /// <summary>
-    /// The list's implementation, or null when the record has no such pairs, which leaves the property unimplemented
-    /// for the compiler to point out.
-    /// </summary>
-    public string? Write(IReadOnlyList<Field> fields)
-    {
-        var names = new HashSet<string>(fields.Select(field => field.Name));
-        var pairs = new List<string>();
-        for (var number = 1; names.Contains($"{Prefix}{number}_type") && names.Contains($"{Prefix}{number}_value"); number++)
-            pairs.Add($"    new(_{Prefix}{number}_type, _{Prefix}{number}_value),");
-        return pairs.Count == 0 ? null : $"public partial {Type} {Name} =>\n[\n{string.Join("\n", pairs)}\n];\n";
-    }
+    IEnumerable<int> Numbers => Enumerable.Range(1, Count);
+
+    /// <summary>The schema's fields, in place of the property.</summary>
+    public IEnumerable<Field> Fields =>
+        Numbers.SelectMany(number => new[] { Pair(number, "type"), Pair(number, "value") });
+
+    public string Write() => $$"""
+        public partial {{Type}} {{Name}} =>
+        [
+            {{string.Join("\n    ", Numbers.Select(Entry))}}
+        ];
+
+        """;
+
+    string Entry(int number) => $"new({Pair(number, "type").Member}, {Pair(number, "value").Member}),";
+
+    Field Pair(int number, string half) => new($"{Prefix}{number}_{half}", "int", "Int", null, Declared: false);
 }

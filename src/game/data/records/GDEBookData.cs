@@ -8,17 +8,8 @@ public sealed partial class GDEBookData
 
     public partial int sequence { get; set; }
 
-    public partial int reward_item1_type { get; set; }
-    public partial int reward_item1_value { get; set; }
-    public partial int reward_item2_type { get; set; }
-    public partial int reward_item2_value { get; set; }
-    public partial int reward_item3_type { get; set; }
-    public partial int reward_item3_value { get; set; }
-    public partial int reward_item4_type { get; set; }
-    public partial int reward_item4_value { get; set; }
-
     /// <summary>The four rewards, empty ones included.</summary>
-    [ItemList("reward_item")]
+    [ItemList("reward_item", 4)]
     public partial CommonRewardInfo[] Rewards { get; }
 
     /// <summary>The term of the book's title.</summary>

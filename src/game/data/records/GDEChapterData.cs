@@ -13,15 +13,8 @@ public sealed partial class GDEChapterData
     public partial int start { get; set; }
     public partial int end { get; set; }
 
-    public partial int reward_item1_type { get; set; }
-    public partial int reward_item1_value { get; set; }
-    public partial int reward_item2_type { get; set; }
-    public partial int reward_item2_value { get; set; }
-    public partial int reward_item3_type { get; set; }
-    public partial int reward_item3_value { get; set; }
-
     /// <summary>The three rewards for completing the chapter, empty ones included.</summary>
-    [ItemList("reward_item")]
+    [ItemList("reward_item", 3)]
     public partial CommonRewardInfo[] Rewards { get; }
 
     public partial string ambient_sound { get; set; }

@@ -16,23 +16,8 @@ public sealed partial class GDEShopData
 
     public partial int Price { get; set; }
 
-    public partial int product_item1_type { get; set; }
-    public partial int product_item1_value { get; set; }
-    public partial int product_item2_type { get; set; }
-    public partial int product_item2_value { get; set; }
-    public partial int product_item3_type { get; set; }
-    public partial int product_item3_value { get; set; }
-    public partial int product_item4_type { get; set; }
-    public partial int product_item4_value { get; set; }
-    public partial int product_item5_type { get; set; }
-    public partial int product_item5_value { get; set; }
-    public partial int product_item6_type { get; set; }
-    public partial int product_item6_value { get; set; }
-    public partial int product_item7_type { get; set; }
-    public partial int product_item7_value { get; set; }
-
     /// <summary>The seven contents, empty ones included.</summary>
-    [ItemList("product_item")]
+    [ItemList("product_item", 7)]
     public partial CommonRewardInfo[] Products { get; }
 
     public partial int bonus_count { get; set; }

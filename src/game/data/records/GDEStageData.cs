@@ -42,17 +42,8 @@ public sealed partial class GDEStageData
     /// <summary>The length of a run of stages that starts here and pays the four rewards at its end; 0 for none.</summary>
     public partial int req_stage_no { get; set; }
 
-    public partial int reward_item1_type { get; set; }
-    public partial int reward_item1_value { get; set; }
-    public partial int reward_item2_type { get; set; }
-    public partial int reward_item2_value { get; set; }
-    public partial int reward_item3_type { get; set; }
-    public partial int reward_item3_value { get; set; }
-    public partial int reward_item4_type { get; set; }
-    public partial int reward_item4_value { get; set; }
-
     /// <summary>The four rewards of the run, empty ones included.</summary>
-    [ItemList("reward_item")]
+    [ItemList("reward_item", 4)]
     public partial CommonRewardInfo[] Rewards { get; }
 
     /// <summary>Despite the name, the gems paid for a clear.</summary>
