@@ -27,7 +27,11 @@ public sealed class DesignDataGenerator : IIncrementalGenerator
     {
         var type = (INamedTypeSymbol)target.TargetSymbol;
         var schema = (string)target.Attributes[0].ConstructorArguments[0].Value!;
-        var fields = type.GetMembers().Select(Field.From).OfType<Field>().ToList();
-        return (schema, type.Name, new RecordWriter(type.Name, schema, fields).Write());
+        var lists = type.GetMembers().Select(ItemList.From).OfType<ItemList>().ToList();
+        var fields = type.GetMembers().SelectMany(FieldsOf).ToList();
+        return (schema, type.Name, new RecordWriter(type.Name, schema, fields, lists).Write());
     }
+
+    static IEnumerable<Field> FieldsOf(ISymbol member) =>
+        ItemList.From(member)?.Fields ?? (Field.From(member) is { } field ? [field] : []);
 }

@@ -5,7 +5,8 @@ namespace Sunvarrow.Generators;
 /// <summary>One field of a schema, as its record class declares it.</summary>
 /// <param name="Kind">The name of a member of the game's FieldKind.</param>
 /// <param name="Target">The record class that the field refers to, if it does.</param>
-sealed record Field(string Name, string Type, string Kind, string? Target)
+/// <param name="Declared">The record class declares the property, rather than an [ItemList] standing for it.</param>
+sealed record Field(string Name, string Type, string Kind, string? Target, bool Declared = true)
 {
     public bool IsList => Kind is "IntList" or "RecordList";
 
@@ -17,7 +18,8 @@ sealed record Field(string Name, string Type, string Kind, string? Target)
     /// <summary>Null for a member that is not a field of the schema.</summary>
     public static Field? From(ISymbol member) => member switch
     {
-        IPropertySymbol { IsPartialDefinition: true } property => Scalar(property.Name, property.Type),
+        IPropertySymbol { IsPartialDefinition: true } property when !ItemList.Marks(property) =>
+            Scalar(property.Name, property.Type),
         IFieldSymbol { IsStatic: false, Type: INamedTypeSymbol { Name: "List" } list } =>
             List(member.Name, list.TypeArguments[0]),
         _ => null,

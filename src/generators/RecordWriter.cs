@@ -1,7 +1,7 @@
 namespace Sunvarrow.Generators;
 
 /// <summary>Writes the generated half of one record class.</summary>
-sealed class RecordWriter(string name, string schema, IReadOnlyList<Field> fields)
+sealed class RecordWriter(string name, string schema, IReadOnlyList<Field> fields, IReadOnlyList<ItemList> lists)
 {
     public string Write() => $$"""
         partial class {{name}} : DataRecord, IDataRecord<{{name}}>
@@ -16,6 +16,7 @@ sealed class RecordWriter(string name, string schema, IReadOnlyList<Field> field
             public static {{name}} Create(string key) => new(key);
 
             {{Each(1, Members)}}
+            {{string.Join("\n", lists.Select(list => list.Write())).Replace("\n", "\n    ")}}
             public override void LoadFromDict(string key, IReadOnlyDictionary<string, object?>? dict)
             {
                 Key = key;
@@ -80,7 +81,7 @@ sealed class RecordWriter(string name, string schema, IReadOnlyList<Field> field
 
     static string Property(Field field) => $$"""
         {{field.Type}} {{field.Member}}{{(field.Kind == "Text" ? " = \"\"" : "")}};
-        public partial {{field.Type}} {{field.Name}} { get => {{field.Member}}; set => Change(ref {{field.Member}}, value, {{field.Key}}); }
+        public {{(field.Declared ? "partial " : "")}}{{field.Type}} {{field.Name}} { get => {{field.Member}}; set => Change(ref {{field.Member}}, value, {{field.Key}}); }
         """;
 
     static string Read(Field field, string entry) =>

@@ -8,26 +8,12 @@ public sealed partial class GDEBookData
 
     public partial int sequence { get; set; }
 
-    public partial int reward_item1_type { get; set; }
-    public partial int reward_item1_value { get; set; }
-    public partial int reward_item2_type { get; set; }
-    public partial int reward_item2_value { get; set; }
-    public partial int reward_item3_type { get; set; }
-    public partial int reward_item3_value { get; set; }
-    public partial int reward_item4_type { get; set; }
-    public partial int reward_item4_value { get; set; }
+    /// <summary>The four rewards, empty ones included.</summary>
+    [ItemList("reward_item", 4)]
+    public partial CommonRewardInfo[] Rewards { get; }
 
     /// <summary>The term of the book's title.</summary>
     public partial string name { get; set; }
 
     public List<GDEChapterData>? chapters;
-
-    /// <summary>The four rewards, empty ones included.</summary>
-    public CommonRewardInfo[] Rewards =>
-    [
-        new(reward_item1_type, reward_item1_value),
-        new(reward_item2_type, reward_item2_value),
-        new(reward_item3_type, reward_item3_value),
-        new(reward_item4_type, reward_item4_value),
-    ];
 }

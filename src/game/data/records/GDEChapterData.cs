@@ -13,24 +13,13 @@ public sealed partial class GDEChapterData
     public partial int start { get; set; }
     public partial int end { get; set; }
 
-    public partial int reward_item1_type { get; set; }
-    public partial int reward_item1_value { get; set; }
-    public partial int reward_item2_type { get; set; }
-    public partial int reward_item2_value { get; set; }
-    public partial int reward_item3_type { get; set; }
-    public partial int reward_item3_value { get; set; }
+    /// <summary>The three rewards for completing the chapter, empty ones included.</summary>
+    [ItemList("reward_item", 3)]
+    public partial CommonRewardInfo[] Rewards { get; }
 
     public partial string ambient_sound { get; set; }
 
     // Dialogue keys; empty or "ch_none" for none.
     public partial string start_dialogue { get; set; }
     public partial string end_dialogue { get; set; }
-
-    /// <summary>The three rewards for completing the chapter, empty ones included.</summary>
-    public CommonRewardInfo[] Rewards =>
-    [
-        new(reward_item1_type, reward_item1_value),
-        new(reward_item2_type, reward_item2_value),
-        new(reward_item3_type, reward_item3_value),
-    ];
 }

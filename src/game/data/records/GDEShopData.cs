@@ -16,20 +16,9 @@ public sealed partial class GDEShopData
 
     public partial int Price { get; set; }
 
-    public partial int product_item1_type { get; set; }
-    public partial int product_item1_value { get; set; }
-    public partial int product_item2_type { get; set; }
-    public partial int product_item2_value { get; set; }
-    public partial int product_item3_type { get; set; }
-    public partial int product_item3_value { get; set; }
-    public partial int product_item4_type { get; set; }
-    public partial int product_item4_value { get; set; }
-    public partial int product_item5_type { get; set; }
-    public partial int product_item5_value { get; set; }
-    public partial int product_item6_type { get; set; }
-    public partial int product_item6_value { get; set; }
-    public partial int product_item7_type { get; set; }
-    public partial int product_item7_value { get; set; }
+    /// <summary>The seven contents, empty ones included.</summary>
+    [ItemList("product_item", 7)]
+    public partial CommonRewardInfo[] Products { get; }
 
     public partial int bonus_count { get; set; }
 
@@ -44,16 +33,4 @@ public sealed partial class GDEShopData
 
     /// <summary>The offer's name in the current language, if it has one.</summary>
     public string Title => IsNamed(name) ? Localization.Get(name) : "";
-
-    /// <summary>The seven contents, empty ones included.</summary>
-    public CommonRewardInfo[] Products =>
-    [
-        new(product_item1_type, product_item1_value),
-        new(product_item2_type, product_item2_value),
-        new(product_item3_type, product_item3_value),
-        new(product_item4_type, product_item4_value),
-        new(product_item5_type, product_item5_value),
-        new(product_item6_type, product_item6_value),
-        new(product_item7_type, product_item7_value),
-    ];
 }

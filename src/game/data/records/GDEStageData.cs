@@ -42,14 +42,9 @@ public sealed partial class GDEStageData
     /// <summary>The length of a run of stages that starts here and pays the four rewards at its end; 0 for none.</summary>
     public partial int req_stage_no { get; set; }
 
-    public partial int reward_item1_type { get; set; }
-    public partial int reward_item1_value { get; set; }
-    public partial int reward_item2_type { get; set; }
-    public partial int reward_item2_value { get; set; }
-    public partial int reward_item3_type { get; set; }
-    public partial int reward_item3_value { get; set; }
-    public partial int reward_item4_type { get; set; }
-    public partial int reward_item4_value { get; set; }
+    /// <summary>The four rewards of the run, empty ones included.</summary>
+    [ItemList("reward_item", 4)]
+    public partial CommonRewardInfo[] Rewards { get; }
 
     /// <summary>Despite the name, the gems paid for a clear.</summary>
     public partial int reward_gold { get; set; }
@@ -85,15 +80,6 @@ public sealed partial class GDEStageData
         (GameObjectiveType.Yoyo, req_yoyo),
         (GameObjectiveType.Grass, req_turf),
     }.Where(goal => goal.Count > 0);
-
-    /// <summary>The four rewards of the run, empty ones included.</summary>
-    public CommonRewardInfo[] Rewards =>
-    [
-        new(reward_item1_type, reward_item1_value),
-        new(reward_item2_type, reward_item2_value),
-        new(reward_item3_type, reward_item3_value),
-        new(reward_item4_type, reward_item4_value),
-    ];
 
     public static string KeyOf(int stageNumber) => $"map_{stageNumber:D4}";
 

@@ -16,15 +16,34 @@ public abstract partial class Tutorial
 
     protected static GameManager Board => GameManager.Instance;
 
+    /// <summary>Gives the move lessons in turn, the board settling after each, then rests longer before the last word.</summary>
+    protected IEnumerator<Wait> LessonsProcess(Func<IEnumerator<Wait>> closing, params Func<IEnumerator<Wait>>[] lessons)
+    {
+        foreach (var (index, lesson) in lessons.Index())
+        {
+            if (index > 0)
+                yield return Wait.Seconds(Pause);
+            yield return StartRoutine(lesson());
+        }
+        yield return Wait.Seconds(LongPause);
+        yield return StartRoutine(closing());
+    }
+
     /// <summary>Dims the board, shows one move and waits until the lesson's flag says that it was made.</summary>
     protected IEnumerator<Wait> MoveLesson(int flag, Line line, params Mark[] marks)
     {
         yield return StartRoutine(DimBoard());
         ShowMove(line, marks);
+        yield return StartRoutine(MoveMadeProcess(flag));
+        EndLesson();
+    }
+
+    /// <summary>Waits until the lesson's flag says that its move was made, and turns to the next lesson.</summary>
+    protected IEnumerator<Wait> MoveMadeProcess(int flag)
+    {
         while (!IsLessonCompleted(flag))
             yield return Wait.Frame;
         AddLessonFlagIndex();
-        EndLesson();
     }
 
     /// <summary>Dims the whole screen and says a line until it is tapped.</summary>

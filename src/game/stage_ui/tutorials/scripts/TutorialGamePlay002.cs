@@ -19,18 +19,8 @@ public sealed class TutorialGamePlay002 : Tutorial
         Listen<EvntInGameBlockDestroyed>(OnEvent);
     }
 
-    public override IEnumerator<Wait> TutorialProcess()
-    {
-        yield return StartRoutine(Lesson11Process());
-        yield return Wait.Seconds(Pause);
-        yield return StartRoutine(Lesson12Process());
-        yield return Wait.Seconds(Pause);
-        yield return StartRoutine(Lesson21Process());
-        yield return Wait.Seconds(Pause);
-        yield return StartRoutine(Lesson22Process());
-        yield return Wait.Seconds(LongPause);
-        yield return StartRoutine(Lesson3Process());
-    }
+    public override IEnumerator<Wait> TutorialProcess() =>
+        LessonsProcess(Lesson3Process, Lesson11Process, Lesson12Process, Lesson21Process, Lesson22Process);
 
     IEnumerator<Wait> Lesson11Process() => MoveLesson(0, new Line("Tutorial/gameplay_02_001", -450),
         Basic(3, 2), Basic(5, 2), Basic(6, 2), Swap(4, 1, Bottom), Held(4, 2));

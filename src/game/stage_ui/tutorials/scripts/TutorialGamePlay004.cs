@@ -12,18 +12,8 @@ public sealed class TutorialGamePlay004 : Tutorial
         Listen<EvntInGameBlockDestroyed>(OnEvent);
     }
 
-    public override IEnumerator<Wait> TutorialProcess()
-    {
-        yield return StartRoutine(Lesson11Process());
-        yield return Wait.Seconds(Pause);
-        yield return StartRoutine(Lesson12Process());
-        yield return Wait.Seconds(Pause);
-        yield return StartRoutine(Lesson21Process());
-        yield return Wait.Seconds(Pause);
-        yield return StartRoutine(Lesson22Process());
-        yield return Wait.Seconds(LongPause);
-        yield return StartRoutine(Lesson3Process());
-    }
+    public override IEnumerator<Wait> TutorialProcess() =>
+        LessonsProcess(Lesson3Process, Lesson11Process, Lesson12Process, Lesson21Process, Lesson22Process);
 
     IEnumerator<Wait> Lesson11Process() => MoveLesson(0, new Line("Tutorial/gameplay_04_001", -420),
         Basic(2, 1), Basic(3, 1), Basic(2, 2), Swap(4, 2, Left), Held(3, 2));

@@ -29,9 +29,7 @@ public sealed class TutorialGamePlay166 : Tutorial
     {
         ShowMove(new Line("Tutorial/gameplay_166_002", -180), Basic(5, 2), Basic(5, 4), Swap(6, 3, Left), Held(5, 3));
         Board.GetCoverController(new Point(5, 4))?.OnSelectedTutorialTarget();
-        while (!IsLessonCompleted(0))
-            yield return Wait.Frame;
-        AddLessonFlagIndex();
+        yield return StartRoutine(MoveMadeProcess(0));
         EndLesson();
     }
 

@@ -26,9 +26,7 @@ public sealed class TutorialGamePlay201 : Tutorial
     IEnumerator<Wait> Lesson12Process()
     {
         ShowMove(new Line("Tutorial/gameplay_201_002", -300), Basic(4, 5), Basic(6, 5), Swap(5, 4, Bottom));
-        while (!IsLessonCompleted(0))
-            yield return Wait.Frame;
-        AddLessonFlagIndex();
+        yield return StartRoutine(MoveMadeProcess(0));
         LowerFloor(Lawn);
         EndLesson();
     }
