@@ -47,8 +47,11 @@ public class UtilityTests
     [Theory]
     [InlineData("de", "DE", true)]
     [InlineData("nb", "NO", true)]
-    [InlineData("da", "DA", false)]
+    [InlineData("da", "DA", true)]
+    [InlineData("sv", "SV", true)]
+    [InlineData("sl", "SL", true)]
     [InlineData("mt", "EN", false)]
+    [InlineData("ko", "KO", false)]
     public void Consent_goes_by_the_system_language(string language, string code, bool isEea)
     {
         using var world = new BareWorld();

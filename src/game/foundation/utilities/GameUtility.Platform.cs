@@ -10,6 +10,9 @@ public static partial class GameUtility
         "LV", "LT", "LU", "MT", "NL", "PL", "PT", "RO", "SK", "SI", "ES", "SE", "NO", "IS", "LI",
     ];
 
+    /// <summary>Languages of the area whose codes are not their countries' codes, so the list above would miss them.</summary>
+    static readonly string[] _kEeaLanguagesOfOtherCodes = ["DA", "CS", "ET", "SV", "SL"];
+
     static readonly string[] KnownLanguages =
     [
         "AF", "AR", "EU", "BY", "BG", "CA", "ZH", "CS", "DA", "NL", "EN", "ET", "FO", "FI", "FR", "DE", "EL", "IW", "HU", "IS",
@@ -48,8 +51,12 @@ public static partial class GameUtility
 
     public static bool ValidateConnection(string reconnectMessage) => ValidateConnection(null, reconnectMessage);
 
-    /// <summary>Judged by the system language, so it holds only where a language's code is also its country's.</summary>
-    public static bool IsEeaCountry() => _kEeaCountries.Contains(GetTwoLetterIsoCode());
+    /// <summary>
+    /// Judged by the system language. Danish, Czech, Estonian, Swedish and Slovenian have codes that are no country's,
+    /// and their speakers are asked for consent as well.
+    /// </summary>
+    public static bool IsEeaCountry() =>
+        GetTwoLetterIsoCode() is var code && (_kEeaCountries.Contains(code) || _kEeaLanguagesOfOtherCodes.Contains(code));
 
     /// <summary>The system language in capitals, or "EN" for one that the game does not know.</summary>
     public static string GetTwoLetterIsoCode() => Host.SystemLanguage.ToUpperInvariant() switch
