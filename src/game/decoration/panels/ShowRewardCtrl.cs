@@ -6,15 +6,17 @@ namespace Sunvarrow.Decoration;
 public sealed class ShowRewardCtrl : LingeringPanel
 {
     readonly List<RewardGui> pkgblk = RewardGui.Series(7, 190);
+    Button _btnOk = null!;
 
     public static ShowRewardCtrl Build()
     {
         var popup = new ShowRewardCtrl();
-        var ok = Kit.Button("Common/ok", popup.HidePanel).Named("Close");
         return popup.Stretched().With(popup._panel = PrizeLook.Popup("Lobby/shop_purchase_success", popup.OnClickBackground,
             PrizeLook.Well(popup.pkgblk, 290),
-            Kit.Row(ok).Having(new PopIn(LockSeconds))));
+            Kit.Row(popup._btnOk = Kit.Button("Common/ok").Named("Close")).Having(new PopIn(LockSeconds))));
     }
+
+    protected override void OnStart() => _btnOk.Clicked += HidePanel;
 
     public void ShowPanel(List<CommonRewardInfo>? rewards)
     {

@@ -8,6 +8,7 @@ public sealed class WeeklyRewardCrtl : GuiPanel
     const int ProductsPerDay = 2;
 
     readonly WeeklyDayCard[] _days = [.. Enumerable.Range(0, SaveDataModel.DaysPerWeek).Select(day => new WeeklyDayCard(day))];
+    Button _btnClaim = null!, _btnAd = null!;
 
     static CoreManager Core => CoreManager.Instance;
 
@@ -18,8 +19,9 @@ public sealed class WeeklyRewardCrtl : GuiPanel
             Kit.Heading("Lobby/weekly_message", 38, 1300),
             Kit.Well(Kit.Row(12, week._days.Select(day => day.Go))).Named("WeeklyRewardPan"),
             Kit.Row(40,
-                Kit.IconButton("clapper", "Lobby/weekly_double", week.ClaimDoubled, Tone.Blue, 440, 124).Named("ClaimDoubled"),
-                Kit.Button("Common/claim", () => week.Claim(doubled: false), width: 440).Named("Claim"))));
+                week._btnAd = Kit.IconButton("clapper", "Lobby/weekly_double", tone: Tone.Blue, width: 440, height: 124)
+                    .Named("ClaimDoubled"),
+                week._btnClaim = Kit.Button("Common/claim", width: 440).Named("Claim"))));
     }
 
     public void ShowPanel()
@@ -40,6 +42,12 @@ public sealed class WeeklyRewardCrtl : GuiPanel
                 card.Show(ManorRewards.Listed(gift.Products[..ProductsPerDay]),
                     Core.WeeklyRewardDay, isLast: day == keys.Count - 1);
         }
+    }
+
+    protected override void OnStart()
+    {
+        _btnClaim.Clicked += () => Claim(doubled: false);
+        _btnAd.Clicked += ClaimDoubled;
     }
 
     void Claim(bool doubled)

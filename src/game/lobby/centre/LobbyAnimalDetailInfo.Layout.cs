@@ -8,7 +8,7 @@ public sealed partial class LobbyAnimalDetailInfo
     public static LobbyAnimalDetailInfo Build()
     {
         var popup = new LobbyAnimalDetailInfo();
-        return popup.Stretched().With(popup._panel = Kit.Popup(popup._txtName = Kit.Title(), popup.HidePanel, Kit.Row(32,
+        return popup.Stretched().With(popup._panel = Kit.Popup(popup._txtName = Kit.Title(), out popup._btnClose, popup.OnClickBackground, Kit.Row(32,
             popup.Portraits(),
             Kit.Column(
                 popup._txtDescription1 =

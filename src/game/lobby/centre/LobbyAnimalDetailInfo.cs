@@ -5,6 +5,7 @@ public sealed partial class LobbyAnimalDetailInfo : LobbyPanel
 {
     readonly List<PryvelReportGui> _pryvelReportGuis = [];
     readonly OrderedDictionary<string, AnimalIconInfo> _animalIcons = [];
+    Button _btnClose = null!;
     Label _txtName = null!, _txtDescription1 = null!, _txtDescription2 = null!;
     string _animalId = "";
     int _stageNumber;
@@ -36,6 +37,8 @@ public sealed partial class LobbyAnimalDetailInfo : LobbyPanel
         SelectAnimalIcon();
         UpdatePryvelReports();
     }
+
+    protected override void OnStart() => _btnClose.Clicked += HidePanel;
 
     public void SendEvent_OpenLobbyGui() => Announce(LobbyGuiType.AnimalDetailInfo);
 

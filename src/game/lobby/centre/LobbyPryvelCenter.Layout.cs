@@ -13,7 +13,7 @@ public sealed partial class LobbyPryvelCenter
         };
         var title = Kit.Title("Lobby/pryvel_center_title").With(centre._redDot = LobbyArt.RedDot().At(330, 62));
         return centre.Stretched().With(
-            centre._panel = Kit.Popup(title, centre.HidePanel, Kit.Row(
+            centre._panel = Kit.Popup(title, out centre._btnClose, centre.OnClickBackground, Kit.Row(
                 Kit.Well("Lobby/pryvel_center_helpers", centre._animalTimeRewards.Select(slot => slot.Object))
                     .AtLeast(250, ContentHeight - 20),
                 centre._srAnimalBooks =

@@ -22,9 +22,8 @@ public sealed partial class PryvelAnimalEntry
     }
 
     SceneObject RewardLooks() => Kit.Box(150, 150,
-        _rewardButtonOff = Kit.Pressable(Gift("slot-locked").Named("RewardOff"), ShowReward),
-        _rewardButtonOn = Kit.Pressable(
-            Gift("slot-chosen").Named("RewardOn").With(LobbyArt.RedDot().At(58, 58)), ShowReward),
+        _rewardButtonOff = _btnRewardOff = Kit.Pressable(Gift("slot-locked").Named("RewardOff")),
+        _rewardButtonOn = _btnRewardOn = Kit.Pressable(Gift("slot-chosen").Named("RewardOn").With(LobbyArt.RedDot().At(58, 58))),
         _rewardButtonCheck = Kit.Icon(110, "tick").Named("RewardCheck"));
 
     static SceneObject Gift(string plate) => Kit.Icon(150, plate).With(Kit.Icon(104, "Icons/Common/gift").At(0, 4));

@@ -11,6 +11,7 @@ public sealed partial class PryvelAnimalEntry : ObjectPoolEntry
     readonly List<AnimalSlotGui> _entryGuis = [];
     OnOffSprite _slotSprite;
     SceneObject _rewardButtonOn = null!, _rewardButtonOff = null!, _rewardButtonCheck = null!;
+    Button _btnRewardOn = null!, _btnRewardOff = null!;
     Image _imgSlot = null!;
     Label _txtTitle = null!;
     GridLayout _glgEntries = null!;
@@ -44,6 +45,7 @@ public sealed partial class PryvelAnimalEntry : ObjectPoolEntry
             _txtTitle.Term = _data.name;
         CoreManager.Instance.GetBookRewardHistory(BookId, out var completed, out var acquired);
         _rewardButtonOn.SetActive(completed && !acquired);
+        _btnRewardOn.Interactable = completed && !acquired;
         _rewardButtonOff.SetActive(!completed);
         _rewardButtonCheck.SetActive(acquired);
         _imgSlot.Sprite = _slotSprite.GetSprite(CoreManager.Instance.CalcBookPryvelCount(BookId) > 0);
@@ -56,6 +58,12 @@ public sealed partial class PryvelAnimalEntry : ObjectPoolEntry
         var grid = _glgEntries.Object.Rect;
         grid.Size = grid.Size with { Y = height };
         Object.Rect.Size = Object.Rect.Size with { Y = height + HeaderHeight };
+    }
+
+    protected override void OnStart()
+    {
+        _btnRewardOn.Clicked += ShowReward;
+        _btnRewardOff.Clicked += ShowReward;
     }
 
     void ShowReward() => UIManager.Instance.ShowBookReward(BookId);

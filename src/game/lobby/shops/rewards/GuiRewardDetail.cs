@@ -6,17 +6,17 @@ public sealed class GuiRewardDetail : GuiPanel
     readonly OnOffSprite ClaimButtonSprite = new(Kit.Sprite("button-green"), Kit.Sprite("button-grey"));
     readonly List<RewardGui> _rewardGuis = RewardGui.Series(4, 170);
     Image _imgClaimButton = null!;
-    Button _btnClaimButton = null!;
+    Button _btnClaimButton = null!, _btnClose = null!;
     Label _txtState = null!;
     string _bookId = "";
 
     public static GuiRewardDetail Build()
     {
         var popup = new GuiRewardDetail();
-        popup._panel = Kit.Popup(Kit.Title("Lobby/reward_book_title"), popup.HidePanel,
+        popup._panel = Kit.Popup(Kit.Title("Lobby/reward_book_title"), out popup._btnClose, popup.OnClickBackground,
             popup._txtState = Kit.Body(height: 96),
             PrizeLook.Well(popup._rewardGuis, 250),
-            popup._btnClaimButton = Kit.Button("Common/claim", popup.Claim).Named("Claim"));
+            popup._btnClaimButton = Kit.Button("Common/claim").Named("Claim"));
         popup._imgClaimButton = popup._btnClaimButton.Object.Require<Image>();
         return popup.Stretched().With(popup._panel);
     }
@@ -36,6 +36,12 @@ public sealed class GuiRewardDetail : GuiPanel
         _btnClaimButton.Interactable = claimable;
         _txtState.Term = acquired ? "Lobby/reward_book_claimed" : completed ? "Lobby/reward_book_ready"
             : "Lobby/reward_book_locked";
+    }
+
+    protected override void OnStart()
+    {
+        _btnClose.Clicked += HidePanel;
+        _btnClaimButton.Clicked += Claim;
     }
 
     void Claim()
