@@ -5,14 +5,14 @@ namespace Sunvarrow.Decoration;
 /// <summary>Shows what an offer of the shop has just brought.</summary>
 public sealed class ShowRewardCtrl : LingeringPanel
 {
-    readonly List<RewardGui> pkgblk = RewardGui.Series(7, 190);
+    readonly List<RewardGui> pkgblk = [.. RewardGui.Series(7, 190).Select(slot => new RewardGui(slot))];
     Button _btnOk = null!;
 
     public static ShowRewardCtrl Build()
     {
         var popup = new ShowRewardCtrl();
         return popup.Stretched().With(popup._panel = PrizeLook.Popup("Lobby/shop_purchase_success", popup.OnClickBackground,
-            PrizeLook.Well(popup.pkgblk, 290),
+            PrizeLook.Well(Kit.Row(popup.pkgblk.Select(slot => slot.Go)), 290),
             Kit.Row(popup._btnOk = Kit.Button("Common/ok").Named("Close")).Having(new PopIn(LockSeconds))));
     }
 

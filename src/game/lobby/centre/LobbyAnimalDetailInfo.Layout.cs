@@ -17,24 +17,30 @@ public sealed partial class LobbyAnimalDetailInfo
                 Kit.Well("Lobby/pryvel_center_reports", popup.Reports()).AtLeast(TextWidth + 56, 260)))));
     }
 
-    SceneObject Portraits()
+    public void InitializeAnimalIcons()
     {
-        foreach (var species in AnimalRig.Species)
+        _animalIcons.Clear();
+        foreach (var portrait in _trAnimalIcons?.Children ?? [])
         {
-            var mesh = AnimalRig.Build(species).Named("Mesh");
-            var portrait = new SceneObject(AnimalRig.KeyPrefix(species)).At(0, -195).Scaled(1.6f).Hidden().With(mesh);
-            _animalIcons.Add(portrait.Name, new AnimalIconInfo(portrait, mesh, mesh.Object.Get<SpineAttachmentSelector>()));
+            var mesh = portrait.Find("Mesh");
+            _animalIcons[portrait.Name] = new AnimalIconInfo(portrait, mesh?.Get<Skeleton>(), mesh?.Get<SpineAttachmentSelector>());
         }
-        return LobbyArt.Picture("portrait").With([.. _animalIcons.Values.Select(icon => icon.Go), Kit.TouchArea(OnTouchAnimal)]);
     }
 
-    IEnumerable<SceneObject> Reports()
+    public void InitializePryvelReports()
     {
-        for (var i = 0; i < ReportLines; i++)
-        {
-            var line = Kit.Paragraph("", TextWidth, 31, TextAlign.Start).Named("Report");
-            _pryvelReportGuis.Add(new PryvelReportGui(line, line));
-        }
-        return _pryvelReportGuis.Select(line => line.Go);
+        _pryvelReportGuis.Clear();
+        foreach (var line in _trPryvelReports?.Children ?? [])
+            _pryvelReportGuis.Add(new PryvelReportGui(line, line.Get<Label>()));
     }
+
+    // Each portrait is named after the part of an animal's key that it stands for.
+    SceneObject Portraits() => LobbyArt.Picture("portrait").With(
+        _trAnimalIcons = Kit.Layer("Portraits", AnimalRig.Species.Select(species =>
+            new SceneObject(AnimalRig.KeyPrefix(species)).At(0, -195).Scaled(1.6f).Hidden()
+                .With(AnimalRig.Build(species).Named("Mesh")))),
+        Kit.TouchArea(OnTouchAnimal));
+
+    SceneObject Reports() => _trPryvelReports = Kit.Column(Enumerable.Range(0, ReportLines)
+        .Select(_ => Kit.Paragraph("", TextWidth, 31, TextAlign.Start).Named("Report").Object));
 }

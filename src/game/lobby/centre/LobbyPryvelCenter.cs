@@ -5,7 +5,7 @@ public sealed partial class LobbyPryvelCenter : LobbyPanel
 {
     readonly List<PryvelAnimalEntry> _entries = [];
     AnimalTimeRewardEntry[] _animalTimeRewards = [];
-    SceneObject _redDot = null!, _trAnimalBooks = null!;
+    SceneObject _goAnimalTimeRewards = null!, _redDot = null!, _trAnimalBooks = null!;
     Button _btnClose = null!;
     ScrollView _srAnimalBooks = null!;
 
@@ -38,6 +38,10 @@ public sealed partial class LobbyPryvelCenter : LobbyPanel
     public void UpdateAnimalTimeRewards() => Array.ForEach(_animalTimeRewards, slot => slot.UpdateInformation());
 
     public void SendEvent_OpenGui() => Announce(LobbyGuiType.PryvelCenter);
+
+    // A slot that the layout leaves switched off is not one of the centre's.
+    protected override void OnCreate() => _animalTimeRewards =
+        [.. _goAnimalTimeRewards.GetAllInChildren<AnimalTimeRewardEntry>().Where(slot => slot.Object.ActiveSelf)];
 
     protected override void OnStart()
     {

@@ -11,13 +11,12 @@ public sealed partial class PryvelAnimalEntry
     static SceneObject Build()
     {
         var entry = new PryvelAnimalEntry { _slotSprite = new OnOffSprite(Kit.Sprite("card"), Kit.Sprite("well")) };
-        entry._entryGuis.AddRange(Enumerable.Range(0, SlotCount).Select(_ => new AnimalSlotGui(SlotSize)));
         entry._glgEntries = new GridLayout(Columns, new Vector2(SlotSize), new Vector2(14, 30)) { FitsContent = false };
         return entry.Sized(Width, HeaderHeight).With(
             entry._imgSlot = new Image().Stretched(),
             entry._txtTitle = Kit.Heading("", 40, GridWidth - 60).Docked(Anchor.TopLeft, 60, -22),
             entry._glgEntries.Sized(GridWidth, 0).Docked(Anchor.TopLeft, 30, 26 - HeaderHeight)
-                .With(entry._entryGuis.Select(slot => slot.Go)),
+                .With(Enumerable.Range(0, SlotCount).Select(_ => AnimalSlotGui.Template(SlotSize))),
             entry.RewardLooks().Anchored(Anchor.Right, -100, 0));
     }
 

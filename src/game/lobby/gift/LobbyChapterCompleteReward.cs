@@ -7,7 +7,8 @@ public sealed partial class LobbyChapterCompleteReward : GuiPanel
 {
     const string _kAnimOpen = "Open";
 
-    readonly List<RewardGui> _rewardEntryGuis = RewardGui.Series(count: 3, size: 210);
+    SceneObject? _trRewardEntries;
+    List<RewardGui> _rewardEntryGuis = [];
     Animator _animator = null!;
     Phase _phase;
     GDEChapterData? _data;
@@ -27,9 +28,16 @@ public sealed partial class LobbyChapterCompleteReward : GuiPanel
 
     public void UpdateRewardEntries(int chapter_number)
     {
-        if ((_data = DataManager.Instance.GetChapterData(chapter_number)) != null)
-            RewardGui.Fill(_rewardEntryGuis, Rewards);
+        if ((_data = DataManager.Instance.GetChapterData(chapter_number)) == null)
+            return;
+        HideAllRewardEntries();
+        foreach (var (entry, (type, count)) in _rewardEntryGuis.Zip(Rewards))
+            entry.Show(type, count);
     }
+
+    public void InitializeRewardEntries() => _rewardEntryGuis = RewardGui.Collect(_trRewardEntries);
+
+    public void HideAllRewardEntries() => RewardGui.HideAll(_rewardEntryGuis);
 
     public override void OnClickBackground()
     {
@@ -56,6 +64,8 @@ public sealed partial class LobbyChapterCompleteReward : GuiPanel
             case "Sound_Reward_Loop": Audio.PlaySound("UI_Chapter_Complete_GiftBox2"); break;
         }
     }
+
+    protected override void OnCreate() => InitializeRewardEntries();
 
     public void CreateFloatingRewards()
     {
