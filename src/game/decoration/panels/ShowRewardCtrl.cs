@@ -5,7 +5,9 @@ namespace Sunvarrow.Decoration;
 /// <summary>Shows what an offer of the shop has just brought.</summary>
 public sealed class ShowRewardCtrl : LingeringPanel
 {
-    readonly List<RewardGui> pkgblk = [.. RewardGui.Series(7, 190).Select(slot => new RewardGui(slot))];
+    // The places are tagged the way the strip tags its own, from "Package_9_1" on.
+    readonly List<RewardGui> pkgblk =
+        [.. RewardGui.Series(7, 190).Select((slot, index) => new RewardGui(slot.Tagged($"Package_9_{index + 1}")))];
     Button _btnOk = null!;
 
     public static ShowRewardCtrl Build()

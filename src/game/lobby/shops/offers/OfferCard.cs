@@ -23,6 +23,8 @@ public sealed class OfferCard
 
     public SceneObject Go { get; }
 
+    public Label TxtName => _txtName;
+
     public Label TxtGoldCount { get; } = Kit.Number("", 50, 190);
 
     /// <summary>The node that holds the places for what a package holds besides gold; a gold pack has none.</summary>

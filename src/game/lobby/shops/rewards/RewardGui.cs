@@ -40,7 +40,8 @@ public sealed class RewardGui
         .Select(index => Plate(size).Having(new PopIn(delay: 0.15f + 0.08f * index, from: 0.2f)));
 
     /// <summary>One place for each child of a node, in child order.</summary>
-    public static List<RewardGui> Collect(SceneObject? parent) => [.. parent?.Children.Select(child => new RewardGui(child)) ?? []];
+    public static List<RewardGui> Collect(SceneObject? parent) =>
+        [.. parent?.Children.Select(child => new RewardGui(child)) ?? []];
 
     public static void HideAll(IEnumerable<RewardGui> slots)
     {
