@@ -8,7 +8,7 @@ public sealed partial class LobbyChapterCompleteReward : GuiPanel
     const string _kAnimOpen = "Open";
 
     SceneObject? _trRewardEntries;
-    List<RewardGui> _rewardEntryGuis = [];
+    List<RewardEntryGui> _rewardEntryGuis = [];
     Animator _animator = null!;
     Phase _phase;
     GDEChapterData? _data;
@@ -35,7 +35,8 @@ public sealed partial class LobbyChapterCompleteReward : GuiPanel
             entry.Show(type, count);
     }
 
-    public void InitializeRewardEntries() => _rewardEntryGuis = RewardGui.Collect(_trRewardEntries);
+    public void InitializeRewardEntries() =>
+        _rewardEntryGuis = [.. _trRewardEntries?.Children.Select(entry => new RewardEntryGui(entry)) ?? []];
 
     public void HideAllRewardEntries() => RewardGui.HideAll(_rewardEntryGuis);
 
@@ -70,6 +71,12 @@ public sealed partial class LobbyChapterCompleteReward : GuiPanel
     public void CreateFloatingRewards()
     {
         foreach (var (entry, reward) in _rewardEntryGuis.Zip(Rewards))
-            UILobbyManager.Instance.CreateFloatingReward(reward.RewardType, entry.Go.Rect);
+            UILobbyManager.Instance.CreateFloatingReward(reward.RewardType, entry.RttrGo);
+    }
+
+    /// <summary>An entry's own rectangle is where its reward sets off when the gift is collected.</summary>
+    sealed class RewardEntryGui(SceneObject go) : RewardGui(go)
+    {
+        public AnchoredRect RttrGo { get; } = go.Rect;
     }
 }

@@ -4,7 +4,7 @@ namespace Sunvarrow.Lobby;
 /// A place for one reward on a panel: its icon and its amount, the parts named "Icon" and "Count". It is hidden until
 /// it is given one.
 /// </summary>
-public sealed class RewardGui
+public class RewardGui
 {
     const float PlateSize = 150;
 
