@@ -8,30 +8,14 @@ public sealed partial class LobbyAnimalDetailInfo
     public static LobbyAnimalDetailInfo Build()
     {
         var popup = new LobbyAnimalDetailInfo();
-        return popup.Stretched().With(popup._panel = Kit.Popup(popup._txtName = Kit.Title(), out popup._btnClose, popup.OnClickBackground, Kit.Row(32,
+        popup._panel = Kit.Popup(popup._txtName = Kit.Title(), out popup._btnClose, popup.OnClickBackground, Kit.Row(32,
             popup.Portraits(),
             Kit.Column(
                 popup._txtDescription1 =
                     Kit.Text("", new TextStyle(38, Palette.Plum) { Bold = true, Wrap = true }, TextWidth, 96),
                 popup._txtDescription2 = Kit.Body("", TextWidth, 130, 32),
-                Kit.Well("Lobby/pryvel_center_reports", popup.Reports()).AtLeast(TextWidth + 56, 260)))));
-    }
-
-    public void InitializeAnimalIcons()
-    {
-        _animalIcons.Clear();
-        foreach (var portrait in _trAnimalIcons?.Children ?? [])
-        {
-            var mesh = portrait.Find("Mesh");
-            _animalIcons[portrait.Name] = new AnimalIconInfo(portrait, mesh?.Get<Skeleton>(), mesh?.Get<SpineAttachmentSelector>());
-        }
-    }
-
-    public void InitializePryvelReports()
-    {
-        _pryvelReportGuis.Clear();
-        foreach (var line in _trPryvelReports?.Children ?? [])
-            _pryvelReportGuis.Add(new PryvelReportGui(line, line.Get<Label>()));
+                Kit.Well("Lobby/pryvel_center_reports", popup.Reports()).AtLeast(TextWidth + 56, 260))));
+        return popup.Stretched().With(popup._panel);
     }
 
     // Each portrait is named after the part of an animal's key that it stands for.

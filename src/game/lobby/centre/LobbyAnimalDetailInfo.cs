@@ -39,6 +39,24 @@ public sealed partial class LobbyAnimalDetailInfo : LobbyPanel
         UpdatePryvelReports();
     }
 
+    public void InitializeAnimalIcons()
+    {
+        _animalIcons.Clear();
+        foreach (var portrait in _trAnimalIcons?.Children ?? [])
+        {
+            var mesh = portrait.Find("Mesh");
+            _animalIcons[portrait.Name] =
+                new AnimalIconInfo(portrait, mesh?.Get<Skeleton>(), mesh?.Get<SpineAttachmentSelector>());
+        }
+    }
+
+    public void InitializePryvelReports()
+    {
+        _pryvelReportGuis.Clear();
+        foreach (var line in _trPryvelReports?.Children ?? [])
+            _pryvelReportGuis.Add(new PryvelReportGui(line, line.Get<Label>()));
+    }
+
     protected override void OnCreate()
     {
         InitializeAnimalIcons();
