@@ -72,6 +72,16 @@ public sealed class ShopStripTests : IDisposable
     }
 
     [Theory]
+    [InlineData("PackName_0", "Welcome Gift")]
+    [InlineData("PackGold_1", "3,000")]
+    [InlineData("Package_1_1", "1h")]
+    [InlineData("Package_3_1", "12h")]
+    [InlineData("JewelGold_4", "12,000")]
+    [InlineData("UI_ShopJWCount", "0")]
+    public void Each_offer_is_worded_on_the_labels_that_carry_its_tag(string tag, string shown) =>
+        Assert.Equal([shown], Scenes.FindWithTag(tag)!.Words());
+
+    [Theory]
     [InlineData(8, 4, true)]
     [InlineData(9, 1, false)]
     [InlineData(0, 12, false)]

@@ -4,6 +4,10 @@ namespace Sunvarrow.Decoration;
 
 public sealed partial class ShopOutCtrl
 {
+    // The tags by which the scene knows the strip's cards, their labels and their item places.
+    const string StarterTag = "UI_ShopStarter", PackageTag = "UI_ShopPackage", GoldPackTag = "UI_ShopJewel";
+    const string GoldCountTag = "UI_ShopJWCount";
+
     const float ColumnSpacing = OfferCard.Width + 12;
 
     // Half a column is left showing at the edge, as a sign that there is more.
@@ -19,7 +23,9 @@ public sealed partial class ShopOutCtrl
     public static ShopOutCtrl Build()
     {
         var shop = new ShopOutCtrl();
-        return shop.Stretched().With(shop._panel = shop.Layout());
+        shop.Stretched().With(shop._panel = shop.Layout());
+        shop._txtGold.Object.Tagged(GoldCountTag);
+        return shop;
     }
 
     // The buttons here only squash and click: the strip decides which touches are taps.
@@ -32,10 +38,16 @@ public sealed partial class ShopOutCtrl
             .With(_exit = Kit.CloseButton().Named("Icn_Exit").Anchored(Anchor.TopRight, -10, -48)),
         ShopLook.Purse(out _txtGold)).Hidden();
 
+    // Offer 0 is the starter pack, then the packages from 1; each has six places for what it holds besides gold.
+
     static OfferCard PackageCard(int number)
     {
         var card = OfferCard.Package(number);
-        Kit.Pressable(card.Go.Named($"Shop_Package3_{number:00}"));
+        Kit.Pressable(card.Go.Named($"Shop_Package3_{number:00}").Tagged(number == 0 ? StarterTag : PackageTag));
+        card.TxtName.Object.Tagged($"PackName_{number}");
+        card.TxtGoldCount.Object.Tagged($"PackGold_{number}");
+        foreach (var (place, slot) in card.Items.Index())
+            slot.Go.Tagged($"Package_{number}_{place + 1}");
         return card;
     }
 
@@ -43,7 +55,9 @@ public sealed partial class ShopOutCtrl
     {
         const float rise = (OfferCard.Height - OfferCard.GoldHeight) / 2;
         var card = OfferCard.Gold(number);
-        Kit.Pressable(card.Go.Named($"Shop_Jewelry3_{number:00}").At(0, int.IsOddInteger(number) ? rise : -rise));
+        Kit.Pressable(card.Go.Named($"Shop_Jewelry3_{number:00}").Tagged(GoldPackTag)
+            .At(0, int.IsOddInteger(number) ? rise : -rise));
+        card.TxtGoldCount.Object.Tagged($"JewelGold_{number}");
         return card;
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class ShopOutCtrl
     float movedTimer;
     bool moved;
 
+    /// <summary>The strip has been laid out since the shop last opened; until then a drag only moves the offset.</summary>
+    bool initDone;
+
     // Only a touch that began on the shop counts, so that closing a message in front of it buys nothing.
     bool _following;
 
@@ -70,7 +73,8 @@ public sealed partial class ShopOutCtrl
     void Slide(float distance)
     {
         adj_x = Math.Clamp(adj_x + distance, limitadjx, 0);
-        RedrawPackage();
+        if (initDone)
+            RedrawPackage();
     }
 
     void MeasureStrip()

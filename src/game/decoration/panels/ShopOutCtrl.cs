@@ -27,7 +27,7 @@ public sealed partial class ShopOutCtrl : GuiPanel
 
     public override void HidePanel()
     {
-        (adj_x, mou_x, _following) = (0, 0, false);
+        (adj_x, mou_x, _following, initDone) = (0, 0, false, false);
         base.HidePanel();
         if (SaveData.Existing is not { varnholdShopOn: true } manor)
             return;
@@ -50,6 +50,7 @@ public sealed partial class ShopOutCtrl : GuiPanel
         ShowGold();
         MeasureStrip();
         RedrawPackage();
+        initDone = true;
     }
 
     void Stock(OfferCard card, string? key)

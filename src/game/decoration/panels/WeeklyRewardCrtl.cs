@@ -5,9 +5,10 @@ public sealed class WeeklyRewardCrtl : GuiPanel
 {
     public const int FirstWeekType = 8, LaterWeekType = 7;
 
-    const int ProductsPerDay = 2;
 
     readonly WeeklyDayCard[] _days = [.. Enumerable.Range(0, SaveDataModel.DaysPerWeek).Select(day => new WeeklyDayCard(day))];
+    Button _btnClaim = null!, _btnAd = null!;
+    GDEShopData? _data;
 
     static CoreManager Core => CoreManager.Instance;
 
@@ -18,8 +19,9 @@ public sealed class WeeklyRewardCrtl : GuiPanel
             Kit.Heading("Lobby/weekly_message", 38, 1300),
             Kit.Well(Kit.Row(12, week._days.Select(day => day.Go))).Named("WeeklyRewardPan"),
             Kit.Row(40,
-                Kit.IconButton("clapper", "Lobby/weekly_double", week.ClaimDoubled, Tone.Blue, 440, 124).Named("ClaimDoubled"),
-                Kit.Button("Common/claim", () => week.Claim(doubled: false), width: 440).Named("Claim"))));
+                week._btnAd = Kit.IconButton("clapper", "Lobby/weekly_double", tone: Tone.Blue, width: 440, height: 124)
+                    .Named("ClaimDoubled"),
+                week._btnClaim = Kit.Button("Common/claim", width: 440).Named("Claim"))));
     }
 
     public void ShowPanel()
@@ -36,10 +38,24 @@ public sealed class WeeklyRewardCrtl : GuiPanel
         foreach (var (day, card) in _days.Index())
         {
             card.Go.SetActive(day < keys.Count);
-            if (day < keys.Count && DataManager.Instance.GetShopItemData(keys[day]) is { } gift)
-                card.Show(ManorRewards.Listed(gift.Products[..ProductsPerDay]),
-                    Core.WeeklyRewardDay, isLast: day == keys.Count - 1);
+            if (day >= keys.Count || (_data = DataManager.Instance.GetShopItemData(keys[day])) == null)
+                continue;
+            var gifts = PropBonus.Codes.Select(code => new CommonRewardInfo(code, GetRewardItemTypeValue(code)));
+            card.Show(gifts.Where(gift => gift.Count > 0), Core.WeeklyRewardDay, isLast: day == keys.Count - 1);
         }
+    }
+
+    /// <summary>A day gives at most its first two products; the rest of the record is not read.</summary>
+    public int GetRewardItemTypeValue(int reward_type) =>
+        _data == null ? 0
+        : _data.product_item1_type == reward_type ? _data.product_item1_value
+        : _data.product_item2_type == reward_type ? _data.product_item2_value
+        : 0;
+
+    protected override void OnStart()
+    {
+        _btnClaim.Clicked += () => Claim(doubled: false);
+        _btnAd.Clicked += ClaimDoubled;
     }
 
     void Claim(bool doubled)

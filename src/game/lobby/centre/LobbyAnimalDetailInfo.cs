@@ -5,6 +5,8 @@ public sealed partial class LobbyAnimalDetailInfo : LobbyPanel
 {
     readonly List<PryvelReportGui> _pryvelReportGuis = [];
     readonly OrderedDictionary<string, AnimalIconInfo> _animalIcons = [];
+    SceneObject? _trPryvelReports, _trAnimalIcons;
+    Button _btnClose = null!;
     Label _txtName = null!, _txtDescription1 = null!, _txtDescription2 = null!;
     string _animalId = "";
     int _stageNumber;
@@ -37,6 +39,32 @@ public sealed partial class LobbyAnimalDetailInfo : LobbyPanel
         UpdatePryvelReports();
     }
 
+    public void InitializeAnimalIcons()
+    {
+        _animalIcons.Clear();
+        foreach (var portrait in _trAnimalIcons?.Children ?? [])
+        {
+            var mesh = portrait.Find("Mesh");
+            _animalIcons[portrait.Name] =
+                new AnimalIconInfo(portrait, mesh?.Get<Skeleton>(), mesh?.Get<SpineAttachmentSelector>());
+        }
+    }
+
+    public void InitializePryvelReports()
+    {
+        _pryvelReportGuis.Clear();
+        foreach (var line in _trPryvelReports?.Children ?? [])
+            _pryvelReportGuis.Add(new PryvelReportGui(line, line.Get<Label>()));
+    }
+
+    protected override void OnCreate()
+    {
+        InitializeAnimalIcons();
+        InitializePryvelReports();
+    }
+
+    protected override void OnStart() => _btnClose.Clicked += HidePanel;
+
     public void SendEvent_OpenLobbyGui() => Announce(LobbyGuiType.AnimalDetailInfo);
 
     public void SelectAnimalIcon()
@@ -58,7 +86,7 @@ public sealed partial class LobbyAnimalDetailInfo : LobbyPanel
             if (stage <= 0 || stage > _stageNumber)
                 return;
             line.Go.SetActive(true);
-            line.TxtScript.Text = "- " + Localization.Get(ReportTerm(index + 1, stage));
+            line.TxtScript?.Text = "- " + Localization.Get(ReportTerm(index + 1, stage));
         }
     }
 
@@ -78,7 +106,9 @@ public sealed partial class LobbyAnimalDetailInfo : LobbyPanel
 
     void Dress(AnimalIconInfo portrait)
     {
-        var figure = _currentSanim = portrait.SAnim;
+        if (portrait.SAnim is not { } figure)
+            return;
+        _currentSanim = figure;
         AnimalRig.Dress(figure, _animalData!, _stageData);
         figure.SetAttachment(AnimalRig.Trap, !IsFreed && _stageData is { trap_type: > 0 } ? AnimalRig.Trap : null);
         figure.Loop(GetIdleAnimationName());
@@ -91,7 +121,7 @@ public sealed partial class LobbyAnimalDetailInfo : LobbyPanel
         : stage == _stageNumber ? "Lobby/pryvel_center_report_hidden_current"
         : "Lobby/pryvel_center_report_hidden";
 
-    public readonly record struct AnimalIconInfo(SceneObject Go, Skeleton SAnim, SpineAttachmentSelector? AtcSelector);
+    public readonly record struct AnimalIconInfo(SceneObject Go, Skeleton? SAnim, SpineAttachmentSelector? AtcSelector);
 
-    readonly record struct PryvelReportGui(SceneObject Go, Label TxtScript);
+    readonly record struct PryvelReportGui(SceneObject Go, Label? TxtScript);
 }

@@ -5,7 +5,8 @@ public sealed partial class LobbyPryvelCenter : LobbyPanel
 {
     readonly List<PryvelAnimalEntry> _entries = [];
     AnimalTimeRewardEntry[] _animalTimeRewards = [];
-    SceneObject _redDot = null!, _trAnimalBooks = null!;
+    SceneObject _goAnimalTimeRewards = null!, _redDot = null!, _trAnimalBooks = null!;
+    Button _btnClose = null!;
     ScrollView _srAnimalBooks = null!;
 
     public void OnInitialize() => LoadEntries();
@@ -38,7 +39,15 @@ public sealed partial class LobbyPryvelCenter : LobbyPanel
 
     public void SendEvent_OpenGui() => Announce(LobbyGuiType.PryvelCenter);
 
-    protected override void OnStart() => EventManager.Instance.AddListener<EvntBookRewardAcquired>(OnEvent);
+    // A slot that the layout leaves switched off is not one of the centre's.
+    protected override void OnCreate() => _animalTimeRewards =
+        [.. _goAnimalTimeRewards.GetAllInChildren<AnimalTimeRewardEntry>().Where(slot => slot.Object.ActiveSelf)];
+
+    protected override void OnStart()
+    {
+        _btnClose.Clicked += HidePanel;
+        EventManager.Instance.AddListener<EvntBookRewardAcquired>(OnEvent);
+    }
 
     static void OnClickAnimal(string animalKey, int stage) => UILobbyManager.Instance.ShowAnimalDetailInfo(animalKey, stage);
 

@@ -13,7 +13,7 @@ public sealed partial class LobbyChapterCompleteReward
                     LobbyArt.Picture("gift-box").Named("Box").At(0, 120),
                     LobbyArt.Picture("gift-lid").Named("Lid").At(0, 300)),
                 Confetti().Named("Confetti").At(0, -20),
-                Kit.Row(50, gift._rewardEntryGuis.Select(entry => entry.Go)).Named("Rewards").At(0, 180),
+                gift._trRewardEntries = Kit.Row(50, RewardGui.Series(count: 3, size: 210)).Named("Rewards").At(0, 180),
                 Kit.Display("Lobby/gift_tap_open", 46).Named("OpenHint").At(0, -320),
                 Kit.Display("Lobby/gift_tap_collect", 46).Named("CollectHint").At(0, -320))
             .Having(gift._animator = new Animator("Animations/lobby/gift"), new AnimationEventListener()).Hidden());

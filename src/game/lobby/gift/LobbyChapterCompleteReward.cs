@@ -7,7 +7,8 @@ public sealed partial class LobbyChapterCompleteReward : GuiPanel
 {
     const string _kAnimOpen = "Open";
 
-    readonly List<RewardGui> _rewardEntryGuis = RewardGui.Series(count: 3, size: 210);
+    SceneObject? _trRewardEntries;
+    List<RewardEntryGui> _rewardEntryGuis = [];
     Animator _animator = null!;
     Phase _phase;
     GDEChapterData? _data;
@@ -27,9 +28,17 @@ public sealed partial class LobbyChapterCompleteReward : GuiPanel
 
     public void UpdateRewardEntries(int chapter_number)
     {
-        if ((_data = DataManager.Instance.GetChapterData(chapter_number)) != null)
-            RewardGui.Fill(_rewardEntryGuis, Rewards);
+        if ((_data = DataManager.Instance.GetChapterData(chapter_number)) == null)
+            return;
+        HideAllRewardEntries();
+        foreach (var (entry, (type, count)) in _rewardEntryGuis.Zip(Rewards))
+            entry.Show(type, count);
     }
+
+    public void InitializeRewardEntries() =>
+        _rewardEntryGuis = [.. _trRewardEntries?.Children.Select(entry => new RewardEntryGui(entry)) ?? []];
+
+    public void HideAllRewardEntries() => RewardGui.HideAll(_rewardEntryGuis);
 
     public override void OnClickBackground()
     {
@@ -57,9 +66,17 @@ public sealed partial class LobbyChapterCompleteReward : GuiPanel
         }
     }
 
+    protected override void OnCreate() => InitializeRewardEntries();
+
     public void CreateFloatingRewards()
     {
         foreach (var (entry, reward) in _rewardEntryGuis.Zip(Rewards))
-            UILobbyManager.Instance.CreateFloatingReward(reward.RewardType, entry.Go.Rect);
+            UILobbyManager.Instance.CreateFloatingReward(reward.RewardType, entry.RttrGo);
+    }
+
+    /// <summary>An entry's own rectangle is where its reward sets off when the gift is collected.</summary>
+    sealed class RewardEntryGui(SceneObject go) : RewardGui(go)
+    {
+        public AnchoredRect RttrGo { get; } = go.Rect;
     }
 }

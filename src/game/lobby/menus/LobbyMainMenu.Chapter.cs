@@ -5,9 +5,10 @@ public sealed partial class LobbyMainMenu
 {
     const string _kAnimEnable = "Enable", _kAnimExit = "Exit";
 
-    readonly List<GoalAnimalGui> _goalAnimals = [];
-    readonly List<RewardGui> _chapterRewardGuis = RewardGui.Series(count: 3, size: 128);
-    SceneObject _chapterRewardPanel = null!, _chapterRewardButton = null!;
+    List<GoalAnimalGui> _goalAnimals = [];
+    List<RewardGui> _chapterRewardGuis = [];
+    SceneObject _chapterRewardPanel = null!, _chapterRewardButton = null!, _trGoalAnimals = null!, _trChapterRewards = null!;
+    Button _btnChapterReward = null!;
     Animator _animRewardPanel = null!;
     Label _txtChapterTitle = null!;
     bool _onRewardPanelProcess;
@@ -28,7 +29,7 @@ public sealed partial class LobbyMainMenu
     {
         var goal = GoalOf(stage_number);
         goal?.ShowFreed(true);
-        goal?.Animator.SetTrigger(_kAnimEnable);
+        goal?.Animator?.SetTrigger(_kAnimEnable);
     }
 
     public void DisableGoalAnimal(int stage_number) => GoalOf(stage_number)?.ShowFreed(false);
@@ -81,10 +82,15 @@ public sealed partial class LobbyMainMenu
 
     GoalAnimalGui? GoalOf(int stage) => _goalAnimals.Find(goal => goal.StageNumber == stage);
 
-    sealed class GoalAnimalGui : AnimalSlotGui
+    // The slots and the reward places are taken from what the layout put under their nodes.
+    void InitializeSlots()
     {
-        public GoalAnimalGui() : base(size: 112) => Animator = Go.Add(new Animator("Animations/lobby/goal_animal"));
+        _goalAnimals = [.. _trGoalAnimals.Children.Select(slot => new GoalAnimalGui(slot))];
+        _chapterRewardGuis = RewardGui.Collect(_trChapterRewards);
+    }
 
-        public Animator Animator { get; }
+    sealed class GoalAnimalGui(SceneObject go) : AnimalSlotGui(go)
+    {
+        public Animator? Animator { get; } = go.Get<Animator>();
     }
 }

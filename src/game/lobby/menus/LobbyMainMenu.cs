@@ -14,13 +14,13 @@ public sealed partial class LobbyMainMenu : Component
 
     readonly LobbyMenuEnterSetting _enterSetting = LobbyMenuEnterSetting.Standard;
     SceneObject _panel = null!, _redDot = null!, _bottomPanel = null!, _startButtonGuide = null!;
-    AnchoredRect _rttrTop = null!;
+    AnchoredRect _rttrTop = null!, _rttrStartButton = null!;
     Image _imgStartButton = null!, _imgStartButtonArrow = null!;
-    Button _btnStartButton = null!;
+    Button _btnStartButton = null!, _btnShop = null!;
     Label _txtStageNumber = null!;
     float _startButtonGuideTimer;
 
-    public AnchoredRect RttrStartButton => _btnStartButton.Rect;
+    public AnchoredRect RttrStartButton => _rttrStartButton;
 
     static CoreManager Core => CoreManager.Instance;
 
@@ -91,8 +91,13 @@ public sealed partial class LobbyMainMenu : Component
             Audio.PlaySound("UI_General_UIup");
     }
 
+    protected override void OnCreate() => InitializeSlots();
+
     protected override void OnStart()
     {
+        _btnStartButton.Clicked += OnClickStart;
+        _btnChapterReward.Clicked += ToggleChapterReward;
+        _btnShop.Clicked += () => UIManager.Instance.ShowShop();
         var events = EventManager.Instance;
         events.AddListener<EvntBookRewardAcquired>(OnEvent);
         events.AddListener<EvntChapterCompleted>(OnEvent);

@@ -5,12 +5,12 @@ public sealed partial class LobbyMoney
     public static LobbyMoney Build()
     {
         var bar = new LobbyMoney { DefaultMenuPosition = -16 };
-        var gold = Kit.Counter("Icons/Common/coin", out bar._txtGoldCount, () => UIManager.Instance.ShowShop());
+        var gold = Kit.Counter("Icons/Common/coin", out bar._txtGoldCount, out bar._btnShop);
         bar._rttrGoldIcon = gold.Find("Icon")!.Rect;
         return bar.Sized(Screen.Width, 112).Docked(Anchor.Top).With(bar._panel = Kit.Layer("MoneyBar",
             bar.Hearts().Docked(Anchor.Left, 32),
             gold.Named("Gold").Docked(Anchor.Right, -168),
-            Kit.RoundButton("gear", () => UIManager.Instance.ShowOption()).Docked(Anchor.Right, -32)).Hidden());
+            bar._btnOption = Kit.RoundButton("gear").Docked(Anchor.Right, -32)).Hidden());
     }
 
     SceneObject Hearts()
@@ -21,7 +21,7 @@ public sealed partial class LobbyMoney
         _rttrHeartIcon = _iconHeart.Rect;
         return hearts.With(
             _iconHeartTimeEvent = Kit.Icon(100, "Icons/Common/heart-forever").Anchored(Anchor.Left, 48, -2).Hidden(),
-            _heartShopButton = Kit.Pressable(Kit.Icon(60, "plus"), () => UIManager.Instance.ShowHeartShop())
-                .Named("HeartShop").Anchored(Anchor.Right, -38, 0).Hidden());
+            _heartShopButton = _btnHeartShop =
+                Kit.Pressable(Kit.Icon(60, "plus")).Named("HeartShop").Anchored(Anchor.Right, -38, 0).Hidden());
     }
 }

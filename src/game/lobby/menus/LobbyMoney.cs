@@ -11,7 +11,8 @@ public sealed partial class LobbyMoney : Component
 
     readonly LobbyMenuEnterSetting _enterSetting = LobbyMenuEnterSetting.Standard;
     SceneObject _panel = null!, _iconHeart = null!, _iconHeartTimeEvent = null!, _heartShopButton = null!;
-    AnchoredRect _rttrHeartIcon = null!, _rttrGoldIcon = null!;
+    AnchoredRect _rttrHeartIcon = null!, _rttrGoldIcon = null!, _rttr = null!;
+    Button _btnHeartShop = null!, _btnShop = null!, _btnOption = null!;
     Label _txtHeartCount = null!, _txtHeartTimer = null!, _txtGoldCount = null!;
     bool _fullHeart;
     float _heartTimer;
@@ -34,10 +35,9 @@ public sealed partial class LobbyMoney : Component
 
     public void OnEnter() => ShowPanel();
 
-    public void EnterMenu() => _enterSetting.SlideIn(Object.Rect, SlideStart, DefaultMenuPosition);
+    public void EnterMenu() => _enterSetting.SlideIn(_rttr, SlideStart, DefaultMenuPosition);
 
-    public void ProcessSafeArea() =>
-        Object.Rect.AnchoredPosition -= new Vector2(0, MathF.Max(0, Host.CutoutHeight - CutoutOverlap));
+    public void ProcessSafeArea() => _rttr.AnchoredPosition -= new Vector2(0, MathF.Max(0, Host.CutoutHeight - CutoutOverlap));
 
     public void UpdateInformation()
     {
@@ -81,8 +81,13 @@ public sealed partial class LobbyMoney : Component
             _txtHeartTimer.Text = RoomBars.CountdownText(left);
     }
 
+    protected override void OnCreate() => _rttr = Object.Rect;
+
     protected override void OnStart()
     {
+        _btnOption.Clicked += () => UIManager.Instance.ShowOption();
+        _btnShop.Clicked += () => UIManager.Instance.ShowShop();
+        _btnHeartShop.Clicked += () => UIManager.Instance.ShowHeartShop();
         var events = EventManager.Instance;
         events.AddListener<EvntHeartEvent>(OnEvent);
         events.AddListener<EvntLanguageChanged>(OnEvent);

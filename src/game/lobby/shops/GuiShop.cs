@@ -5,6 +5,7 @@ public sealed partial class GuiShop() : LobbyShop(LobbyGuiType.Shop)
 {
     SceneObject _goldAdButtonOn = null!, _goldAdButtonOff = null!;
     SceneObject _itemPackageEntries = null!, _itemMoneyEntries = null!;
+    Button _btnClose = null!, _btnAdGold = null!;
     ScrollView _srEnries = null!;
     Label _txtGold = null!, _txtAdGold = null!, _txtGoldAdTimer = null!;
     ShopPackageEntry[] _packageItems = [];
@@ -23,7 +24,12 @@ public sealed partial class GuiShop() : LobbyShop(LobbyGuiType.Shop)
         _moneyItems = [.. _itemMoneyEntries.GetAllInChildren<ShopMoneyEntry>()];
     }
 
-    protected override void OnStart() => EventManager.Instance.AddListenerPermanent<EvntMoneyUpdated>(OnEvent);
+    protected override void OnStart()
+    {
+        _btnClose.Clicked += HidePanel;
+        _btnAdGold.Clicked += WatchAd;
+        EventManager.Instance.AddListenerPermanent<EvntMoneyUpdated>(OnEvent);
+    }
 
     protected override void UpdateInformation()
     {

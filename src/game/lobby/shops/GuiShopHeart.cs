@@ -6,11 +6,19 @@ namespace Sunvarrow.Lobby;
 public sealed partial class GuiShopHeart() : LobbyShop(LobbyGuiType.HeartShop)
 {
     SceneObject _heartAdButtonOn = null!, _heartAdButtonOff = null!;
+    Button _btnPurchase = null!, _btnAd = null!, _btnClose = null!;
     Label _txtHeartCount = null!, _txtHeartTimer = null!, _txtHeartAdTimer = null!;
     Label _txtPurchasePrice = null!, _txtJewelCount = null!;
     bool _enabledHeartAd;
 
     protected override bool TimersRun => IsInLobby;
+
+    protected override void OnStart()
+    {
+        _btnClose.Clicked += HidePanel;
+        _btnPurchase.Clicked += Refill;
+        _btnAd.Clicked += WatchAd;
+    }
 
     protected override void UpdateInformation()
     {

@@ -4,6 +4,7 @@ namespace Sunvarrow.Lobby;
 public sealed partial class GuiShopInGameItem : GuiPanel
 {
     Image _imgIcon = null!;
+    Button _btnClose = null!, _btnPurchase = null!;
     Label _txtName = null!, _txtDescription = null!, _txtCount = null!, _txtPrice = null!, _txtJewelCount = null!;
     InGameItemType _itemType;
     GDEInGameItemData? _data;
@@ -27,6 +28,12 @@ public sealed partial class GuiShopInGameItem : GuiPanel
         }
         _imgIcon.Sprite = ResourceManager.Instance.GetInGameItemIcon(_itemType, true);
         _txtJewelCount.Text = $"{CoreManager.Instance.Gold}";
+    }
+
+    protected override void OnStart()
+    {
+        _btnClose.Clicked += HidePanel;
+        _btnPurchase.Clicked += Purchase;
     }
 
     void Purchase()

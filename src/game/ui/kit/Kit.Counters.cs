@@ -30,12 +30,21 @@ public static partial class Kit
     /// <summary>A purse on a top bar: an icon and a sum, and a plus sign if a tap on it leads to a shop.</summary>
     public static SceneObject Counter(string icon, out Label value, Action? onAdd = null, float width = 300)
     {
-        var counter = Box(width, 96,
-            Picture("counter").Stretched(new Padding(36, 14, 0, 6)),
-            Icon(100, icon).Anchored(Anchor.Left, 48, -2).Named("Icon"),
-            value = Heading("", 36, width - (onAdd == null ? 124 : 172)).At(onAdd == null ? 36 : 12, 1)).Named("Counter");
-        return onAdd == null ? counter : Pressable(counter.With(Icon(60, "plus").Anchored(Anchor.Right, -38, 0)), onAdd);
+        if (onAdd == null)
+            return CounterBox(icon, out value, width, addable: false);
+        var counter = Counter(icon, out value, out Button add, width);
+        add.Clicked += onAdd;
+        return counter;
     }
+
+    /// <summary>The same purse with its plus sign, handing back its button unbound for its panel to bind.</summary>
+    public static SceneObject Counter(string icon, out Label value, out Button add, float width = 300) =>
+        add = Pressable(CounterBox(icon, out value, width, addable: true).With(Icon(60, "plus").Anchored(Anchor.Right, -38, 0)));
+
+    static SceneObject CounterBox(string icon, out Label value, float width, bool addable) => Box(width, 96,
+        Picture("counter").Stretched(new Padding(36, 14, 0, 6)),
+        Icon(100, icon).Anchored(Anchor.Left, 48, -2).Named("Icon"),
+        value = Heading("", 36, width - (addable ? 172 : 124)).At(addable ? 12 : 36, 1)).Named("Counter");
 
     /// <summary>A progress bar. Set the <see cref="Image.Fill"/> of its fill, or the width of that rectangle.</summary>
     public static SceneObject Gauge(out Image fill, float width, float height = 52)

@@ -12,6 +12,15 @@ public static partial class Kit
     public static SceneObject Popup(Label? title, Action? onClose, params IEnumerable<SceneObject> content) =>
         Layer("Popup", Backdrop(onClose), Panel(title, onClose, content)).Hidden();
 
+    /// <summary>
+    /// The same popup, with its close button handed back unbound, for a panel that binds its own buttons when it
+    /// starts. A tap on the backdrop calls <paramref name="onClickBackground"/>.
+    /// </summary>
+    public static SceneObject Popup(
+        Label? title, out Button close, Action onClickBackground, params IEnumerable<SceneObject> content) =>
+        Layer("Popup", Backdrop(onClickBackground), Panel(title, null, content).With(PlaceClose(close = CloseButton())))
+            .Hidden();
+
     /// <summary>Dims the screen and takes every touch that nothing in front of it wants.</summary>
     public static SceneObject Backdrop(Action? onTap = null) => new SceneObject("Backdrop").Stretched()
         .Having(Image.Plain(Palette.Dim), new Button(onTap) { Squashes = false }, new FadeIn());
@@ -36,8 +45,10 @@ public static partial class Kit
         if (title != null)
             panel.With(Ribbon(title).Anchored(Anchor.Top, 0, 2));
         panel.With(content);
-        return onClose == null ? panel : panel.With(CloseButton(onClose).Anchored(Anchor.TopRight, -10, -48));
+        return onClose == null ? panel : panel.With(PlaceClose(CloseButton(onClose)));
     }
+
+    static SceneObject PlaceClose(Button close) => close.Anchored(Anchor.TopRight, -10, -48);
 
     public static SceneObject Ribbon(Label title) => Picture("ribbon").Object.Named("Ribbon").With(title.At(0, 22));
 

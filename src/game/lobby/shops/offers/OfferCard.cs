@@ -23,22 +23,28 @@ public sealed class OfferCard
 
     public SceneObject Go { get; }
 
+    public Label TxtName => _txtName;
+
     public Label TxtGoldCount { get; } = Kit.Number("", 50, 190);
 
-    /// <summary>The places for what a package holds besides gold.</summary>
+    /// <summary>The node that holds the places for what a package holds besides gold; a gold pack has none.</summary>
+    public SceneObject? TrDetailItems { get; private set; }
+
+    /// <summary>The places under <see cref="TrDetailItems"/>, in child order.</summary>
     public List<RewardGui> Items { get; } = [];
 
     /// <param name="picture">0 for the starter pack, then the packages from 1.</param>
     public static OfferCard Package(int picture)
     {
         var card = new OfferCard(Height);
-        card.Items.AddRange(Enumerable.Range(0, ItemSlots).Select(_ => RewardGui.Compact(SlotSize)));
+        card.TrDetailItems = Kit.Grid(3, new Vector2(SlotSize + 8, SlotSize - 4), 2,
+            Enumerable.Range(0, ItemSlots).Select(_ => RewardGui.Compact(SlotSize)));
+        card.Items.AddRange(RewardGui.Collect(card.TrDetailItems));
         card.Go.With(
             Kit.Picture(picture == 0 ? "pill-coral" : "pill-teal", Width - 32, 58).At(0, 238).With(card._txtName),
             Kit.Picture($"Art/shop/package-{picture}").At(0, 128),
             Kit.Row(4, Kit.Icon(56, "Icons/Common/coin"), card.TxtGoldCount).At(0, 44),
-            Kit.Picture("well", Width - 44, 188).At(0, -82)
-                .With(Kit.Grid(3, new Vector2(SlotSize + 8, SlotSize - 4), 2, card.Items.Select(item => item.Go))),
+            Kit.Picture("well", Width - 44, 188).At(0, -82).With(card.TrDetailItems),
             card.Price().At(0, -222),
             card._bestMark.At(-96, 180));
         if (picture == 0)

@@ -6,7 +6,14 @@ public sealed class ShopPackageEntry : ShopEntry
     /// <summary>The package that the result screens offer.</summary>
     public const string Featured = "shop_package_001";
 
-    ShopPackageEntry(OfferCard card) : base(card) { }
+    readonly SceneObject? _trDetailItems;
+    List<RewardGui> _detailItemGuis = [];
+
+    ShopPackageEntry(OfferCard card) : base(card)
+    {
+        _trDetailItems = card.TrDetailItems;
+        InitializeDetailItems();
+    }
 
     public static ShopPackageEntry Build(string key, int picture = 1)
     {
@@ -23,8 +30,19 @@ public sealed class ShopPackageEntry : ShopEntry
         return Unit(time.Days, "Common/days") + Unit(time.Hours, "Common/hours") + Unit(time.Minutes, "Common/minutes");
     }
 
-    protected override void UpdateDetails(GDEShopData offer) =>
-        RewardGui.Fill(Card.Items, offer.Products.Skip(1).Where(item => item.RewardType > 0), AssembleDetailItemCountString);
+    public void InitializeDetailItems() => _detailItemGuis = RewardGui.Collect(_trDetailItems);
+
+    public void HideAllDetailItems() => RewardGui.HideAll(_detailItemGuis);
+
+    /// <summary>What the package holds besides its gold, one item a line while lines are left.</summary>
+    public void UpdateDetailItems(GDEShopData offer)
+    {
+        HideAllDetailItems();
+        foreach (var (line, (type, value)) in _detailItemGuis.Zip(offer.Products.Skip(1).Where(item => item.RewardType > 0)))
+            line.Show(type, value, AssembleDetailItemCountString);
+    }
+
+    protected override void UpdateDetails(GDEShopData offer) => UpdateDetailItems(offer);
 
     static string Unit(int amount, string term) => amount > 0 ? $"{amount}{Localization.Get(term)}" : "";
 }

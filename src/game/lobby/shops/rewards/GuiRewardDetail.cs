@@ -4,19 +4,20 @@ namespace Sunvarrow.Lobby;
 public sealed class GuiRewardDetail : GuiPanel
 {
     readonly OnOffSprite ClaimButtonSprite = new(Kit.Sprite("button-green"), Kit.Sprite("button-grey"));
-    readonly List<RewardGui> _rewardGuis = RewardGui.Series(4, 170);
     Image _imgClaimButton = null!;
-    Button _btnClaimButton = null!;
+    Button _btnClaimButton = null!, _btnClose = null!;
     Label _txtState = null!;
+    SceneObject? _trRewards;
     string _bookId = "";
+    List<RewardGui> _rewardGuis = [];
 
     public static GuiRewardDetail Build()
     {
         var popup = new GuiRewardDetail();
-        popup._panel = Kit.Popup(Kit.Title("Lobby/reward_book_title"), popup.HidePanel,
+        popup._panel = Kit.Popup(Kit.Title("Lobby/reward_book_title"), out popup._btnClose, popup.OnClickBackground,
             popup._txtState = Kit.Body(height: 96),
-            PrizeLook.Well(popup._rewardGuis, 250),
-            popup._btnClaimButton = Kit.Button("Common/claim", popup.Claim).Named("Claim"));
+            PrizeLook.Well(popup._trRewards = Kit.Row(RewardGui.Series(4, 170)), 250),
+            popup._btnClaimButton = Kit.Button("Common/claim").Named("Claim"));
         popup._imgClaimButton = popup._btnClaimButton.Object.Require<Image>();
         return popup.Stretched().With(popup._panel);
     }
@@ -26,9 +27,11 @@ public sealed class GuiRewardDetail : GuiPanel
     public void ShowBookReward(string book_id)
     {
         ShowPanel();
+        HideAllRewards();
         _bookId = book_id;
         var rewards = DataManager.Instance.GetBookData(book_id)?.Rewards ?? [];
-        RewardGui.Fill(_rewardGuis, rewards.Where(reward => reward.Count > 0));
+        foreach (var (slot, (type, amount)) in rewards.Where(reward => reward.Count > 0).Index())
+            AssignReward(slot, type, amount);
 
         CoreManager.Instance.GetBookRewardHistory(book_id, out var completed, out var acquired);
         var claimable = completed && !acquired;
@@ -36,6 +39,24 @@ public sealed class GuiRewardDetail : GuiPanel
         _btnClaimButton.Interactable = claimable;
         _txtState.Term = acquired ? "Lobby/reward_book_claimed" : completed ? "Lobby/reward_book_ready"
             : "Lobby/reward_book_locked";
+    }
+
+    public void InitializeRewardGui() => _rewardGuis = RewardGui.Collect(_trRewards);
+
+    public void HideAllRewards() => RewardGui.HideAll(_rewardGuis);
+
+    public void AssignReward(int index, int reward_type, int amount)
+    {
+        if (index < _rewardGuis.Count)
+            _rewardGuis[index].Show(reward_type, amount);
+    }
+
+    protected override void OnCreate() => InitializeRewardGui();
+
+    protected override void OnStart()
+    {
+        _btnClose.Clicked += HidePanel;
+        _btnClaimButton.Clicked += Claim;
     }
 
     void Claim()

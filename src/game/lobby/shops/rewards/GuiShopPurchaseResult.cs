@@ -3,18 +3,24 @@ namespace Sunvarrow.Lobby;
 /// <summary>Lists what the gold shop or the support service has just handed over. Clear it, add to it, then show it.</summary>
 public sealed class GuiShopPurchaseResult : GuiPanel
 {
-    readonly List<RewardGui> _shopEntryGuis = RewardGui.Series(7, 190);
     readonly List<CommonRewardInfo> _results = [];
+    SceneObject _description = null!;
+    SceneObject? _trShopEntries;
     Label _txtDescription = null!;
+    List<RewardGui> _shopEntryGuis = [];
 
     public static GuiShopPurchaseResult Build()
     {
         var popup = new GuiShopPurchaseResult();
         return popup.Stretched().With(popup._panel = PrizeLook.Popup("Lobby/shop_purchase_success", popup.OnClickBackground,
-            popup._txtDescription = Kit.Heading(),
-            PrizeLook.Well(popup._shopEntryGuis, 290),
+            popup._description = popup._txtDescription = Kit.Heading(),
+            PrizeLook.Well(popup._trShopEntries = Kit.Row(RewardGui.Series(7, 190)), 290),
             PrizeLook.TapHint(delay: 0.5f)));
     }
+
+    public void InitializeRewardEntries() => _shopEntryGuis = RewardGui.Collect(_trShopEntries);
+
+    public RewardGui? GetShopGui(int index) => index < _shopEntryGuis.Count ? _shopEntryGuis[index] : null;
 
     public void ClearResults() => _results.Clear();
 
@@ -23,8 +29,10 @@ public sealed class GuiShopPurchaseResult : GuiPanel
     public void ShowResult()
     {
         _panel.SetActive(true);
-        _txtDescription.Object.SetActive(false);
-        RewardGui.Fill(_shopEntryGuis, _results);
+        RewardGui.HideAll(_shopEntryGuis);
+        _description.SetActive(false);
+        foreach (var (index, (type, count)) in _results.Index())
+            GetShopGui(index)?.Show(type, count);
     }
 
     /// <summary>Lists the contents of an offer under its name. An unknown offer opens nothing.</summary>
@@ -36,6 +44,8 @@ public sealed class GuiShopPurchaseResult : GuiPanel
         ShowResultShopItem(offer);
     }
 
+    protected override void OnCreate() => InitializeRewardEntries();
+
     void ProcessShopItem(GDEShopData offer)
     {
         ClearResults();
@@ -45,7 +55,7 @@ public sealed class GuiShopPurchaseResult : GuiPanel
     void ShowResultShopItem(GDEShopData offer)
     {
         ShowResult();
-        _txtDescription.Object.SetActive(true);
+        _description.SetActive(true);
         _txtDescription.Text = Localization.Get("Lobby/shop_purchase_success_content").Replace("{ITEM_KEY}", offer.Title);
     }
 }

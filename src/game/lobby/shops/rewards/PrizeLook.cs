@@ -13,8 +13,8 @@ public static class PrizeLook
         Confetti(),
         Kit.TouchArea(onTap)).Hidden();
 
-    public static SceneObject Well(IEnumerable<RewardGui> slots, float height) =>
-        Kit.Well(Kit.Row(slots.Select(slot => slot.Go))).AtLeast(WellWidth, height);
+    /// <summary>A sunken area around the row of a popup's reward places.</summary>
+    public static SceneObject Well(SceneObject row, float height) => Kit.Well(row).AtLeast(WellWidth, height);
 
     public static SceneObject TapHint(float delay) =>
         Kit.Caption("Lobby/reward_tap", WellWidth, 34).Object.Having(new FadeIn(0.3f, delay));

@@ -1,45 +1,59 @@
 namespace Sunvarrow.Lobby;
 
-/// <summary>A place for one reward on a panel: its icon and its amount. It is hidden until it is given one.</summary>
-public sealed class RewardGui
+/// <summary>
+/// A place for one reward on a panel: its icon and its amount, the parts named "Icon" and "Count". It is hidden until
+/// it is given one.
+/// </summary>
+public class RewardGui
 {
     const float PlateSize = 150;
 
-    /// <summary>A reward on a round plate.</summary>
-    public RewardGui(float size)
-    {
-        var plate = Kit.RewardIcon(out var icon, out var count, PlateSize).Scaled(size / PlateSize);
-        (Go, ImgIcon, TxtCount) = (Kit.Box(size, size * 1.1f, plate).Named("RewardSlot").Hidden(), icon, count);
-    }
+    /// <summary>Takes the parts of a place that is already built. A part it lacks is left out when the place is filled.</summary>
+    public RewardGui(SceneObject go) =>
+        (Go, ImgIcon, TxtCount) = (go, Part(go, "Icon")?.Get<Image>(), Part(go, "Count")?.Get<Label>());
 
-    RewardGui(Image icon, Label count, float size) =>
-        (Go, ImgIcon, TxtCount) = (Kit.Box(size, size, icon, count).Named("RewardSlot").Hidden(), icon, count);
+    /// <summary>A reward on a round plate.</summary>
+    public RewardGui(float size) : this(Plate(size)) { }
 
     public SceneObject Go { get; }
 
-    public Image ImgIcon { get; }
+    public Image? ImgIcon { get; }
 
-    public Label TxtCount { get; }
+    public Label? TxtCount { get; }
+
+    /// <summary>The look of a reward on a round plate, hidden.</summary>
+    public static SceneObject Plate(float size)
+    {
+        var plate = Kit.RewardIcon(out var icon, out var count, PlateSize).Scaled(size / PlateSize);
+        icon.Named("Icon");
+        count.Named("Count");
+        return Kit.Box(size, size * 1.1f, plate).Named("RewardSlot").Hidden();
+    }
 
     /// <summary>A bare icon with its amount across its foot, for where room is short.</summary>
-    public static RewardGui Compact(float size) =>
-        new(Kit.Icon(size * 0.86f).At(0, size * 0.07f), Kit.Display("", size * 0.34f, size).At(0, -size * 0.32f), size);
+    public static SceneObject Compact(float size) => Kit.Box(size, size,
+        Kit.Icon(size * 0.86f).Named("Icon").At(0, size * 0.07f),
+        Kit.Display("", size * 0.34f, size).Named("Count").At(0, -size * 0.32f)).Named("RewardSlot").Hidden();
 
-    /// <summary>Places that pop in one after another whenever their panel opens.</summary>
-    public static List<RewardGui> Series(int count, float size)
+    /// <summary>Plates that pop in one after another whenever their panel opens.</summary>
+    public static IEnumerable<SceneObject> Series(int count, float size) => Enumerable.Range(0, count)
+        .Select(index => Plate(size).Having(new PopIn(delay: 0.15f + 0.08f * index, from: 0.2f)));
+
+    /// <summary>One place for each child of a node, in child order.</summary>
+    public static List<RewardGui> Collect(SceneObject? parent) =>
+        [.. parent?.Children.Select(child => new RewardGui(child)) ?? []];
+
+    public static void HideAll(IEnumerable<RewardGui> slots)
     {
-        List<RewardGui> slots = [.. Enumerable.Range(0, count).Select(_ => new RewardGui(size))];
-        foreach (var (index, slot) in slots.Index())
-            slot.Go.Add(new PopIn(delay: 0.15f + 0.08f * index, from: 0.2f));
-        return slots;
+        foreach (var slot in slots)
+            slot.Go.SetActive(false);
     }
 
     /// <summary>Shows the rewards in the first places and hides the rest. Rewards that find no place are left out.</summary>
     public static void Fill(
         IReadOnlyList<RewardGui> slots, IEnumerable<CommonRewardInfo> rewards, Func<int, int, string>? wording = null)
     {
-        foreach (var slot in slots)
-            slot.Go.SetActive(false);
+        HideAll(slots);
         foreach (var (slot, (type, count)) in slots.Zip(rewards))
             slot.Show(type, count, wording);
     }
@@ -48,9 +62,14 @@ public sealed class RewardGui
     public void Show(int type, int count, Func<int, int, string>? wording = null)
     {
         Go.SetActive(true);
-        ImgIcon.Sprite = ResourceManager.Instance.GetRewardIcon(type);
+        ImgIcon?.Sprite = ResourceManager.Instance.GetRewardIcon(type);
+        if (TxtCount == null)
+            return;
         TxtCount.Text = (wording ?? GameUtility.GetRewardCountString)(type, count);
         if (TxtCount.Object.Parent is { } tag && tag != Go)
             tag.SetActive(TxtCount.Text != "");
     }
+
+    // The parts may sit inside the place's own look, so they are looked for by name at any depth.
+    static SceneObject? Part(SceneObject go, string name) => go.Branch().Skip(1).FirstOrDefault(node => node.Name == name);
 }
