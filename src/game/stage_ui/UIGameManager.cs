@@ -84,6 +84,8 @@ public sealed partial class UIGameManager : Singleton<UIGameManager>
 
     protected override void OnStart()
     {
+        _enterNotification.SetActive(false);
+        _enhancedRocketInfo.SetActive(false);
         EventManager.Instance.AddListener<EvntLoadingCoverPhase>(OnEvent);
         EventManager.Instance.AddListener<EvntInGameObjectCount>(OnEvent);
     }
