@@ -10,18 +10,18 @@ public sealed class InGameBackground : Component
 
     static readonly Color _kFadeInColor = new(0.15f, 0.15f, 0.15f);
 
-    SpriteRenderer _renderer = null!;
+    SpriteRenderer? _renderer;
     Vector2 _kDefaultLocalScale;
 
-    protected override void OnCreate() =>
-        (_renderer, _kDefaultLocalScale) = (Object.Require<SpriteRenderer>(), Object.LocalScale);
+    protected override void OnCreate() => (_renderer, _kDefaultLocalScale) = (Object.Get<SpriteRenderer>(), Object.LocalScale);
 
-    public void OnSelected(float scaleRatio)
+    public void OnSelected(float scale_ratio)
     {
-        Object.LocalScale = _kDefaultLocalScale * scaleRatio;
+        Object.LocalScale = _kDefaultLocalScale * scale_ratio;
         EventManager.Instance.AddListener<EvntInGameActiveItemState>(OnEvent);
     }
 
+    /// <summary>A new state always ends the fade that runs; a blow that has begun leaves the tint where it got to.</summary>
     void OnEvent(EvntInGameActiveItemState e)
     {
         StopAllRoutines();
@@ -35,13 +35,19 @@ public sealed class InGameBackground : Component
 
     IEnumerator<Wait> FadeOutProcess() => Fade(_kFadeInColor, Color.White, _kFadeOutDuration);
 
+    /// <summary>Starts from its own end colour, not from the one shown, and runs in real time even while the game stands still.</summary>
     IEnumerator<Wait> Fade(Color from, Color to, float duration)
     {
-        for (float timer = Time.UnscaledDelta; timer < duration; timer += Time.UnscaledDelta)
+        if (_renderer == null)
+            yield break;
+        var timer = 0f;
+        do
         {
-            _renderer.Color = Color.Lerp(from, to, timer / duration);
+            timer += Time.UnscaledDelta;
+            _renderer.Color = Color.Lerp(from, to, Math.Clamp(timer / duration, 0, 1));
             yield return Wait.Frame;
         }
+        while (timer < duration);
         _renderer.Color = to;
     }
 }

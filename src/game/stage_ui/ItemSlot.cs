@@ -5,11 +5,13 @@ public abstract class ItemSlot : Component
 {
     const float BubbleSeconds = 1.5f;
 
-    protected OnOffSprite _slotSprite;
-    protected Image _imgSlot = null!, _imgIcon = null!;
+    protected OnOffSprite _slotSprite, _countSlotSprite;
+    protected Image _imgSlot = null!, _imgIcon = null!, _imgCountSlot = null!;
     protected SceneObject _goPurchaseButton = null!, _goCounter = null!;
+    protected Label _txtCount = null!;
+    Button _btnSlot = null!, _btnPurchase = null!;
     SceneObject _infoBubble = null!, _padlock = null!;
-    Label _txtCount = null!, _txtBubble = null!;
+    Label _txtBubble = null!;
     Routine? _bubbleRoutine;
     GDEInGameItemData? _data;
 
@@ -24,15 +26,32 @@ public abstract class ItemSlot : Component
     public virtual void UpdateInformation()
     {
         ClearBubbleRoutine();
+        var (count, unlocked) = (Count, IsUnlocked());
+        _goPurchaseButton.SetActive(unlocked && count <= 0);
+        _goCounter.SetActive(count > 0);
         _infoBubble.SetActive(false);
-        _goPurchaseButton.SetActive(IsUnlocked() && Count <= 0);
-        _goCounter.SetActive(Count > 0);
-        _padlock.SetActive(!IsUnlocked());
-        _txtCount.Text = $"{Count}";
-        ShowAs(IsUnlocked());
+        _imgCountSlot.Sprite = _countSlotSprite.GetSprite(unlocked);
+        if (count > 0)
+            _txtCount.Text = $"{count}";
+        _padlock.SetActive(!unlocked);
+        ShowAs(unlocked);
     }
 
-    public void ClearBubbleRoutine() => _bubbleRoutine?.Stop();
+    public void ClearBubbleRoutine()
+    {
+        _bubbleRoutine?.Stop();
+        _bubbleRoutine = null;
+    }
+
+    protected override void OnStart()
+    {
+        _btnSlot.Clicked += OnClickSlot;
+        _btnPurchase.Clicked += OnClickPurchase;
+    }
+
+    protected abstract void OnClickSlot();
+
+    protected abstract void OnClickPurchase();
 
     protected void ShowAs(bool on)
     {
@@ -62,25 +81,27 @@ public abstract class ItemSlot : Component
     }
 
     /// <param name="bubbleSide">The side of the slot on which its lock bubble opens.</param>
-    protected SceneObject Assemble(float size, OnOffSprite frames, Vector2 bubbleSide, Action onSlot, Action onPurchase)
+    protected SceneObject Assemble(float size, OnOffSprite frames, Vector2 bubbleSide)
     {
-        _slotSprite = frames;
+        (_slotSprite, _countSlotSprite) = (frames, new(Kit.Sprite("badge"), Kit.Sprite("round-grey")));
         var corner = size * 0.36f;
         var bubble = Kit.Pill(out _txtBubble, "", Tone.Violet, 58).Anchored(bubbleSide);
         bubble.Rect.Pivot = Vector2.One - bubbleSide;
+        _goCounter = Kit.Badge(out _txtCount).At(corner, -corner);
+        _imgCountSlot = _goCounter.Require<Image>();
         return Object.Named(ItemType.ToString()).Sized(size, size).With(
-            Kit.Pressable((_imgSlot = Kit.Icon(size)).With(_imgIcon = Kit.Icon(size * 0.8f).At(0, 3)), onSlot),
+            _btnSlot = Kit.Pressable((_imgSlot = Kit.Icon(size)).With(_imgIcon = Kit.Icon(size * 0.8f).At(0, 3))),
             _padlock = Kit.Icon(size * 0.4f, "padlock").At(-corner, -corner),
-            _goCounter = Kit.Badge(out _txtCount).At(corner, -corner),
-            _goPurchaseButton = Kit.Pressable(Kit.Icon(60, "plus").At(corner, -corner), onPurchase),
+            _goCounter,
+            _goPurchaseButton = (_btnPurchase = Kit.Pressable(Kit.Icon(60, "plus").At(corner, -corner))).Object,
             _infoBubble = bubble.Having(new PopIn()).Hidden());
     }
 
     IEnumerator<Wait> BubbleProcess()
     {
-        _txtBubble.Text = Data == null
-            ? "" : Localization.Get("InGame/item_unlock").Replace("{VALUE}", $"{Data.unlock_stage + 1}");
         _infoBubble.SetActive(true);
+        if (Data != null)
+            _txtBubble.Text = Localization.Get("InGame/item_unlock").Replace("{VALUE}", $"{Data.unlock_stage + 1}");
         yield return Wait.Seconds(BubbleSeconds);
         _infoBubble.SetActive(false);
     }

@@ -9,12 +9,17 @@ public sealed partial class UIGameManager
     InGameStartNotification _ctrlStartNotification = null!;
     InGameResult _ctrlResult = null!;
 
-    public Canvas CanvasD3 { get; } = new(CanvasOrder.Scene);
+    readonly Canvas _canvasD3 = new(CanvasOrder.Scene);
+    AnchoredRect _rttrCanvas = null!;
+
+    /// <summary>The interface's canvas, which lies on the screen: board positions reach it through the board's camera alone.</summary>
+    public Canvas CanvasD3 => _canvasD3;
 
     public static UIGameManager Build()
     {
         var hub = new UIGameManager();
-        return hub.With(hub.CanvasD3.With(
+        hub._rttrCanvas = hub._canvasD3.Object.Rect;
+        return hub.With(hub._canvasD3.With(
             hub._ctrlMainMenu = InGameMainMenu.Build(),
             hub._enterNotification = hub._ctrlStartNotification = InGameStartNotification.Build(),
             hub._enhancedRocketInfo = StageLook.Banner(Kit.Icon(220, "Icons/Common/enhanced-rocket"),

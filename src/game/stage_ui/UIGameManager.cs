@@ -10,9 +10,9 @@ public sealed partial class UIGameManager : Singleton<UIGameManager>
 
     static GameManager Board => GameManager.Instance;
 
-    public float GetCanvasScaleFactor() => CanvasD3.ScaleFactor;
+    public float GetCanvasScaleFactor() => _canvasD3.ScaleFactor;
 
-    public Vector2 GetCanvasSize() => CanvasD3.Object.Rect.Size;
+    public Vector2 GetCanvasSize() => _rttrCanvas.Size;
 
     public float CalcBannerAdHeight() => CoreManager.Instance.GetBannerAdHeight() * GetCanvasSize().Y / Screen.Height;
 
@@ -84,6 +84,8 @@ public sealed partial class UIGameManager : Singleton<UIGameManager>
 
     protected override void OnStart()
     {
+        _enterNotification.SetActive(false);
+        _enhancedRocketInfo.SetActive(false);
         EventManager.Instance.AddListener<EvntLoadingCoverPhase>(OnEvent);
         EventManager.Instance.AddListener<EvntInGameObjectCount>(OnEvent);
     }

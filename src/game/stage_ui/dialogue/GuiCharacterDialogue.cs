@@ -7,10 +7,12 @@ public sealed partial class GuiCharacterDialogue : GuiPanel
 
     enum ScriptState { Initial, InProgress, EndWaiting, DoNext, Skip }
 
+    readonly SideGui _left = new(), _right = new();
     ScriptState _state;
     string _dialogueId = "";
+    bool _onDialogueProcess;
 
-    public bool OnDialogueProcess { get; private set; }
+    public bool OnDialogueProcess => _onDialogueProcess;
 
     public void ShowPanel() => _panel.SetActive(true);
 
@@ -26,15 +28,23 @@ public sealed partial class GuiCharacterDialogue : GuiPanel
             _state = ScriptState.DoNext;
     }
 
+    protected override void OnCreate()
+    {
+        InitializeSide(_trLeft, _left);
+        InitializeSide(_trRight, _right);
+    }
+
+    protected override void OnStart() => _btnSkip.Clicked += () => _state = ScriptState.Skip;
+
     public IEnumerator<Wait> DialogueProcess(string dialogue_id)
     {
-        if (OnDialogueProcess || DataManager.Instance.GetDialogueData(dialogue_id) is not { side: { } sides,
+        if (_onDialogueProcess || DataManager.Instance.GetDialogueData(dialogue_id) is not { side: { } sides,
             person: { } persons })
             yield break;
-        (OnDialogueProcess, _state, _dialogueId) = (true, ScriptState.Initial, dialogue_id);
+        (_onDialogueProcess, _state, _dialogueId) = (true, ScriptState.Initial, dialogue_id);
         ShowPanel();
-        foreach (var part in (SceneObject[])[_left.Slot, _left.Bubble, _right.Slot, _right.Bubble, _skipButton])
-            part.SetActive(false);
+        foreach (var part in (SceneObject?[])[_left.Slot, _left.Bubble, _right.Slot, _right.Bubble, _skipButton])
+            part?.SetActive(false);
         yield return Wait.Seconds(0.5f);
 
         for (var i = 0; i < Math.Min(sides.Count, persons.Count) && _state != ScriptState.Skip; i++)
@@ -43,12 +53,12 @@ public sealed partial class GuiCharacterDialogue : GuiPanel
         foreach (var side in (SideGui[])[_left, _right])
         {
             StartRoutine(ExitBubbleProcess(side));
-            if (side.Slot.ActiveSelf)
-                side.Animator.SetTrigger("Exit");
+            if (side.Slot?.ActiveSelf == true)
+                side.Animator?.SetTrigger("Exit");
         }
         yield return Wait.Seconds(1);
         HidePanel();
-        OnDialogueProcess = false;
+        _onDialogueProcess = false;
     }
 
     IEnumerator<Wait> CharacterSpeechProcess(int side, int person, int sequence)
@@ -57,27 +67,30 @@ public sealed partial class GuiCharacterDialogue : GuiPanel
         if (side is LeftSide or RightSide)
         {
             var (speaker, listener) = side == LeftSide ? (_left, _right) : (_right, _left);
-            if (listener.Slot.ActiveSelf)
+            if (listener.Slot?.ActiveSelf == true)
             {
-                listener.Animator.SetBool("Deactivate", true);
+                listener.Animator?.SetBool("Deactivate", true);
                 StartRoutine(ExitBubbleProcess(listener));
             }
-            speaker.Character1.Object.SetActive(person == 1);
-            speaker.Character2.Object.SetActive(person == 2);
-            var entering = !speaker.Slot.ActiveSelf;
-            speaker.Slot.SetActive(true);
-            // The speaker comes to the front, so that the listener never covers the bubble.
-            speaker.Slot.SiblingIndex = 1;
-            speaker.Animator.SetBool("Deactivate", false);
+            speaker.Character1?.SetActive(person == 1);
+            speaker.Character2?.SetActive(person == 2);
+            var entering = speaker.Slot is { ActiveSelf: false };
+            if (speaker.Slot != null)
+            {
+                speaker.Slot.SetActive(true);
+                // The speaker comes to the front, so that the listener never covers the bubble.
+                speaker.Slot.SiblingIndex = 1;
+            }
+            speaker.Animator?.SetBool("Deactivate", false);
             yield return Wait.Seconds(entering ? 1 : 0.35f);
 
             Audio.PlaySound("UI_General_Bubble");
-            speaker.Bubble.SetActive(true);
-            speaker.AnimatorBubble.Play("Enter");
-            (person == 2 ? speaker.Character2 : speaker.Character1).PlayThenLoop("talk", "idle");
-            speaker.TxtScript.Text = Localization.Get($"Dialogue/{_dialogueId}_{sequence:D3}");
+            speaker.Bubble?.SetActive(true);
+            speaker.AnimatorBubble?.Play("Enter");
+            speaker.Person(person)?.PlayThenLoop("talk", "idle");
+            speaker.TxtScript?.Text = Localization.Get($"Dialogue/{_dialogueId}_{sequence:D3}");
             var name = Localization.Get($"Dialogue/char_{person:D2}_name");
-            speaker.TxtName.Text = $"[{name}]";
+            speaker.TxtName?.Text = $"[{name}]";
         }
 
         if (sequence == 1)
@@ -89,11 +102,11 @@ public sealed partial class GuiCharacterDialogue : GuiPanel
 
     static IEnumerator<Wait> ExitBubbleProcess(SideGui side)
     {
-        if (!side.Bubble.ActiveSelf)
+        if (side.Bubble is { ActiveSelf: false })
             yield break;
-        side.AnimatorBubble.SetTrigger("Exit");
+        side.AnimatorBubble?.SetTrigger("Exit");
         yield return Wait.Seconds(0.3f);
-        side.Bubble.SetActive(false);
+        side.Bubble?.SetActive(false);
     }
 
     IEnumerator<Wait> ShowSkipButton()

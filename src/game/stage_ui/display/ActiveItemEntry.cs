@@ -15,8 +15,7 @@ public sealed class ActiveItemEntry : ItemSlot
     public static ActiveItemEntry Build(InGameItemType type)
     {
         var slot = new ActiveItemEntry { ItemType = type };
-        slot.Assemble(136, new(Kit.Sprite("socket"), Kit.Sprite("round-grey")), Anchor.Left, slot.OnClickSlot,
-            slot.OnClickPurchase);
+        slot.Assemble(136, new(Kit.Sprite("socket"), Kit.Sprite("round-grey")), Anchor.Left);
         return slot;
     }
 
@@ -34,17 +33,22 @@ public sealed class ActiveItemEntry : ItemSlot
         UpdateInformation();
     }
 
-    protected override void OnStart() => EventManager.Instance.AddListener<EvntInGameItemUpdated>(OnEvent);
+    protected override void OnStart()
+    {
+        base.OnStart();
+        _selected = false;
+        EventManager.Instance.AddListener<EvntInGameItemUpdated>(OnEvent);
+    }
 
     protected override void OnDestroy() => EventManager.Existing?.RemoveListener<EvntInGameItemUpdated>(OnEvent);
 
-    void OnClickSlot()
+    protected override void OnClickSlot()
     {
         if (IsPlaying && (_selected || ValidateChoice()))
             CallbackSelected?.Invoke(ItemType, !_selected);
     }
 
-    void OnClickPurchase()
+    protected override void OnClickPurchase()
     {
         if (IsPlaying)
             UIManager.Instance.ShowInGameItemShop(ItemType);

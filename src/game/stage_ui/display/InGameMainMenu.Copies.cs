@@ -6,21 +6,24 @@ namespace Sunvarrow.StageUi;
 public sealed partial class InGameMainMenu
 {
     /// <summary>The panel of a stage's first goal.</summary>
-    public static SceneObject GoalCopy(GameObjectiveType goal, out SceneObject topArea, out Label count)
+    public static SceneObject GoalCopy(GameObjectiveType goal, out SceneObject topArea, out BgText count)
     {
         var menu = new InGameMainMenu();
+        topArea = menu.ScoreColumn();
+        menu.InitializeObjectiveGui();
         var row = menu._objectiveInfos[0];
-        (topArea, count, row.ImgIcon.Sprite) = (menu.ScoreColumn(), row.TxtCount, StageLook.GoalIcon(goal));
+        count = row.TxtCount;
+        row.ImgIcon?.Sprite = StageLook.GoalIcon(goal);
         row.Go.SetActive(true);
-        row.CompleteMark.SetActive(false);
+        row.CompleteMark?.SetActive(false);
         row.Go.With(Kit.Picture("Art/decoration/interface/pointer").At(230, 0).Object.Rotated(-90).Having(new Pulse(0.1f, 0.8f)));
         return CopyOf(row.Go, topArea);
     }
 
-    public static SceneObject MoveCopy(out SceneObject topArea, out Label count)
+    public static SceneObject MoveCopy(out SceneObject topArea, out BgText count)
     {
         var menu = new InGameMainMenu();
-        (topArea, count) = (menu.ScoreColumn(), menu._txtMoveCounter);
+        (topArea, count) = (menu.ScoreColumn(), new BgText(menu._txtMoveCounter));
         Array.ForEach(menu._imgDifficulty, flame => flame.Object.SetActive(false));
         return CopyOf(menu._animatorMoveCounter.Object, topArea);
     }

@@ -7,10 +7,25 @@ public sealed partial class InGameMainMenu
 {
     const float HammerCooldown = 3;
 
+    readonly Dictionary<InGameItemType, ActiveItemEntry> _activeItems = [];
     InGameItemType _selectedActiveItemType = InGameItemType.None;
     float _activeItemCooldown;
 
-    void UpdateActiveItems() => _activeItems.ForEach(slot => slot.UpdateInformation());
+    /// <summary>One slot per hammer; a second slot of the same hammer is a mistake in the layout.</summary>
+    void InitializeActiveItems()
+    {
+        foreach (var slot in _trActiveItems.Children.Select(child => child.Get<ActiveItemEntry>()).OfType<ActiveItemEntry>())
+        {
+            slot.CallbackSelected = CallbackActiveItemSelected;
+            _activeItems.Add(slot.ItemType, slot);
+        }
+    }
+
+    void UpdateActiveItems()
+    {
+        foreach (var slot in _activeItems.Values)
+            slot.UpdateInformation();
+    }
 
     void CallbackActiveItemSelected(InGameItemType type, bool on)
     {
@@ -28,7 +43,8 @@ public sealed partial class InGameMainMenu
         _activeItemInfo.SetActive(true);
         _imgActiveItemIcon.Sprite = ResourceManager.Instance.GetInGameItemIcon(type, on: true);
         _txtActiveItemInfo.Term = DataManager.Instance.GetInGameItemData(type)?.description;
-        _activeItems.ForEach(slot => slot.OnSelectButton(type));
+        foreach (var slot in _activeItems.Values)
+            slot.OnSelectButton(type);
         _selectedActiveItemType = type;
         SendEvent_ActiveItemState(ActiveItemState.Casting);
         Audio.PlaySound("Puzzle_InGame_Use_Start");
@@ -51,7 +67,8 @@ public sealed partial class InGameMainMenu
     void ResetAllActiveItems()
     {
         _activeItemInfo.SetActive(false);
-        _activeItems.ForEach(slot => slot.OnResetButton());
+        foreach (var slot in _activeItems.Values)
+            slot.OnResetButton();
         _selectedActiveItemType = InGameItemType.None;
     }
 

@@ -45,9 +45,9 @@ public sealed partial class InGameMainMenu
         StartRoutine(CloseOptionProcess());
     }
 
-    void UpdateBgmButton() => _imgOptionBgm.Sprite = Kit.Sprite(Audio.MusicMuted ? "music-off" : "music-on");
+    void UpdateBgmButton() => _imgOptionBgm.Sprite = _bgmOptionSprites.GetSprite(!Audio.MusicMuted);
 
-    void UpdateSfxButton() => _imgOptionSfx.Sprite = Kit.Sprite(Audio.EffectsMuted ? "sound-off" : "sound-on");
+    void UpdateSfxButton() => _imgOptionSfx.Sprite = _sfxOptionSprites.GetSprite(!Audio.EffectsMuted);
 
     IEnumerator<Wait> OpenOptionProcess()
     {
@@ -62,7 +62,7 @@ public sealed partial class InGameMainMenu
     IEnumerator<Wait> CloseOptionProcess()
     {
         _openingOption = true;
-        _animator.SetTrigger("Exit");
+        _animator.SetTrigger(_kExit);
         yield return Wait.Seconds(DrawerSeconds);
         _optionDetails.SetActive(false);
         _openingOption = false;

@@ -10,12 +10,16 @@ public sealed partial class InGameMainMenu : Component
 
     static readonly InGameMenuEnterSetting _enterSetting = new(0.6f, Ease.OutBack);
 
+    const string _kAnimWarning = "Warning", _kExit = "Exit", _kAnimBoostItemTurn = "Boost_Item_Turn";
+
     enum ResultSkipPhase { Ignore, SkipEnable, Complete }
 
+    int _stageNumber;
+    GDEStageData? _stageData;
     ResultSkipPhase _resultSkipPhase;
     int _resultGold, _resultMoveCount;
 
-    public AnchoredRect GetMoveCountRttr => _txtMoveCounter.Rect;
+    public AnchoredRect GetMoveCountRttr => _rttrMoveCount;
 
     static GameManager Board => GameManager.Instance;
 
@@ -42,7 +46,7 @@ public sealed partial class InGameMainMenu : Component
 
     public void ShowActiveItemTurnInfo()
     {
-        _animatorMoveCounter.SetTrigger("Boost_Item_Turn");
+        _animatorMoveCounter.SetTrigger(_kAnimBoostItemTurn);
         Audio.PlaySound("Puzzle_TurnItem_Add");
     }
 
@@ -55,6 +59,7 @@ public sealed partial class InGameMainMenu : Component
         Board.ProcessResultGold(_resultGold);
         _goalPanel.SetActive(false);
         _resultPanel.SetActive(true);
+        _resultSkillMessage.SetActive(false);
         _txtMoveCounter.Text = $"{remainingMoves}";
         _txtResultGold.Text = $"{_resultGold}";
         After(0, () =>
@@ -74,13 +79,26 @@ public sealed partial class InGameMainMenu : Component
 
     protected override void OnStart()
     {
-        var stageNumber = CoreManager.Instance.StageNumber;
-        var stageData = new GDEStageData(GDEStageData.KeyOf(stageNumber));
-        _txtStageNumber.Text = Localization.Format("InGame/stage_number", stageNumber);
-        _txtMoveCounter.Text = $"{stageData.move_limit}";
+        _openingOption = false;
+        _stageNumber = CoreManager.Instance.StageNumber;
+        _stageData = new GDEStageData(GDEStageData.KeyOf(_stageNumber));
+        _selectedActiveItemType = InGameItemType.None;
+        _resultSkipPhase = ResultSkipPhase.Ignore;
+        _panel.SetActive(false);
+        _btnOption.Clicked += OnClickOption;
+        _btnOptionBgm.Clicked += OnClickBgm;
+        _btnOptionSfx.Clicked += OnClickSfx;
+        _btnExitGame.Clicked += OnClickExitGame;
+        _btnCloseActiveItemInfo.Clicked += CancelActiveItem;
+        _txtStageNumber.Text = Localization.Format("InGame/stage_number", _stageNumber);
+        _txtMoveCounter.Text = $"{_stageData.move_limit}";
+        // Hard stages carry one flame, very hard ones two.
         foreach (var (index, flame) in _imgDifficulty.Index())
-            flame.Object.SetActive(index < stageData.difficulty);
-        InitializeObjectives(stageData);
+            flame.Object.SetActive(index < _stageData.difficulty);
+        _optionDetails.SetActive(false);
+        _bottomMovesWarning.SetActive(false);
+        _activeItemInfo.SetActive(false);
+        InitializeObjectives();
 
         var bus = EventManager.Instance;
         bus.AddListener<EvntLoadingCoverPhase>(OnEvent);
@@ -106,8 +124,10 @@ public sealed partial class InGameMainMenu : Component
     {
         if (e is not { EnterGame: true, Phase: EvntLoadingCoverPhase.PhaseType.OnExit })
             return;
+        _animatorMoveCounter.SetBool(_kAnimWarning, false);
         _panel.SetActive(true);
-        _animatorMoveCounter.SetBool("Warning", false);
+        _goalPanel.SetActive(true);
+        _resultPanel.SetActive(false);
         UpdateActiveItems();
         EnterTopMenu();
     }
@@ -119,7 +139,7 @@ public sealed partial class InGameMainMenu : Component
         _txtMoveCounter.Color = GetMoveCounterColor(moves);
         Kit.Bump(_txtMoveCounter, 0.18f);
         if (moves == FewMoves)
-            _animatorMoveCounter.SetBool("Warning", true);
+            _animatorMoveCounter.SetBool(_kAnimWarning, true);
         if (moves is >= 1 and <= FewMoves)
             StartRoutine(MoveWarningProcess(moves));
     }

@@ -5,34 +5,50 @@ public sealed class FloatingGold : FlyingObject
 {
     const float _flyingSpeed = 600;
     const float SkipPace = 5;
+    const string _kAnimExit = "Exit";
 
     public AnchoredRect RttrFrom = null!, RttrTo = null!;
     public int Amount;
     public Action<int>? CallbackArrival;
 
     readonly Animator _animator = StageLook.Animation("coin");
-    bool _isStartSkip;
+    Vector2 _startPosition, _destPosition;
+    bool _isJewel, _isStartSkip;
 
-    public bool IsJewel { get; set; }
+    /// <summary>A gem is drawn smaller than a coin.</summary>
+    public bool IsJewel
+    {
+        get => _isJewel;
+        set => _isJewel = value;
+    }
 
     protected override float Pace => _isStartSkip ? SkipPace : 1;
 
     public override void Use(SceneObject parent)
     {
         base.Use(parent);
-        (_onFlying, _isStartSkip) = (true, false);
-        var (start, end) = (parent.ToLocal(RttrFrom.Object.Position), parent.ToLocal(RttrTo.Object.Position));
-        AssignPoints(start, CalcHandlePosition(start), end, Vector2.Distance(start, end) / _flyingSpeed);
+        (_onFlying, _timeElapsed, _isStartSkip) = (true, 0, false);
+        (_startPosition, _destPosition) = (parent.ToLocal(RttrFrom.Object.Position), parent.ToLocal(RttrTo.Object.Position));
+        (_points[0], _points[1], _points[2]) = (_startPosition, CalcHandlePosition(_startPosition), _destPosition);
+        _flyingDuration = CalcFlyingDuration();
+        _rttr.Object.LocalPosition = CalcFlyingPosition();
         Audio.PlaySound("UI_Coin_Acquire_Start");
-        Object.Scaled((IsJewel ? 0.6f : 1) * Amount switch { >= 100 => 1.22f, >= 50 => 1.15f, _ => 1 });
+        Object.Scaled((_isJewel ? 0.6f : 1) * Amount switch { >= 100 => 1.22f, >= 50 => 1.15f, _ => 1 });
     }
 
+    public override void OnReturnToObjectPool()
+    {
+        base.OnReturnToObjectPool();
+        StopAllRoutines();
+    }
+
+    /// <summary>The rest of this flight runs five times as fast.</summary>
     public void Skip() => _isStartSkip = true;
 
     protected override void OnArrival()
     {
         CallbackArrival?.Invoke(Amount);
-        StartRoutine(ExitProcess());
+        StartRoutine(ExitProcess(isPlaySound: true));
     }
 
     [Template("Prefabs/StageUi/Floating_Gold_01")]
@@ -48,10 +64,13 @@ public sealed class FloatingGold : FlyingObject
             .With(Kit.Icon(size, icon).Named("Icon"), StageLook.Sparks(5, 420).Named("Sparks").Hidden());
     }
 
-    IEnumerator<Wait> ExitProcess()
+    float CalcFlyingDuration() => Vector2.Distance(_startPosition, _destPosition) / _flyingSpeed;
+
+    IEnumerator<Wait> ExitProcess(bool isPlaySound)
     {
-        Audio.PlaySound("UI_Coin_Acquire_End");
-        _animator.SetTrigger("Exit");
+        if (isPlaySound)
+            Audio.PlaySound("UI_Coin_Acquire_End");
+        _animator.SetTrigger(_kAnimExit);
         yield return Wait.Seconds(1);
         DestroyCallback();
     }

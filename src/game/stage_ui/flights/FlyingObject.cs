@@ -3,43 +3,51 @@ namespace Sunvarrow.StageUi;
 /// <summary>A pooled icon that flies across the stage's interface on a curve: take-off, handle, landing.</summary>
 public abstract class FlyingObject : ObjectPoolEntry
 {
-    readonly Vector2[] _points = new Vector2[3];
-    float _flyingDuration, _timeElapsed;
+    /// <summary>How far the handle lies from the take-off, down and to the left, so that the icon swoops.</summary>
+    const float _kDistancePointA = 250;
 
+    /// <summary>Take-off, handle and landing, in the parent's space.</summary>
+    protected readonly Vector2[] _points = new Vector2[3];
+
+    protected AnchoredRect _rttr = null!;
     protected bool _onFlying;
+    protected float _timeElapsed, _flyingDuration;
 
     protected virtual float Pace => 1;
 
-    /// <summary>A handle down and to the left of the take-off, so that the icon swoops.</summary>
-    protected static Vector2 CalcHandlePosition(Vector2 origin) => origin - new Vector2(250 / MathF.Sqrt(2));
+    protected virtual Vector2 CalcHandlePosition(Vector2 origin) => origin - new Vector2(_kDistancePointA / MathF.Sqrt(2));
 
-    /// <summary>Puts it on its take-off point. All points are in the parent's space.</summary>
-    protected void AssignPoints(Vector2 start, Vector2 handle, Vector2 destination, float duration)
+    /// <summary>One axis of the curve at the time flown so far.</summary>
+    protected float CalcThreePointBezier(float a, float b, float c)
     {
-        (_points[0], _points[1], _points[2]) = (start, handle, destination);
-        (_flyingDuration, _timeElapsed) = (duration, 0);
-        Object.LocalPosition = start;
+        // A flight that goes nowhere is at its end from the start.
+        var s = Eased(_flyingDuration > 0 ? Math.Clamp(_timeElapsed / _flyingDuration, 0, 1) : 1);
+        return (1 - s) * (1 - s) * a + 2 * s * (1 - s) * b + s * s * c;
     }
 
-    protected virtual float Eased(float t) => Ease.InOutQuad.Apply(t);
+    protected Vector2 CalcFlyingPosition() => new(CalcThreePointBezier(_points[0].X, _points[1].X, _points[2].X),
+        CalcThreePointBezier(_points[0].Y, _points[1].Y, _points[2].Y));
+
+    /// <summary>Slow off the ground, fast in the middle, slow on landing.</summary>
+    protected virtual float Eased(float t) => t < 0.5f ? 2 * t * t : 1 - (2 - 2 * t) * (2 - 2 * t) / 2;
 
     protected abstract void OnArrival();
+
+    protected override void OnCreate() => _rttr = Object.Rect;
 
     protected override void LateUpdate()
     {
         if (!_onFlying)
             return;
         _timeElapsed += Time.Delta * Pace;
-        _onFlying = _timeElapsed <= _flyingDuration;
-        if (_onFlying)
-            Object.LocalPosition = CalcFlyingPosition();
-        else
+        if (_timeElapsed > _flyingDuration)
+        {
+            _onFlying = false;
             OnArrival();
-    }
-
-    Vector2 CalcFlyingPosition()
-    {
-        var s = Eased(_timeElapsed / _flyingDuration);
-        return (1 - s) * (1 - s) * _points[0] + 2 * s * (1 - s) * _points[1] + s * s * _points[2];
+        }
+        else
+        {
+            _rttr.Object.LocalPosition = CalcFlyingPosition();
+        }
     }
 }

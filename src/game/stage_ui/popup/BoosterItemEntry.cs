@@ -4,44 +4,68 @@ namespace Sunvarrow.StageUi;
 public sealed class BoosterItemEntry : ItemSlot
 {
     SceneObject _goCheck = null!;
+    bool _on;
 
     public Action? CallbackToggle { get; set; }
-    public bool IsOn { get; private set; }
+    public bool IsOn => _on;
 
     public static BoosterItemEntry Build(InGameItemType type)
     {
         var slot = new BoosterItemEntry { ItemType = type };
-        slot.Assemble(164, new(Kit.Sprite("slot"), Kit.Sprite("slot-locked")), Anchor.Top, slot.ToggleButton,
-            slot.OnClickPurchase);
-        return slot.With(slot._goCheck = Kit.Icon(60, "tick").At(59, -59));
+        slot.Assemble(164, new(Kit.Sprite("slot"), Kit.Sprite("slot-locked")), Anchor.Top);
+        return slot.With(slot._goCheck = Kit.Icon(60, "tick").At(59, -59).Named("Check"));
     }
 
-    public void Reset() => IsOn = false;
+    public void Reset() => _on = false;
 
     public override void UpdateInformation()
     {
         base.UpdateInformation();
-        _goCheck.SetActive(IsOn);
-        if (!IsOn)
-            return;
-        _goCounter.SetActive(false);
-        _imgSlot.Sprite = Kit.Sprite("slot-chosen");
+        _goCounter.SetActive(Count > 0 && !_on);
+        _goCheck.SetActive(_on);
+        ShowChosen();
     }
 
     public void ToggleButton()
     {
-        if (!IsOn && !ValidateChoice())
+        var count = Count;
+        if (_on)
+        {
+            _on = false;
+            _goPurchaseButton.SetActive(count <= 0);
+            _goCounter.SetActive(count > 0);
+            _goCheck.SetActive(false);
+            _txtCount.Text = $"{count}";
+        }
+        else if (ValidateChoice())
+        {
+            _on = true;
+            _goCheck.SetActive(true);
+            _goCounter.SetActive(false);
+        }
+        else
+        {
             return;
-        IsOn = !IsOn;
-        UpdateInformation();
+        }
+        ShowChosen();
         CallbackToggle?.Invoke();
     }
 
-    protected override void OnStart() => EventManager.Instance.AddListenerPermanent<EvntInGameItemUpdated>(OnEvent);
+    protected override void OnStart()
+    {
+        base.OnStart();
+        // The shop and the start change the stock from other scenes too, so the slot keeps listening across them.
+        EventManager.Instance.AddListenerPermanent<EvntInGameItemUpdated>(OnEvent);
+    }
 
-    void OnClickPurchase()
+    protected override void OnClickSlot() => ToggleButton();
+
+    protected override void OnClickPurchase()
     {
         CallbackToggle?.Invoke();
         UIManager.Instance.ShowInGameItemShop(ItemType);
     }
+
+    /// <summary>A chosen booster sits in a lit slot.</summary>
+    void ShowChosen() => _imgSlot.Sprite = _on ? Kit.Sprite("slot-chosen") : _slotSprite.GetSprite(IsUnlocked());
 }

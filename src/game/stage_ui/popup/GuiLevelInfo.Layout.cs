@@ -12,40 +12,51 @@ public sealed partial class GuiLevelInfo
 
     static readonly string[] _difficultyBackSprite = ["pill-cream", "pill-violet", "pill-coral"];
 
-    readonly List<GoalGui> _goalGuis = GoalGui.BuildAll(126);
-    readonly List<BoosterItemEntry> _boostItems = [.. Boosters.Select(booster => BoosterItemEntry.Build(booster.Type))];
     readonly Image[] _imgDifficultyMark = [Kit.Icon(48, "flame"), Kit.Icon(48, "flame")];
-    SceneObject TouchBlockCover = null!, _itemInfoDialogue = null!, _startButtonGuide = null!;
+    SceneObject TouchBlockCover = null!, _itemInfoDialogue = null!, _startButtonGuide = null!, ParentGoals = null!,
+        _trBoostItems = null!;
     Label _txtStageNumber = null!, _txtDifficulty = null!, _txtStart = null!, TxtRewardPrice = null!;
     Image ImgStartButton = null!, _imgDifficultyBack = null!;
+    Button BtnStart = null!, BtnClose = null!, _btnAd = null!, _btnItemInfo = null!, _btnItemInfoClose = null!;
     BgText _txtStartButtonStageNumber;
+
+    static Sprite StartButtonNormalSprite => Kit.Sprite("button-green");
+    static Sprite StartButtonHardSprite => Kit.Sprite("button-honey");
+    static Sprite StartButtonVeryHardSprite => Kit.Sprite("button-violet");
 
     public static GuiLevelInfo Build()
     {
         var popup = new GuiLevelInfo();
-        popup._boostItems.ForEach(slot => slot.CallbackToggle = popup.OnToggleBoostItem);
-        return popup.Stretched().With(popup._panel = Kit.Layer("Popup",
+        popup.Stretched().With(popup._panel = Kit.Layer("Popup",
             Kit.Backdrop(),
-            Kit.Panel(popup._txtStageNumber = Kit.Title(), popup.OnClickExit,
+            Kit.Panel(popup._txtStageNumber = Kit.Title(), null,
                 popup.DifficultyBadge().Anchored(Anchor.Top, 0, -112),
                 Kit.Box(0, 0),
                 Kit.Row(
-                    Kit.Well("InGame/goals", Kit.Row(10, popup._goalGuis.Select(goal => goal.Go))).AtLeast(590, 210),
+                    Kit.Well("InGame/goals", popup.ParentGoals = Kit.Row(10, GoalGui.BuildAll(126)).Named("Goals"))
+                        .AtLeast(590, 210),
                     Kit.Well("InGame/reward", Kit.Column(-16, Kit.Icon(112, "Icons/Common/gold"),
                         popup.TxtRewardPrice = Kit.Amount(width: 170)))
                         .AtLeast(226, 210)),
                 Kit.Box(0, 0),
                 Kit.Well(
                     Kit.Pill("InGame/boosters").Anchored(Anchor.Top, 0, -2),
-                    Kit.RoundButton("info", popup.ShowBoostItemInfo, Tone.Teal, 68).Anchored(Anchor.TopRight, -22, -8),
+                    popup._btnItemInfo = Kit.RoundButton("info", null, Tone.Teal, 68).Anchored(Anchor.TopRight, -22, -8),
                     Kit.Box(0, 0),
-                    Kit.Row(30, popup._boostItems.Select(slot => slot.Object))).AtLeast(840),
-                Kit.Row(16, popup.AdButton(), popup.StartButton(),
-                    Kit.Icon(150, "Art/pieces/walker").Object.Having(new Pulse(0.03f)))),
-            popup._itemInfoDialogue = Kit.Popup(Kit.Title("InGame/boosters"), popup.HideBoostItemInfo,
-                Kit.Well(Boosters.Select(booster =>
-                    Kit.Row(Kit.Icon(116, booster.Icon), Kit.Body(booster.Description, 640, 116, 34))))),
+                    popup._trBoostItems = Kit.Row(30, Boosters.Select(booster => BoosterItemEntry.Build(booster.Type).Object))
+                        .Named("Boosters")).AtLeast(840),
+                Kit.Row(16, popup._btnAd = Kit.IconButton("clapper", "InGame/ad_moves", null, Tone.Blue, 290, 104),
+                    popup.StartButton(), Kit.Icon(150, "Art/pieces/walker").Object.Having(new Pulse(0.03f))))
+                .With(popup.BtnClose = StageLook.CloseButton()),
+            popup._itemInfoDialogue = Kit.Layer("Popup", Kit.Backdrop(popup.HideBoostItemInfo),
+                Kit.Panel(Kit.Title("InGame/boosters"), null, Kit.Well(Boosters.Select(booster =>
+                        Kit.Row(Kit.Icon(116, booster.Icon), Kit.Body(booster.Description, 640, 116, 34)))))
+                    .With(popup._btnItemInfoClose = StageLook.CloseButton())).Hidden(),
             popup.TouchBlockCover = Kit.TouchArea()).Hidden());
+        popup._goals = [];
+        popup.InitializeGoalGui();
+        popup.InitializeBoostItems();
+        return popup;
     }
 
     SceneObject DifficultyBadge()
@@ -55,17 +66,15 @@ public sealed partial class GuiLevelInfo
         return badge;
     }
 
-    SceneObject AdButton() => Kit.IconButton("clapper", "InGame/ad_moves", OnClickAd, Tone.Blue, 290, 104);
-
     SceneObject StartButton()
     {
-        var start = Kit.Button(out _txtStart, "InGame/play", ClickStart, Tone.Green, 370, 140);
-        ImgStartButton = start.Object.Require<Image>();
+        BtnStart = Kit.Button(out _txtStart, "InGame/play", null, Tone.Green, 370, 140);
+        ImgStartButton = BtnStart.Object.Require<Image>();
         _txtStart.Style = _txtStart.Style with { Size = 72 };
-        start.With(Kit.Pill(out var stageNumber, "", Tone.Teal, 42).Anchored(Anchor.Top, 0, -2));
+        BtnStart.With(Kit.Pill(out var stageNumber, "", Tone.Teal, 42).Anchored(Anchor.Top, 0, -2));
         _txtStartButtonStageNumber = new BgText(stageNumber);
         _txtStart.At(0, 5);
-        return start.With(_startButtonGuide = new SceneObject("Guide").At(140, -20).Having(StageLook.Animation("tap"))
+        return BtnStart.With(_startButtonGuide = new SceneObject("Guide").At(140, -20).Having(StageLook.Animation("tap"))
             .With(Kit.Picture("Art/stage/display/hand").Docked(Anchor.TopLeft, -36, 10).Named("Hand")));
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using Sunvarrow.Board;
 using Sunvarrow.Lobby;
 
 namespace Sunvarrow.StageUi;
@@ -11,7 +13,11 @@ public sealed partial class GuiLevelInfo : GuiPanel
     const int FirstPatientStage = 3, LastGuidedStage = 8;
     const float GuideDelay = 5;
 
+    readonly Dictionary<InGameItemType, BoosterItemEntry> _boostItems = [];
+    List<GoalGui> _goalGuis = [];
+    OrderedDictionary<GameObjectiveType, int>? _goals;
     int _stageNumber;
+    GDEStageData? _stageData;
     float _startButtonGuideTimer;
 
     static CoreManager Core => CoreManager.Instance;
@@ -25,6 +31,7 @@ public sealed partial class GuiLevelInfo : GuiPanel
         TouchBlockCover.SetActive(false);
         HideBoostItemInfo();
         _stageNumber = stage_number;
+        _stageData = new GDEStageData(GDEStageData.KeyOf(stage_number));
         ResetBoostItems();
         UpdateInformations();
         HideStartButtonGuide();
@@ -71,7 +78,42 @@ public sealed partial class GuiLevelInfo : GuiPanel
         Core.RequestReturnToLobby();
     }
 
+    /// <summary>The goal slot at an index, or false past the last.</summary>
+    public bool GetGoalGui(int index, [NotNullWhen(true)] out GoalGui? gui)
+    {
+        gui = index >= 0 && index < _goalGuis.Count ? _goalGuis[index] : null;
+        return gui != null;
+    }
+
+    public static Sprite GetStartButtonSprite(int difficulty) => difficulty switch
+    {
+        2 => StartButtonVeryHardSprite,
+        1 => StartButtonHardSprite,
+        _ => StartButtonNormalSprite,
+    };
+
+    protected override void OnStart()
+    {
+        BtnStart.Clicked += ClickStart;
+        BtnClose.Clicked += OnClickExit;
+        _btnAd.Clicked += OnClickAd;
+        _btnItemInfo.Clicked += ShowBoostItemInfo;
+        _btnItemInfoClose.Clicked += HideBoostItemInfo;
+    }
+
     protected override void Update() => UpdateStartButtonTimer();
+
+    void InitializeGoalGui() => _goalGuis = [.. ParentGoals.Children.Select(GoalGui.Read)];
+
+    /// <summary>One slot per booster; a second slot of the same booster is a mistake in the layout.</summary>
+    void InitializeBoostItems()
+    {
+        foreach (var slot in _trBoostItems.Children.Select(child => child.Get<BoosterItemEntry>()).OfType<BoosterItemEntry>())
+        {
+            slot.CallbackToggle = OnToggleBoostItem;
+            _boostItems.Add(slot.ItemType, slot);
+        }
+    }
 
     void OnClickAd()
     {
@@ -94,21 +136,31 @@ public sealed partial class GuiLevelInfo : GuiPanel
         After(LeaveSeconds, HidePanel);
     }
 
+    /// <summary>
+    /// The stage shown gives the number, difficulty and goals; the start button and the reward follow the current stage,
+    /// which is the same one on every road but the room's test stage and the developer panel.
+    /// </summary>
     void UpdateInformations()
     {
-        var stageData = new GDEStageData(GDEStageData.KeyOf(_stageNumber));
         _txtStageNumber.Text = Localization.Format("InGame/stage_number", _stageNumber);
         _txtStartButtonStageNumber.SetText(_txtStageNumber.Text);
-        ImgStartButton.Sprite = GetStartButtonSprite(Core.StageData.difficulty, out var tone);
-        _txtStart.Style = Kit.StyleOn(tone, _txtStart.Style.Size);
-        TxtRewardPrice.Text = $"+{GameUtility.GetInGameReward(Core.StageData.difficulty)}";
-        UpdateDifficulty(stageData.difficulty);
-        GoalGui.Show(_goalGuis, stageData);
-        _boostItems.ForEach(slot => slot.UpdateInformation());
+        if (Core.StageData is { } current)
+        {
+            ImgStartButton.Sprite = GetStartButtonSprite(current.difficulty);
+            _txtStart.Style = Kit.StyleOn(current.difficulty switch { 1 => Tone.Honey, 2 => Tone.Violet, _ => Tone.Green },
+                _txtStart.Style.Size);
+            TxtRewardPrice.Text = $"+{GameUtility.GetInGameReward(current.difficulty)}";
+        }
+        UpdateDifficulty();
+        UpdateGoals();
+        UpdateBoostItems();
     }
 
-    void UpdateDifficulty(int difficulty)
+    void UpdateDifficulty()
     {
+        if (_stageData == null)
+            return;
+        var difficulty = _stageData.difficulty;
         _txtDifficulty.Term = difficulty switch
         {
             1 => "Common/difficulty_hard",
@@ -124,22 +176,40 @@ public sealed partial class GuiLevelInfo : GuiPanel
             flame.Object.SetActive(index < difficulty);
     }
 
-    static Sprite GetStartButtonSprite(int difficulty, out Tone tone)
+    /// <summary>The stage's goals in their fixed order, as many as there are slots.</summary>
+    void UpdateGoals()
     {
-        (var picture, tone) = difficulty switch
+        if (_stageData == null || _goals == null)
+            return;
+        GameUtility.GetStageObjectives(_stageNumber, _goals);
+        var index = 0;
+        foreach (var (goal, count) in _goals)
         {
-            1 => ("button-honey", Tone.Honey),
-            2 => ("button-violet", Tone.Violet),
-            _ => ("button-green", Tone.Green),
-        };
-        return Kit.Sprite(picture);
+            if (!GetGoalGui(index, out var gui))
+                break;
+            gui.ShowGoal(goal, count, _stageData.difficulty);
+            index++;
+        }
+        for (; GetGoalGui(index, out var rest); index++)
+            rest.Go.SetActive(false);
     }
 
-    void ResetBoostItems() => _boostItems.ForEach(slot => slot.Reset());
+    void UpdateBoostItems()
+    {
+        foreach (var slot in _boostItems.Values)
+            slot.UpdateInformation();
+    }
 
+    void ResetBoostItems()
+    {
+        foreach (var slot in _boostItems.Values)
+            slot.Reset();
+    }
+
+    /// <summary>Takes each chosen booster from the stock for the stage now starting.</summary>
     void RegisterBoostItems()
     {
-        foreach (var slot in _boostItems.Where(slot => slot.IsOn))
+        foreach (var slot in _boostItems.Values.Where(slot => slot.IsOn))
             GameAdaptor.Instance.RegisterBoostItem(slot.ItemType);
         ResetBoostItems();
     }

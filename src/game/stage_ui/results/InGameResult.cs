@@ -7,6 +7,7 @@ public sealed class InGameResult : Component
 {
     InGameResultSuccess CtrlSuccess = null!;
     InGameResultFailure CtrlFailure = null!;
+    Button BtnFailureContinue = null!, BtnQuit = null!, BtnQuitTab = null!, BtnAdContinue = null!;
 
     public bool IsOpenPanel => PanelSuccess.ActiveInHierarchy || PanelFailure.ActiveInHierarchy;
 
@@ -18,7 +19,8 @@ public sealed class InGameResult : Component
         var result = new InGameResult();
         return result.Stretched().With(
             result.CtrlSuccess = InGameResultSuccess.Build(),
-            result.CtrlFailure = InGameResultFailure.Build(result.OnClickContinue, result.OnClickAdContinue));
+            result.CtrlFailure = InGameResultFailure.Build(out result.BtnFailureContinue, out result.BtnAdContinue,
+                out result.BtnQuit, out result.BtnQuitTab));
     }
 
     /// <summary>A win shows nothing yet: its screen opens when the board has paid.</summary>
@@ -34,6 +36,7 @@ public sealed class InGameResult : Component
             return;
         }
         CtrlFailure.UpdateInformations();
+        BtnAdContinue.Object.SetActive(GameAdaptor.Instance.StageAd2TurnOnlyCanUse);
         Audio.PlaySound("Puzzle_StageClear_Fail1");
     }
 
@@ -55,7 +58,16 @@ public sealed class InGameResult : Component
             CtrlFailure.ProcessExit();
     }
 
-    protected override void OnStart() => EventManager.Instance.AddListener<EvntInGameResult>(OnEvent);
+    protected override void OnStart()
+    {
+        BtnFailureContinue.Clicked += OnClickContinue;
+        BtnAdContinue.Clicked += OnClickAdContinue;
+        BtnQuit.Clicked += Quit;
+        BtnQuitTab.Clicked += Quit;
+        EventManager.Instance.AddListener<EvntInGameResult>(OnEvent);
+    }
+
+    static void Quit() => CoreManager.Instance.RequestReturnToLobby();
 
     static void SendEvent_ContinueSuccess() =>
         EventManager.Instance.QueueEvent(EventManager.Instance.GetEvent<EvntInGameContinued>());

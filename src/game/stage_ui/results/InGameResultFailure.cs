@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Sunvarrow.Board;
 using Sunvarrow.Lobby;
 
@@ -6,35 +7,42 @@ namespace Sunvarrow.StageUi;
 /// <summary>Out of moves: what was still missing, and the offer to play on.</summary>
 public sealed class InGameResultFailure : Component
 {
-    readonly List<GoalGui> _objectiveInfos = GoalGui.BuildAll(150);
+    readonly OrderedDictionary<GameObjectiveType, int> _objectiveCache = [];
+    List<GoalGui> _objectiveInfos = [];
+    SceneObject ParentObjectives = null!;
+    Button BtnConfirm = null!, BtnShop = null!;
     Label TxtContinuePrice = null!, TxtAddedMoveCount = null!, _txtGold = null!, _txtJewel = null!;
-    SceneObject BtnAdContinue = null!;
     ShopPackageEntry _ctrlPackageItem = null!;
 
     static CoreManager Core => CoreManager.Instance;
 
-    public static InGameResultFailure Build(Action onContinue, Action onAdContinue)
+    /// <summary>The screen, and the buttons on it that its owner binds: continue for gold, for an advertisement, quit.</summary>
+    public static InGameResultFailure Build(out Button continueButton, out Button adButton, out Button quit,
+        out Button quitTab)
     {
         var screen = new InGameResultFailure();
-        return screen.Stretched().Hidden().With(
-            Kit.Backdrop(screen.ProcessExit),
+        screen.Stretched().Hidden().With(
+            Kit.Backdrop(screen.OnClickBackground),
             StageLook.Onlooker("tobias", "think", "InGame/failure_remark"),
-            Kit.Panel(Kit.Title("InGame/out_of_moves"), Quit,
-                Kit.Well("InGame/still_to_go", Kit.Row(screen._objectiveInfos.Select(goal => goal.Go))).AtLeast(760),
+            Kit.Panel(Kit.Title("InGame/out_of_moves"), null,
+                Kit.Well("InGame/still_to_go", screen.ParentObjectives = Kit.Row(GoalGui.BuildAll(150)).Named("Goals"))
+                    .AtLeast(760),
                 Kit.Row(12,
                     Kit.Icon(170, "Art/stage/display/lifebuoy").With(screen.TxtAddedMoveCount = Kit.Display("", 58, 90))
                         .Object.Having(new Pulse(0.04f)),
                     Kit.Column(4, Kit.Heading("InGame/continue_offer", 38, 560), Kit.Row(14,
-                        Kit.PriceButton(out screen.TxtContinuePrice, onContinue, width: 280).Named("Continue"),
-                        screen.BtnAdContinue = Kit.IconButton("clapper", "InGame/ad_continue", onAdContinue, Tone.Blue, 300,
-                            116)))),
+                        continueButton = Kit.PriceButton(out screen.TxtContinuePrice, width: 280).Named("Continue"),
+                        adButton = Kit.IconButton("clapper", "InGame/ad_continue", null, Tone.Blue, 300, 116)))),
                 Kit.Row(
-                    Kit.IconButton("glyph-home", "InGame/back_to_room", Quit, Tone.Coral, 360),
-                    Kit.IconButton("glyph-retry", "InGame/retry", screen.ProcessExit, Tone.Teal, 360))),
+                    quit = Kit.IconButton("glyph-home", "InGame/back_to_room", null, Tone.Coral, 360),
+                    screen.BtnConfirm = Kit.IconButton("glyph-retry", "InGame/retry", null, Tone.Teal, 360)))
+                .With(quitTab = StageLook.CloseButton()),
             Kit.Column(6,
-                Kit.Counter("Icons/Common/coin", out screen._txtGold, () => UIManager.Instance.ShowShop()),
+                screen.BtnShop = Kit.Counter("Icons/Common/coin", out screen._txtGold, OpenShop).Require<Button>(),
                 Kit.Counter("Icons/Common/gem", out screen._txtJewel)).Docked(Anchor.TopRight, -60, -24),
             (screen._ctrlPackageItem = ShopPackageEntry.Build(ShopPackageEntry.Featured)).Anchored(Anchor.Right, -220, -90));
+        screen._objectiveInfos = [.. screen.ParentObjectives.Children.Select(GoalGui.Read)];
+        return screen;
     }
 
     /// <summary>Back to the stage's popup for another try, or to the room when there is no heart to try with.</summary>
@@ -50,23 +58,59 @@ public sealed class InGameResultFailure : Component
         Core.ShowInterstitialAd();
     }
 
+    /// <summary>The panel stays: the popup opens above it, and the stage is left or replayed from there.</summary>
     public void ProcessExit() => ProcessExit(Core.StageNumber);
+
+    public void OnClickBackground() => ProcessExit();
 
     public void UpdateInformations()
     {
         TxtAddedMoveCount.Text = $"+{GameUtility.GetSettingContinuedMoveCount()}";
         TxtContinuePrice.Text = $"{GameUtility.GetContinuePrice()}";
-        BtnAdContinue.SetActive(GameAdaptor.Instance.StageAd2TurnOnlyCanUse);
-        UpdateBalances();
+        _txtJewel.Text = $"{Core.Gem}";
+        _txtGold.Text = $"{Core.Gold}";
         _ctrlPackageItem.UpdateInformaion();
-        GoalGui.Show(_objectiveInfos, GameManager.Instance.StageData, GameManager.Instance.GetObjectiveCount);
+        UpdateObjectives();
     }
 
-    protected override void OnStart() => EventManager.Instance.AddListener<EvntMoneyUpdated>(OnEvent);
+    /// <summary>The slot at an index, or false past the last.</summary>
+    public bool GetObjectiveGui(int index, [NotNullWhen(true)] out GoalGui? gui)
+    {
+        gui = index >= 0 && index < _objectiveInfos.Count ? _objectiveInfos[index] : null;
+        return gui != null;
+    }
 
-    static void Quit() => Core.RequestReturnToLobby();
+    protected override void OnStart()
+    {
+        BtnConfirm.Clicked += ProcessExit;
+        EventManager.Instance.AddListener<EvntMoneyUpdated>(OnEvent);
+    }
 
-    void OnEvent(EvntMoneyUpdated e) => UpdateBalances();
+    /// <summary>Bound once, with the layout, so that each tap opens the shop once.</summary>
+    static void OpenShop() => UIManager.Instance.ShowShop();
 
-    void UpdateBalances() => (_txtGold.Text, _txtJewel.Text) = ($"{Core.Gold}", $"{Core.Gem}");
+    /// <summary>The goals of the stage with what is still left of each, in their fixed order.</summary>
+    void UpdateObjectives()
+    {
+        var board = GameManager.Instance;
+        if (board.StageData is not { } stage)
+            return;
+        GameUtility.GetStageObjectives(board.StageNumber, _objectiveCache);
+        _objectiveInfos.ForEach(slot => slot.Go.SetActive(false));
+        var index = 0;
+        foreach (var goal in _objectiveCache.Keys)
+        {
+            if (!GetObjectiveGui(index++, out var gui))
+                break;
+            gui.ShowGoal(goal, board.GetObjectiveCount(goal), stage.difficulty);
+        }
+    }
+
+    void OnEvent(EvntMoneyUpdated e)
+    {
+        if (e.MoneyType == MoneyType.Gold)
+            _txtGold.Text = $"{Core.Gold}";
+        else if (e.MoneyType == MoneyType.Gem)
+            _txtJewel.Text = $"{Core.Gem}";
+    }
 }

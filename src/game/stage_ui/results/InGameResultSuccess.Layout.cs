@@ -5,9 +5,11 @@ namespace Sunvarrow.StageUi;
 public sealed partial class InGameResultSuccess
 {
     readonly Animator _animator = StageLook.Animation("clear_screen");
-    SceneObject _adEnableButton = null!, _adDisableButton = null!, _canBuyIcon = null!;
+    SceneObject _adEnableButton = null!, _adDisableButton = null!;
+    AnchoredRect _rttrGoldIcon = null!, _rttrRewardGoldIcon = null!, _rttrJewelIcon = null!, _rttrRewardJewelIcon = null!;
+    Button _btnComfirm = null!, _btnAd = null!, _btnNextStage = null!;
+    Label _txtStage = null!, _txtGold = null!, _txtJewel = null!, _txtRewardGold = null!, _txtRewardJewel = null!;
     ShopPackageEntry _ctrlPackageItem = null!;
-    Label _txtStage = null!;
 
     public static InGameResultSuccess Build()
     {
@@ -21,23 +23,42 @@ public sealed partial class InGameResultSuccess
             Kit.Panel(Kit.Title("InGame/well_done"), null,
                 Kit.Pill(out screen._txtStage, "", Tone.Honey, 62).Anchored(Anchor.Top, 0, -112),
                 Kit.Well(Kit.Row(60,
-                    screen._coin.BuildReward("Icons/Common/gold", delay: 0.25f),
-                    screen._jewel.BuildReward("Icons/Common/gem", delay: 0.5f))).AtLeast(780),
+                    Reward("Icons/Common/gold", delay: 0.25f, out screen._rttrRewardGoldIcon, out screen._txtRewardGold),
+                    Reward("Icons/Common/gem", delay: 0.5f, out screen._rttrRewardJewelIcon, out screen._txtRewardJewel)))
+                    .AtLeast(780),
                 screen.Buttons()),
-            Kit.Column(6, screen._coin.BuildBalance("Icons/Common/coin"), screen._jewel.BuildBalance("Icons/Common/gem"))
-                .Docked(Anchor.TopRight, -60, -24),
+            Kit.Column(6, Balance("Icons/Common/coin", out screen._rttrGoldIcon, out screen._txtGold),
+                Balance("Icons/Common/gem", out screen._rttrJewelIcon, out screen._txtJewel)).Docked(Anchor.TopRight, -60, -24),
             // The card's own name is the key of its shop record, so the animation hides it through a layer.
             Kit.Layer("Offer",
                 (screen._ctrlPackageItem = ShopPackageEntry.Build(ShopPackageEntry.Featured)).Anchored(Anchor.Right, -220, -90)),
             StageLook.Confetti()).Require<InGameResultSuccess>();
     }
 
+    static SceneObject Balance(string icon, out AnchoredRect landing, out Label amount)
+    {
+        var counter = Kit.Counter(icon, out amount);
+        landing = counter.Find("Icon")!.Rect;
+        return counter;
+    }
+
+    static SceneObject Reward(string icon, float delay, out AnchoredRect takeOff, out Label amount)
+    {
+        var picture = Kit.Icon(190, icon);
+        takeOff = picture.Rect;
+        var burst = StageLook.Sparks(14, 900);
+        burst.Delay = delay;
+        return Kit.Column(-14,
+            Kit.Box(260, 200, Kit.Rays(320), picture.Object.Having(new Pulse(0.04f)), StageLook.Twinkle(220, 160), burst),
+            amount = Kit.Amount("", 72, 260)).Having(new PopIn(delay, from: 0));
+    }
+
     SceneObject Buttons() => Kit.Column(18,
-        _adEnableButton = Kit.IconButton("clapper", "InGame/ad_more_gold", OnClickAd, Tone.Blue, 440),
+        _adEnableButton = _btnAd = Kit.IconButton("clapper", "InGame/ad_more_gold", null, Tone.Blue, 440),
         _adDisableButton = Kit.ButtonFace(Tone.Grey, 440, 100, Kit.Glyph("check", 60)),
         Kit.Row(
-            Kit.IconButton("glyph-home", "InGame/back_to_room", ProcessEscapeKey, Tone.Honey, 378, 128).With(
-                _canBuyIcon = Kit.Pill("InGame/can_buy", Tone.Coral, 46).Named("CanBuyIcon")
-                    .Anchored(Anchor.Bottom, 0, 6).Having(new Pulse(0.06f))),
-            Kit.IconButton("glyph-play", "InGame/next_stage", OnClickNextStage, Tone.Green, 378, 128))).Named("Buttons");
+            (_btnComfirm = Kit.IconButton("glyph-home", "InGame/back_to_room", null, Tone.Honey, 378, 128)).With(
+                new SceneObject("CanBuyIcon").Anchored(Anchor.Bottom, 0, 6)
+                    .With(Kit.Pill("InGame/can_buy", Tone.Coral, 46).Having(new Pulse(0.06f)))),
+            _btnNextStage = Kit.IconButton("glyph-play", "InGame/next_stage", null, Tone.Green, 378, 128))).Named("Buttons");
 }

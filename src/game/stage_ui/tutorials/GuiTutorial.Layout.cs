@@ -8,11 +8,13 @@ public sealed partial class GuiTutorial
     readonly Label _txtDialogue = Kit.Body("", 850, 104, 36);
     readonly PopIn _entrance = new(from: 0.9f);
     SceneObject _dialogue = null!;
+    AnchoredRect _rttrDialogue = null!;
 
     public static GuiTutorial Build()
     {
         var gui = new GuiTutorial();
         gui._dialogue = Kit.Picture("Art/stage/tutorial/bubble").Object.Named("TutorialBubble").Having(gui._entrance);
+        gui._rttrDialogue = gui._dialogue.Rect;
         gui._dialogue.Hidden().With(
             gui._txtDialogue.At(0, 2),
             Kit.Picture("Art/stage/tutorial/portrait").At(-590, 10),

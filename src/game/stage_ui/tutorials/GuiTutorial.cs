@@ -7,8 +7,8 @@ public sealed partial class GuiTutorial : Component
     {
         _dialogue.SetActive(true);
         _txtDialogue.Text = message;
-        _dialogue.Rect.AnchorMin = _dialogue.Rect.AnchorMax = anchor;
-        _dialogue.Rect.AnchoredPosition = anchored_position;
+        _rttrDialogue.AnchorMin = _rttrDialogue.AnchorMax = anchor;
+        _rttrDialogue.AnchoredPosition = anchored_position;
         _entrance.Replay();
     }
 

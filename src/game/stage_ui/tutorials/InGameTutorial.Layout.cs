@@ -13,14 +13,17 @@ public sealed partial class InGameTutorial
     const float PixelsPerMaskUnit = 7.4f, PixelsPerWorldUnit = 152;
 
     readonly SceneObject[] _maskWorld = [new SceneObject("Mask0").Hidden(), new SceneObject("Mask1").Hidden()];
+    readonly AnchoredRect[] _rttrMaskWorld;
     readonly CameraCanvas _canvasWorld = new(sortingLayer: "", DimOrder) { ScaleFactor = PixelsPerMaskUnit };
     readonly Animator _animFingerDirection = StageLook.Animation("finger_swipe");
     readonly Animator _animFingerTab = StageLook.Animation("finger_tap");
     readonly Image _imgCoverTopmost = Image.Plain(Palette.Dim);
 
     SceneObject _group = null!, _coverWorld = null!, _coverTopmost = null!;
-    SceneObject _finger = null!, _fingerDirection = null!, _fingerTab = null!;
+    SceneObject _finger = null!, _fingerDirection = null!, _fingerTab = null!, _trFinger = null!;
     Image _imgCoverWorld = null!;
+
+    InGameTutorial() => _rttrMaskWorld = [.. _maskWorld.Select(mask => mask.Rect)];
 
     public static InGameTutorial Build()
     {
@@ -42,10 +45,9 @@ public sealed partial class InGameTutorial
 
     SceneObject Finger()
     {
-        _finger = new SceneObject("Finger").Having(new DrawGroup { SortingOrder = FingerOrder }).Hidden()
-            .With(_fingerDirection = Hand(_animFingerDirection), _fingerTab = Hand(_animFingerTab));
-        _finger.LocalScale = new Vector2(1 / PixelsPerWorldUnit);
-        return _finger;
+        _trFinger = new SceneObject("Finger").With(_fingerDirection = Hand(_animFingerDirection), _fingerTab = Hand(_animFingerTab));
+        _trFinger.LocalScale = new Vector2(1 / PixelsPerWorldUnit);
+        return _finger = new SceneObject("Pointer").Having(new DrawGroup { SortingOrder = FingerOrder }).Hidden().With(_trFinger);
     }
 
     static SceneObject Hand(Animator gesture) => new SceneObject("Gesture").Having(gesture).With(

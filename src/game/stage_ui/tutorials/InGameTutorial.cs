@@ -58,12 +58,13 @@ public sealed partial class InGameTutorial : Component
 
     public void ShowWorldMask(int mask_index, Vector2 position_world, Vector2 size)
     {
-        if (_maskWorld.ElementAtOrDefault(mask_index) is not { } mask)
+        if (mask_index < 0 || mask_index >= _maskWorld.Length || mask_index >= _rttrMaskWorld.Length)
             return;
         var camera = GameManager.Instance.MainCamera;
-        mask.SetActive(true);
-        mask.LocalPosition = MathUtility.WorldToScreenPosition(_canvasWorld, camera, camera, position_world);
-        mask.Rect.SizeDelta = size;
+        _maskWorld[mask_index].SetActive(true);
+        var rect = _rttrMaskWorld[mask_index];
+        rect.Object.LocalPosition = MathUtility.WorldToScreenPosition(_canvasWorld, camera, camera, position_world);
+        rect.SizeDelta = size;
     }
 
     public void HideWorldMask(int mask_index) => _maskWorld.ElementAtOrDefault(mask_index)?.SetActive(false);
@@ -74,7 +75,7 @@ public sealed partial class InGameTutorial : Component
     {
         var taps = mode_type is TutorialFingerModeType.Tab or TutorialFingerModeType.DoubleTab;
         _finger.SetActive(true);
-        _finger.Position = world_position;
+        _trFinger.Position = world_position;
         _fingerTab.SetActive(taps);
         _fingerDirection.SetActive(!taps);
         (taps ? _animFingerTab : _animFingerDirection).SetInteger(_kAnimMode, (int)mode_type);

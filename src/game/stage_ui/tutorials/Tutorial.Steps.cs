@@ -157,10 +157,10 @@ public abstract partial class Tutorial
         topArea.Rect.AnchoredPosition = UIGameManager.Instance.GetMainTopMenuPosition();
     }
 
-    protected static void ShowCopy(SceneObject copy, Label label, int count)
+    protected static void ShowCopy(SceneObject copy, BgText label, int count)
     {
         copy.SetActive(true);
-        label.Text = $"{count}";
+        label.SetText($"{count}");
     }
 
     void CatchTaps()

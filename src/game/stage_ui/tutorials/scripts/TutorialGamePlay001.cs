@@ -8,7 +8,7 @@ namespace Sunvarrow.StageUi;
 public sealed class TutorialGamePlay001 : Tutorial
 {
     readonly SceneObject _goGoalGui, _rttrTopArea;
-    readonly Label _txtGoalCount;
+    readonly BgText _txtGoalCount;
     bool _flagStep1, _flagStep2;
     int _goalParticleCounter;
 

@@ -7,7 +7,7 @@ namespace Sunvarrow.StageUi;
 public sealed class TutorialGamePlay002 : Tutorial
 {
     readonly SceneObject _goMoveGui, _rttrTopArea;
-    readonly Label _txtMoveCount;
+    readonly BgText _txtMoveCount;
 
     public TutorialGamePlay002() =>
         Object.With(_goMoveGui = InGameMainMenu.MoveCopy(out _rttrTopArea, out _txtMoveCount));

@@ -11,7 +11,7 @@ public sealed class TutorialGamePlay003 : Tutorial
     static readonly Point[] Boxes = [new(6, 4), new(4, 5), new(5, 5), new(6, 5), new(4, 6), new(5, 6), new(6, 6)];
 
     readonly SceneObject _goGoalGui, _rttrTopArea;
-    readonly Label _txtGoalCount;
+    readonly BgText _txtGoalCount;
 
     public TutorialGamePlay003() =>
         Object.With(_goGoalGui = InGameMainMenu.GoalCopy(GameObjectiveType.Box, out _rttrTopArea, out _txtGoalCount));
