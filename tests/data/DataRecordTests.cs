@@ -75,6 +75,18 @@ public class DataRecordTests
     }
 
     [Fact]
+    public void The_schemas_and_their_key_constants_come_in_the_order_of_the_design_data()
+    {
+        string[] order = ["Settings", "Stage", "Chapter", "Dialogue", "Book", "Animal", "Shop", "InGameItem", "ObjectPool", "Guide"];
+        var itemKeys = typeof(GDEItemKeys).GetFields().Select(key => key.Name.Split('_')[0]).Distinct();
+
+        Assert.Equal(order, DataSchema.All.Select(schema => schema.Name));
+        Assert.Equal(order, typeof(GDESchemaKeys).GetFields().Select(key => (string)key.GetRawConstantValue()!));
+        Assert.Equal(order, itemKeys);
+        Assert.Equal("map_0001", GDEItemKeys.Stage_map_0001);
+    }
+
+    [Fact]
     public void The_manager_answers_by_number_and_key_once_its_tables_are_built()
     {
         using var world = new BareWorld(SampleData.Assets);

@@ -1,4 +1,6 @@
 using Sunvarrow.Decoration;
+using Sunvarrow.MiniPuzzle;
+using static Sunvarrow.Decoration.SaveData;
 
 namespace Sunvarrow.Tests.MiniPuzzle;
 
@@ -73,6 +75,24 @@ public class MiniPuzzleRuleTests
         puzzle.Bot.Settle();
 
         Assert.False(puzzle[2, 2].IsEmpty);
+    }
+
+    [Theory]
+    [InlineData(None, "....L.... / ...LLL... / ..LLLLL.. / .LLLLLLL. / LLLLLLLLL / LLLLLLLLL")]
+    [InlineData(1, "....L.... / ...L.L... / ..LLLLL.. / .LLLLLLL. / LLLLLLLLL / LLLLLLLLL")]
+    [InlineData(0, "......... / ......... / ......... / ......... / ......... / .........")]
+    public void A_spawn_cell_feeds_a_widening_fan_below_it_that_no_document_passes(int documentRow, string fed)
+    {
+        const int Column = 4;
+        var rows = Enumerable.Range(0, MiniLevel.Side).Select(y => string.Concat(Enumerable.Range(0, MiniLevel.Side)
+            .Select(x => x == Column && y == documentRow ? 'A' : (char)('1' + (x + 2 * y) % 5))));
+        using var puzzle = new TestPuzzle(string.Join(" / ", rows), Column);
+
+        puzzle.Frame.checkRegenLink();
+
+        var linked = Enumerable.Range(0, 6).Select(y => string.Concat(Enumerable.Range(0, MiniLevel.Side)
+            .Select(x => puzzle[x, y].regenLink_alive ? 'L' : '.')));
+        Assert.Equal(fed, string.Join(" / ", linked));
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public sealed partial class P_MainFrame
     }
 
     /// <summary>Marks the cells that a new piece can reach from a spawn cell or a portal.</summary>
-    void checkRegenLink()
+    internal void checkRegenLink()
     {
         foreach (var cell in _cells)
             cell.regenLink_alive = cell.regenLink_checked = false;
