@@ -30,7 +30,8 @@ public class SaveFormatTests
         Assert.Equal("$id:string InitialEntrance:bool", save["TutorialChecker"].Shape);
 
         var room = save["sv_save"]["14"];
-        Assert.Equal("$id:string locatedObjCount:int objectLocated:array selectedObjNum:array maxObjCount:int", room.Shape);
+        Assert.Equal("$id:string locatedObjCount:int objectLocated:array selectedObjNum:array maxObjCount:int clearRewardDue:bool",
+            room.Shape);
         Assert.Equal(Enumerable.Repeat<object>(-1, 20), room["selectedObjNum"].Members.Select(variant => variant.Value));
 
         // The record, three maps, three animal slots and fifteen rooms.
