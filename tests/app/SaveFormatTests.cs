@@ -19,7 +19,7 @@ public class SaveFormatTests
             + "Gem:int firstOpened:bool starterKitSold:bool LastClearedStageId:int HeartTimeEvent:bool HeartEventStartTime:time "
             + "HeartEventEndTime:time NextHeartTime:time NextGoldAdTime:time NextHeartAdTime:time WeeklyRewardIteration:int "
             + "WeeklyRewardDay:int LastWeeklyRewardTime:time InGameItems:document AnimalTimeRewards:document "
-            + "BookRewardHistory:array TutorialChecker:document sv_save:array",
+            + "BookRewardHistory:array TutorialChecker:document sv_save:array ClearGoldDue:int ClearGemDue:int",
             save.Shape);
         Assert.Equal(
             "$id:string Booster_Bomb:int Booster_MirrorBall:int Booster_EnhancedRocket:int Booster_Turn:int "
