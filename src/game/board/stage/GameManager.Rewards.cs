@@ -43,7 +43,9 @@ public sealed partial class GameManager
 
     static int TurnTypeFor(int movesLeft) => movesLeft < _kManyMoves ? _kTurnTypeFew : _kTurnTypeMany;
 
-    int GetMaxRemainTurnReward() => _RemainMoveCountForResult * (RemainMoveCount < _kManyMoves ? 2 : 1);
+    int GetMaxRemainTurnReward() => RemainTurnReward(_RemainMoveCountForResult, RemainMoveCount);
+
+    static int RemainTurnReward(int counted, int movesLeft) => counted * (movesLeft < _kManyMoves ? 2 : 1);
 
     /// <summary>
     /// The win's gold and gems are known as soon as it is decided, and the save holds them from the write that
@@ -52,7 +54,7 @@ public sealed partial class GameManager
     void OweResult()
     {
         int moves = RemainMoveCount;
-        _owedResultGold = DefaultResultReward(TurnTypeFor(moves)) + moves * (moves < _kManyMoves ? 2 : 1);
+        _owedResultGold = DefaultResultReward(TurnTypeFor(moves)) + RemainTurnReward(moves, moves);
         _owedResultGem = _stageData.reward_gold;
         CoreManager.Instance.OweClearReward(_owedResultGold, _owedResultGem);
     }
