@@ -19,7 +19,7 @@ public class SaveFormatTests
             + "Gem:int firstOpened:bool starterKitSold:bool LastClearedStageId:int HeartTimeEvent:bool HeartEventStartTime:time "
             + "HeartEventEndTime:time NextHeartTime:time NextGoldAdTime:time NextHeartAdTime:time WeeklyRewardIteration:int "
             + "WeeklyRewardDay:int LastWeeklyRewardTime:time InGameItems:document AnimalTimeRewards:document "
-            + "BookRewardHistory:array TutorialChecker:document sv_save:array",
+            + "BookRewardHistory:array TutorialChecker:document sv_save:array ClearGoldDue:int ClearGemDue:int",
             save.Shape);
         Assert.Equal(
             "$id:string Booster_Bomb:int Booster_MirrorBall:int Booster_EnhancedRocket:int Booster_Turn:int "
@@ -30,7 +30,8 @@ public class SaveFormatTests
         Assert.Equal("$id:string InitialEntrance:bool", save["TutorialChecker"].Shape);
 
         var room = save["sv_save"]["14"];
-        Assert.Equal("$id:string locatedObjCount:int objectLocated:array selectedObjNum:array maxObjCount:int", room.Shape);
+        Assert.Equal("$id:string locatedObjCount:int objectLocated:array selectedObjNum:array maxObjCount:int clearRewardDue:bool",
+            room.Shape);
         Assert.Equal(Enumerable.Repeat<object>(-1, 20), room["selectedObjNum"].Members.Select(variant => variant.Value));
 
         // The record, three maps, three animal slots and fifteen rooms.

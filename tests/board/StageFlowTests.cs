@@ -1,5 +1,6 @@
 using Sunvarrow.App;
 using Sunvarrow.Board;
+using Sunvarrow.Data;
 using Sunvarrow.Devkit;
 using Sunvarrow.Foundation;
 
@@ -34,6 +35,29 @@ public class StageFlowTests
 
         Assert.Equal(basic + basic / 2 + bonus, stage.Board.SuccessResultGold);
         Assert.Equal(gold + stage.Board.SuccessResultGold, stage.Game.ReadSave().Gold);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_win_keeps_its_clear_and_is_paid_once_even_when_the_game_stops_during_the_rush(bool cutShort, bool crash)
+    {
+        using var stage = TestStage.From($"difficulty 1 / moves 5 / goals red 3 / {OneMatch}", number: 37);
+        var core = stage.Game.Core;
+        var gold = core.Record.Gold + (core.SettingsData.clear_reward_hard + 7) * 3 / 2 + 8;
+        var gems = core.Record.Gem + DataManager.Instance.GetStageData(37)!.reward_gold;
+        var rushing = false;
+        EventManager.Instance.AddListener<EvntInGameResultTurnUsed>(_ => rushing = true);
+        stage.Swap((2, 0), (2, 1));
+        stage.Game.RunUntil(() => cutShort ? rushing : stage.Board.IsResultPaid, limitSeconds: 60);
+        Assert.Equal(!cutShort, stage.Board.IsResultPaid);
+
+        using var game = stage.Game.Restart(crash);
+        using var again = game.Restart(crash);
+
+        var save = again.ReadSave();
+        Assert.Equal((37, gold, gems), (save.LastClearedStageId, save.Gold, save.Gem));
     }
 
     [Theory]

@@ -235,4 +235,27 @@ public class PlacingTests
         room.Bot.CarryOnUntil(() => Scenes.Active.Name == ManorScenes.Carousel);
         Assert.Equal(Math.Min(number + 1, 7), Scenes.Find<SelectFrame>()!.selectedScene);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_room_left_during_its_ending_is_celebrated_and_paid_on_the_next_visit_and_only_then(bool crash)
+    {
+        using var room = new TestRoom(placed: 9);
+        room.Bot.OpenChoice(9);
+        room.Bot.Choose(1);
+        room.Bot.CarryOnUntil(() => room.Frame.endingOn);
+        var gold = room.Game.Core.Gold + RoomTables.RoomRows(GameApp.Assets)[0].Int("clear_item1_value");
+
+        using var second = room.Game.Restart(crash);
+        var bot = second.EnterRoom(TestRoom.AssetRoom);
+        Assert.True(bot.Room!.endingOn);
+        bot.CarryOnUntil(() => Scenes.Find<FinishFrame>() is { mapclearbonus_windowOn: true });
+        Assert.Equal(gold, second.ReadSave().Gold);
+
+        using var third = second.Restart(crash);
+        bot = third.EnterRoom(TestRoom.AssetRoom);
+        third.Run(3);
+        Assert.Equal((false, ManorScenes.Room, gold), (bot.Room!.endingOn, Scenes.Active.Name, third.ReadSave().Gold));
+    }
 }

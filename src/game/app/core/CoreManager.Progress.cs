@@ -6,8 +6,8 @@ public sealed partial class CoreManager
     public bool IsClearedAllStages => LastClearedStageId >= StageLimit;
 
     /// <summary>
-    /// Moves the player on after a win, or takes a heart after a failure. The board has paid the stage's gold and
-    /// gems.
+    /// Moves the player on after a win, or takes a heart after a failure. The board pays a win's own gold and gems
+    /// after its rush; until then they are owed in the record that this writes.
     /// </summary>
     public void ProcessStageResult(bool success)
     {
@@ -25,6 +25,35 @@ public sealed partial class CoreManager
         ReportStageResult(stage, success);
         AssignStageNumber(success ? stage + 1 : stage);
         SaveData();
+    }
+
+    /// <summary>
+    /// Keeps what a win is to pay in the record until the board pays it, so that the write that records the win keeps
+    /// it too.
+    /// </summary>
+    public void OweClearReward(int gold, int gem)
+    {
+        _save.ClearGoldDue += gold;
+        _save.ClearGemDue += gem;
+    }
+
+    /// <summary>The board is paying what it owed for a win. The payment's own write stores this.</summary>
+    public void SettleClearReward(int gold, int gem)
+    {
+        _save.ClearGoldDue = Math.Max(0, _save.ClearGoldDue - gold);
+        _save.ClearGemDue = Math.Max(0, _save.ClearGemDue - gem);
+    }
+
+    /// <summary>Pays what a win left owing when the game stopped before the board could pay it.</summary>
+    void PayClearRewardDue()
+    {
+        var (gold, gem) = (_save.ClearGoldDue, _save.ClearGemDue);
+        if (gold <= 0 && gem <= 0)
+            return;
+        (_save.ClearGoldDue, _save.ClearGemDue) = (0, 0);
+        ProcessMoney(MoneyType.Gold, Math.Max(0, gold), with_save: false);
+        ProcessMoney(MoneyType.Gem, Math.Max(0, gem), with_save: true);
+        Log.Info($"Paid what the last win owed: {gold} gold, {gem} gems");
     }
 
     /// <summary>Tells the clear screen the final gold when the player skips the count-up.</summary>

@@ -63,6 +63,7 @@ public sealed partial class CoreManager
         AssignLoadingState(InitialLoadingState.Start);
         _phase = GamePhaseType.Loading;
         LoadData();
+        PayClearRewardDue();
         AddLoadingProgress(5);
         yield return Wait.Frame;
 

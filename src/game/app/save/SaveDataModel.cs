@@ -62,6 +62,11 @@ public sealed class SaveDataModel
     /// <summary>By room index.</summary>
     public List<varnhold_save_info>? sv_save;
 
+    // The gold and gems of a win, from the write that records the win until the write that pays them. A save that
+    // still holds some when the game starts was left during a win's last seconds.
+    public int ClearGoldDue;
+    public int ClearGemDue;
+
     public static List<varnhold_save_info> EmptyRooms() =>
         [.. Enumerable.Range(0, Rooms).Select(_ => varnhold_save_info.Empty())];
 

@@ -12,6 +12,12 @@ public struct varnhold_save_info
     public List<int> selectedObjNum;
     public int maxObjCount;
 
+    /// <summary>
+    /// The room's last prop is placed and its clear rewards are not yet paid. A save from before this was kept has
+    /// none, and so says that every finished room has had its celebration.
+    /// </summary>
+    public bool clearRewardDue;
+
     public static varnhold_save_info Empty() => new()
     {
         objectLocated = [.. Enumerable.Repeat(false, Slots)],
@@ -32,6 +38,7 @@ public struct varnhold_save_info
         }
         room.locatedObjCount = room.objectLocated.Count(placed => placed);
         room.maxObjCount = Math.Clamp(maxObjCount, 0, Slots);
+        room.clearRewardDue = clearRewardDue;
         return room;
     }
 }

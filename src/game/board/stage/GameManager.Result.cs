@@ -15,6 +15,7 @@ public sealed partial class GameManager
 
         if (_successObjective)
         {
+            OweResult();
             ProcessGameResult(success: true, retire: false);
             _successResultCoroutine = StartRoutine(SuccessResultProcess());
         }

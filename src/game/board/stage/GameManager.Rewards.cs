@@ -20,23 +20,44 @@ public sealed partial class GameManager
 
     public bool IsResultPaid => _successResultStep == SuccessResultPhase.Done;
 
+    // What the win owes until the payout, as the save holds it meanwhile.
+    int _owedResultGold, _owedResultGem;
+
     int TotalResultGold => GetDefaultResultReward() + GetMaxRemainTurnReward();
 
     /// <summary>Records the moves left for the clear bonus.</summary>
     public void AssignResultState()
     {
         _RemainMoveCountForResult = RemainMoveCount;
-        _RemainTurnTypeForResult = RemainMoveCount < _kManyMoves ? _kTurnTypeFew : _kTurnTypeMany;
+        _RemainTurnTypeForResult = TurnTypeFor(RemainMoveCount);
     }
 
-    public int GetDefaultResultReward()
+    public int GetDefaultResultReward() => DefaultResultReward(_RemainTurnTypeForResult);
+
+    int DefaultResultReward(int turnType)
     {
         var reward = GameUtility.GetInGameReward(_stageData.difficulty) + (int)(_stageNumber * 0.2);
         reward += _stageData.difficulty switch { 1 => reward / 2, 2 => reward, _ => 0 };
-        return _RemainTurnTypeForResult == _kTurnTypeMany ? reward + _kManyMovesBonus : reward;
+        return turnType == _kTurnTypeMany ? reward + _kManyMovesBonus : reward;
     }
 
-    int GetMaxRemainTurnReward() => _RemainMoveCountForResult * (RemainMoveCount < _kManyMoves ? 2 : 1);
+    static int TurnTypeFor(int movesLeft) => movesLeft < _kManyMoves ? _kTurnTypeFew : _kTurnTypeMany;
+
+    int GetMaxRemainTurnReward() => RemainTurnReward(_RemainMoveCountForResult, RemainMoveCount);
+
+    static int RemainTurnReward(int counted, int movesLeft) => counted * (movesLeft < _kManyMoves ? 2 : 1);
+
+    /// <summary>
+    /// The win's gold and gems are known as soon as it is decided, and the save holds them from the write that
+    /// records the win, so that quitting during the rush loses neither.
+    /// </summary>
+    void OweResult()
+    {
+        int moves = RemainMoveCount;
+        _owedResultGold = DefaultResultReward(TurnTypeFor(moves)) + RemainTurnReward(moves, moves);
+        _owedResultGem = _stageData.reward_gold;
+        CoreManager.Instance.OweClearReward(_owedResultGold, _owedResultGem);
+    }
 
     /// <summary>The gold that one move left is worth.</summary>
     public int AddGoldDestoryBlock() => _RemainTurnTypeForResult switch { _kTurnTypeFew => 2, _kTurnTypeMany => 1, _ => 0 };
@@ -60,7 +81,9 @@ public sealed partial class GameManager
     {
         _successResultGold = TotalResultGold;
         _successResultGem = _stageData.reward_gold;
-        CoreManager.Instance.ProcessMoney(MoneyType.Gold, _successResultGold, true);
+        // What was owed and what is paid reach the disk in one write.
+        CoreManager.Instance.SettleClearReward(_owedResultGold, _owedResultGem);
+        CoreManager.Instance.ProcessMoney(MoneyType.Gold, _successResultGold, false);
         CoreManager.Instance.ProcessMoney(MoneyType.Gem, _successResultGem, true);
         UIGameManager.Instance.ShowSuccessPanel();
         _successResultStep = SuccessResultPhase.Done;

@@ -91,6 +91,7 @@ public sealed partial class FinishFrame : Component
             ResetRewardBonus(reward);
             CoreManager.Instance.ProcessReward(reward.RewardType, reward.Count);
         }
+        State.ClearRewardsPaid();
         CoreManager.Instance.SaveData();
         mapclearBonusEffect.SetActive(true);
         _tapHint.SetActive(true);

@@ -26,6 +26,12 @@ public sealed partial class VarnholdFrame
 
     void StartStory()
     {
+        // The game stopped between the last prop and the celebration's rewards: the room picks up where it was.
+        if (State.IsClearRewardDue)
+        {
+            FinishRoom();
+            return;
+        }
         if (csv_cur_map.csv_opening is [] || Info.groupCount > 0 || Info.openingDone)
             return;
         var isFirstRoom = Info.nowSceneNumber == 0;
@@ -136,8 +142,13 @@ public sealed partial class VarnholdFrame
 
         _story.IsDark = false;
         ReturnToIdle();
-        if (!Array.TrueForAll(State.outgm_obj, slot => slot.objectLocated))
-            return;
+        if (Array.TrueForAll(State.outgm_obj, slot => slot.objectLocated))
+            FinishRoom();
+    }
+
+    /// <summary>The ending, when the room has one, and then the celebration.</summary>
+    void FinishRoom()
+    {
         (endingOn, gameCleared) = (endingLoaded, !endingLoaded);
         if (!endingOn)
             return;

@@ -39,6 +39,7 @@ public partial class SaveData
         saved.selectedObjNum.CopyTo(room.selectedObjNum);
         room.locatedObjCount = saved.locatedObjCount;
         room.maxObjCount = saved.maxObjCount;
+        room.clearRewardDue = saved.clearRewardDue;
     }
 
     public void SaveOutGame(int sceneNumber)
@@ -50,6 +51,7 @@ public partial class SaveData
             objectLocated = [.. room.objectLocated],
             selectedObjNum = [.. room.selectedObjNum],
             maxObjCount = room.maxObjCount,
+            clearRewardDue = room.clearRewardDue,
         };
         CoreManager.Instance.SaveData();
     }
@@ -66,13 +68,31 @@ public partial class SaveData
     /// <summary>Copies the slots of the current room into the cache, and saves.</summary>
     public void SaveCurrentRoom()
     {
+        var before = outgm_data[outgm_info.nowSceneNumber];
         var room = outgm_data[outgm_info.nowSceneNumber] = new game_save_info(objectMaxLimit);
         foreach (var (i, slot) in outgm_obj.Index())
             (room.objectLocated[i], room.selectedObjNum[i]) = (slot.objectLocated, slot.objectSelected);
         room.locatedObjCount = outgm_obj.Count(slot => slot.objectLocated);
         room.maxObjCount = outgm_info.max_object;
+        // The last prop earns the room's clear rewards in the same write that places it, so that leaving during
+        // the ending cannot lose them. Changing a prop of a finished room earns nothing more.
+        room.clearRewardDue = before.clearRewardDue || room.IsComplete && !before.IsComplete;
         SaveOutGame(outgm_info.nowSceneNumber);
     }
+
+    /// <summary>Records that the current room's clear rewards have been paid. The caller saves.</summary>
+    public void ClearRewardsPaid()
+    {
+        int number = outgm_info.nowSceneNumber;
+        if (outgm_data.ElementAtOrDefault(number) is { } room)
+            room.clearRewardDue = false;
+        var saved = CoreManager.Instance.sv_save;
+        saved[number] = saved[number] with { clearRewardDue = false };
+    }
+
+    /// <summary>The current room was finished, but its celebration never paid: the game stopped before it could.</summary>
+    public bool IsClearRewardDue => outgm_data.ElementAtOrDefault(outgm_info.nowSceneNumber) is { clearRewardDue: true }
+        && Array.TrueForAll(outgm_obj, slot => slot.objectLocated);
 
     public void SaveOutGameInfo()
     {

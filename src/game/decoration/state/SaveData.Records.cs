@@ -97,6 +97,9 @@ public partial class SaveData
         /// <summary>The room's number of slots when it was last saved; 0 for a room never decorated.</summary>
         public int maxObjCount;
 
+        /// <summary>The room is finished and its celebration has yet to pay.</summary>
+        public bool clearRewardDue;
+
         public bool IsComplete => locatedObjCount > 0 && locatedObjCount == maxObjCount;
     }
 
