@@ -37,6 +37,20 @@ public class StageFlowTests
         Assert.Equal(gold + stage.Board.SuccessResultGold, stage.Game.ReadSave().Gold);
     }
 
+    [Fact]
+    public void Every_bomb_that_the_moves_left_make_goes_off_before_the_win_is_paid()
+    {
+        using var stage = TestStage.From(
+            "moves 5 / goals red 3 / " + OneMatch);
+        stage.Swap((2, 0), (2, 1));
+        var made = 0;
+        EventManager.Instance.AddListener<EvntInGameResultTurnUsed>(_ => made++);
+        stage.Game.RunUntil(() => stage.Board.IsResultPaid, limitSeconds: 60);
+        stage.Game.Run(5);
+
+        Assert.Equal((4, 0), (made, stage.Board.CalcBombBlockCount()));
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]

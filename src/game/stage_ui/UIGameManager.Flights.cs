@@ -6,9 +6,13 @@ public sealed partial class UIGameManager
 {
     readonly Dictionary<int, SceneObject> _goalParticles = [];
     int _goalParticleIndex;
+    int _moveCountParticlesInFlight;
 
     /// <summary>The board decides no result while a goal icon is in the air.</summary>
     public bool IsExistGoalParticle => _goalParticles.Count > 0;
+
+    /// <summary>A move left over is still on its way to the piece it will turn into a bomb.</summary>
+    public bool IsExistMoveCountParticle => _moveCountParticlesInFlight > 0;
 
     public Vector2 PointOverCell(Point cell) =>
         MathUtility.WorldToScreenPosition(CanvasD3, Board.MainCamera, null, Board.CalculateCellPostion(cell));
@@ -27,7 +31,10 @@ public sealed partial class UIGameManager
         spark.StartPosition = _rttrFloatingObjects.ToLocal(_ctrlMainMenu.GetMoveCountRttr.Object.Position);
         spark.DestPosition = PointOverCell(coord);
         spark.Use(_rttrFloatingObjects);
+        _moveCountParticlesInFlight++;
     }
+
+    public void RequestDestroyMoveCountParticle() => _moveCountParticlesInFlight = Math.Max(0, _moveCountParticlesInFlight - 1);
 
     public FloatingGold? CreateFloatingGold(AnchoredRect from, AnchoredRect to, int amount, Action<int> arrival) =>
         Launch("Floating_Gold_01", isJewel: false, from, to, amount, arrival);

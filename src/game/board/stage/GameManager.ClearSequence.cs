@@ -40,7 +40,8 @@ public sealed partial class GameManager
             GetAllBombBlocks(exceptCover: true, _pointCache);
             if (_pointCache.Count == 0)
             {
-                if (IsBoardStable(_kPayoutStableTime))
+                // A far cell's spark can still be flying, and its bomb must go off too.
+                if (IsBoardStable(_kPayoutStableTime) && !UIGameManager.Instance.IsExistMoveCountParticle)
                     break;
                 yield return Wait.Seconds(0.2f);
                 continue;

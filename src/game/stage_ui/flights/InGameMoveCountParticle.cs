@@ -41,6 +41,7 @@ public sealed class InGameMoveCountParticle : FlyingObject
             SoundManager.Instance.PlaySoundLimited("Puzzle_TurnItem_Add");
             GameManager.Instance.RequestChangeBlock(DestCoord, id);
         }
+        UIGameManager.Instance.RequestDestroyMoveCountParticle();
         DestroyCallback();
     }
 
