@@ -182,16 +182,7 @@ public sealed partial class GuiLevelInfo : GuiPanel
         if (_stageData == null || _goals == null)
             return;
         GameUtility.GetStageObjectives(_stageNumber, _goals);
-        var index = 0;
-        foreach (var (goal, count) in _goals)
-        {
-            if (!GetGoalGui(index, out var gui))
-                break;
-            gui.ShowGoal(goal, count, _stageData.difficulty);
-            index++;
-        }
-        for (; GetGoalGui(index, out var rest); index++)
-            rest.Go.SetActive(false);
+        GoalGui.ShowAll(_goalGuis, _goals, _stageData.difficulty);
     }
 
     void UpdateBoostItems()

@@ -96,14 +96,8 @@ public sealed class InGameResultFailure : Component
         if (board.StageData is not { } stage)
             return;
         GameUtility.GetStageObjectives(board.StageNumber, _objectiveCache);
-        _objectiveInfos.ForEach(slot => slot.Go.SetActive(false));
-        var index = 0;
-        foreach (var goal in _objectiveCache.Keys)
-        {
-            if (!GetObjectiveGui(index++, out var gui))
-                break;
-            gui.ShowGoal(goal, board.GetObjectiveCount(goal), stage.difficulty);
-        }
+        GoalGui.ShowAll(_objectiveInfos,
+            _objectiveCache.Keys.Select(goal => KeyValuePair.Create(goal, board.GetObjectiveCount(goal))), stage.difficulty);
     }
 
     void OnEvent(EvntMoneyUpdated e)
