@@ -53,7 +53,6 @@ public sealed partial class GuiLevelInfo
                         Kit.Row(Kit.Icon(116, booster.Icon), Kit.Body(booster.Description, 640, 116, 34)))))
                     .With(popup._btnItemInfoClose = StageLook.CloseButton())).Hidden(),
             popup.TouchBlockCover = Kit.TouchArea()).Hidden());
-        popup._goals = [];
         popup.InitializeGoalGui();
         popup.InitializeBoostItems();
         return popup;

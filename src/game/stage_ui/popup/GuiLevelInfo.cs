@@ -15,7 +15,7 @@ public sealed partial class GuiLevelInfo : GuiPanel
 
     readonly Dictionary<InGameItemType, BoosterItemEntry> _boostItems = [];
     List<GoalGui> _goalGuis = [];
-    OrderedDictionary<GameObjectiveType, int>? _goals;
+    readonly OrderedDictionary<GameObjectiveType, int> _goals = [];
     int _stageNumber;
     GDEStageData? _stageData;
     float _startButtonGuideTimer;
@@ -179,7 +179,7 @@ public sealed partial class GuiLevelInfo : GuiPanel
     /// <summary>The stage's goals in their fixed order, as many as there are slots.</summary>
     void UpdateGoals()
     {
-        if (_stageData == null || _goals == null)
+        if (_stageData == null)
             return;
         GameUtility.GetStageObjectives(_stageNumber, _goals);
         GoalGui.ShowAll(_goalGuis, _goals, _stageData.difficulty);
