@@ -36,7 +36,7 @@ public sealed class InGameResultFailure : Component
                 Kit.Row(
                     quit = Kit.IconButton("glyph-home", "InGame/back_to_room", null, Tone.Coral, 360),
                     screen.BtnConfirm = Kit.IconButton("glyph-retry", "InGame/retry", null, Tone.Teal, 360)))
-                .With(quitTab = StageLook.CloseButton()),
+                .With(quitTab = Kit.CornerClose()),
             Kit.Column(6,
                 screen.BtnShop = Kit.Counter("Icons/Common/coin", out screen._txtGold, OpenShop).Require<Button>(),
                 Kit.Counter("Icons/Common/gem", out screen._txtJewel)).Docked(Anchor.TopRight, -60, -24),
