@@ -15,11 +15,10 @@ sealed record Field(string Name, string Type, string Kind, string? Target, bool 
 
     public string Key => Name + "Key";
 
-    /// <summary>Null for a member that is not a field of the schema.</summary>
+    /// <summary>Null for a member that is not a field of the schema. An [ItemList] property is the list's to read.</summary>
     public static Field? From(ISymbol member) => member switch
     {
-        IPropertySymbol { IsPartialDefinition: true } property when !ItemList.Marks(property) =>
-            Scalar(property.Name, property.Type),
+        IPropertySymbol { IsPartialDefinition: true } property => Scalar(property.Name, property.Type),
         IFieldSymbol { IsStatic: false, Type: INamedTypeSymbol { Name: "List" } list } =>
             List(member.Name, list.TypeArguments[0]),
         _ => null,

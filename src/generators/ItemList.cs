@@ -10,8 +10,6 @@ sealed record ItemList(string Name, string Type, string Prefix, int Count)
 {
     const string Attribute = "ItemListAttribute";
 
-    public static bool Marks(ISymbol member) => member.GetAttributes().Any(each => each.AttributeClass?.Name == Attribute);
-
     public static ItemList? From(ISymbol member) =>
         member is IPropertySymbol { IsPartialDefinition: true } property
         && property.GetAttributes().FirstOrDefault(each => each.AttributeClass?.Name == Attribute) is { } marker

@@ -18,6 +18,17 @@ public sealed record GoalGui(SceneObject Go, Image? ImgSlot, Image? ImgIcon, Lab
     public static GoalGui Read(SceneObject slot) => new(slot, slot.Find("Slot")?.Get<Image>(), slot.Find("Icon")?.Get<Image>(),
         slot.Find("Count")?.GetInChildren<Label>(), slot.Find("Count"), slot.Find("Check"));
 
+    /// <summary>Shows the goals in the first slots and hides the rest. Goals that find no slot are left out.</summary>
+    /// <param name="goals">Each goal with what is left of it.</param>
+    public static void ShowAll(
+        IReadOnlyList<GoalGui> slots, IEnumerable<KeyValuePair<GameObjectiveType, int>> goals, int? difficulty = null)
+    {
+        foreach (var slot in slots)
+            slot.Go.SetActive(false);
+        foreach (var (slot, (goal, count)) in slots.Zip(goals))
+            slot.ShowGoal(goal, count, difficulty);
+    }
+
     /// <summary>Shows a goal with what is left of it; the plate takes the difficulty's look when there is one.</summary>
     public void ShowGoal(GameObjectiveType goal, int count, int? difficulty = null)
     {

@@ -12,9 +12,6 @@ static class StageLook
     public static Sprite? GoalIcon(GameObjectiveType goal) =>
         ResourceManager.Instance.GetBlockIcon(GameUtility.GetBlockIconIndex(goal));
 
-    /// <summary>A popup's close button in its usual corner, for a popup that binds the button itself.</summary>
-    public static Button CloseButton() => Kit.CloseButton().Anchored(Anchor.TopRight, -10, -48);
-
     public static Particles Sparks(int count, float speed) => new("Art/effects/spark")
     {
         Burst = count, Life = (0.35f, 0.7f), Speed = (speed / 2, speed), Drag = 3, StartSize = (24, 52),

@@ -14,6 +14,9 @@ public sealed partial class GameManager
     /// <summary>The group's shapes in the order they are resolved: by type, and within a type as found.</summary>
     readonly List<Cluster> _clusterResultOrderCache = [];
 
+    /// <summary>The shapes from best to worst; read once, as each match would otherwise ask for a new array.</summary>
+    static readonly ClusterType[] _clusterTypesByRank = Enum.GetValues<ClusterType>();
+
     /// <summary>The cells that better shapes of the same group have already taken.</summary>
     readonly HashSet<Point> _clusterCreationCache = [];
     int _clusterIndex;
@@ -35,7 +38,7 @@ public sealed partial class GameManager
     void OrderClusterResults(ClusterInfo group)
     {
         _clusterResultOrderCache.Clear();
-        foreach (var type in Enum.GetValues<ClusterType>())
+        foreach (var type in _clusterTypesByRank)
             foreach (var cluster in group.Results)
                 if (cluster.Type == type)
                     _clusterResultOrderCache.Add(cluster);

@@ -5,6 +5,7 @@ public sealed class WeeklyRewardCrtl : GuiPanel
 {
     public const int FirstWeekType = 8, LaterWeekType = 7;
 
+    const int ProductsPerDay = 2;
 
     readonly WeeklyDayCard[] _days = [.. Enumerable.Range(0, SaveDataModel.DaysPerWeek).Select(day => new WeeklyDayCard(day))];
     Button _btnClaim = null!, _btnAd = null!;
@@ -38,19 +39,15 @@ public sealed class WeeklyRewardCrtl : GuiPanel
         foreach (var (day, card) in _days.Index())
         {
             card.Go.SetActive(day < keys.Count);
-            if (day >= keys.Count || (_data = DataManager.Instance.GetShopItemData(keys[day])) == null)
-                continue;
-            var gifts = PropBonus.Codes.Select(code => new CommonRewardInfo(code, GetRewardItemTypeValue(code)));
-            card.Show(gifts.Where(gift => gift.Count > 0), Core.WeeklyRewardDay, isLast: day == keys.Count - 1);
+            if (day < keys.Count && (_data = DataManager.Instance.GetShopItemData(keys[day])) != null)
+                card.Show(ManorRewards.Listed(_data.Products[..ProductsPerDay]), Core.WeeklyRewardDay,
+                    isLast: day == keys.Count - 1);
         }
     }
 
     /// <summary>A day gives at most its first two products; the rest of the record is not read.</summary>
     public int GetRewardItemTypeValue(int reward_type) =>
-        _data == null ? 0
-        : _data.product_item1_type == reward_type ? _data.product_item1_value
-        : _data.product_item2_type == reward_type ? _data.product_item2_value
-        : 0;
+        _data == null ? 0 : ManorRewards.GetProductItemTypeValue(_data.Products[..ProductsPerDay], reward_type);
 
     protected override void OnStart()
     {

@@ -28,11 +28,8 @@ public sealed partial class LobbyChapterCompleteReward : GuiPanel
 
     public void UpdateRewardEntries(int chapter_number)
     {
-        if ((_data = DataManager.Instance.GetChapterData(chapter_number)) == null)
-            return;
-        HideAllRewardEntries();
-        foreach (var (entry, (type, count)) in _rewardEntryGuis.Zip(Rewards))
-            entry.Show(type, count);
+        if ((_data = DataManager.Instance.GetChapterData(chapter_number)) != null)
+            RewardGui.Fill(_rewardEntryGuis, Rewards);
     }
 
     public void InitializeRewardEntries() =>

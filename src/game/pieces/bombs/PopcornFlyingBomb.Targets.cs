@@ -62,9 +62,9 @@ public sealed partial class PopcornFlyingBomb
     /// <summary>Whatever stands in the way of one of the walkers.</summary>
     bool PickOffWorkTarget()
     {
-        CellsOf(BlockType.SpecialOffWork);
-        MathUtility.Shuffle(_targetsCache2);
-        return _targetsCache2.Any(walker => Pick(WayFrom(walker).Where(coord =>
+        var walkers = CellsOf(BlockType.SpecialOffWork);
+        MathUtility.Shuffle(walkers);
+        return walkers.Any(walker => Pick(WayFrom(walker).Where(coord =>
             Board.HasCover(coord)
                 || (Board.GetBlockController(coord) is { } block && ValidateOffworkTargetType(block.BlockType)))));
     }

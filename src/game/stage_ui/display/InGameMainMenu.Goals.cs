@@ -50,10 +50,10 @@ public sealed partial class InGameMainMenu
         {
             if (!GetObjectiveGui(index++, out var slot))
                 break;
-            (slot.ObjectiveType, slot.CurrentCount) = (goal, count);
+            slot.ObjectiveType = goal;
             slot.Go.SetActive(true);
             slot.ImgIcon?.Sprite = StageLook.GoalIcon(goal);
-            slot.TxtCount.SetText($"{count}");
+            ShowCount(slot, count);
         }
     }
 
@@ -62,15 +62,8 @@ public sealed partial class InGameMainMenu
     {
         if (FindObjective(e.ObjectiveType) is not { } slot)
             return;
-        slot.CurrentCount = Math.Max(0, slot.CurrentCount - 1);
-        slot.TxtCount.SetText($"{slot.CurrentCount}");
-        if (slot.CurrentCount == 0 && slot.CompleteMark is { ActiveSelf: false } mark)
-        {
+        if (ShowCount(slot, Math.Max(0, slot.CurrentCount - 1)))
             SoundManager.Instance.PlaySoundLimited("Puzzle_Object_Complete");
-            mark.SetActive(true);
-        }
-        if (slot.CurrentCount == 0)
-            slot.GoCount?.SetActive(false);
         slot.Animator?.Play("Arrival");
         SoundManager.Instance.PlaySoundLimited("Puzzle_Object_Move");
     }
@@ -78,13 +71,24 @@ public sealed partial class InGameMainMenu
     /// <summary>Goals whose icons fly are counted when they land instead.</summary>
     void OnEvent(EvntInGameObjectCount e)
     {
-        if (GameUtility.ValidateGoalParticleType(e.ObjectiveType) || FindObjective(e.ObjectiveType) is not { } slot)
-            return;
-        slot.CurrentCount = e.Count;
-        slot.TxtCount.SetText($"{e.Count}");
-        if (e.Count > 0)
-            return;
-        slot.CompleteMark?.SetActive(true);
+        if (!GameUtility.ValidateGoalParticleType(e.ObjectiveType) && FindObjective(e.ObjectiveType) is { } slot)
+            ShowCount(slot, e.Count);
+    }
+
+    /// <summary>
+    /// Shows what is left of a goal. At nothing left the count gives way to the tick; true when the tick has just
+    /// appeared.
+    /// </summary>
+    static bool ShowCount(ObjectiveInfo slot, int count)
+    {
+        slot.CurrentCount = count;
+        slot.TxtCount.SetText($"{count}");
+        if (count > 0)
+            return false;
         slot.GoCount?.SetActive(false);
+        if (slot.CompleteMark is not { ActiveSelf: false } mark)
+            return false;
+        mark.SetActive(true);
+        return true;
     }
 }

@@ -30,8 +30,6 @@ public sealed class InGameStartNotification : Component
         if (GameManager.Existing is not { StageData: not null } board)
             return;
         GameUtility.GetStageObjectives(board.StageNumber, _objectiveCache);
-        _goalGuis.ForEach(slot => slot.Go.SetActive(false));
-        foreach (var (slot, (goal, count)) in _goalGuis.Zip(_objectiveCache.Select(entry => (entry.Key, entry.Value))))
-            slot.ShowGoal(goal, count);
+        GoalGui.ShowAll(_goalGuis, _objectiveCache);
     }
 }

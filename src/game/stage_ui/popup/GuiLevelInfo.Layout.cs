@@ -47,13 +47,11 @@ public sealed partial class GuiLevelInfo
                         .Named("Boosters")).AtLeast(840),
                 Kit.Row(16, popup._btnAd = Kit.IconButton("clapper", "InGame/ad_moves", null, Tone.Blue, 290, 104),
                     popup.StartButton(), Kit.Icon(150, "Art/pieces/walker").Object.Having(new Pulse(0.03f))))
-                .With(popup.BtnClose = StageLook.CloseButton()),
-            popup._itemInfoDialogue = Kit.Layer("Popup", Kit.Backdrop(popup.HideBoostItemInfo),
-                Kit.Panel(Kit.Title("InGame/boosters"), null, Kit.Well(Boosters.Select(booster =>
-                        Kit.Row(Kit.Icon(116, booster.Icon), Kit.Body(booster.Description, 640, 116, 34)))))
-                    .With(popup._btnItemInfoClose = StageLook.CloseButton())).Hidden(),
+                .With(popup.BtnClose = Kit.CornerClose()),
+            popup._itemInfoDialogue = Kit.Popup(Kit.Title("InGame/boosters"), out popup._btnItemInfoClose,
+                popup.HideBoostItemInfo, Kit.Well(Boosters.Select(booster =>
+                    Kit.Row(Kit.Icon(116, booster.Icon), Kit.Body(booster.Description, 640, 116, 34))))),
             popup.TouchBlockCover = Kit.TouchArea()).Hidden());
-        popup._goals = [];
         popup.InitializeGoalGui();
         popup.InitializeBoostItems();
         return popup;

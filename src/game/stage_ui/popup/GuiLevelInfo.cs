@@ -15,7 +15,7 @@ public sealed partial class GuiLevelInfo : GuiPanel
 
     readonly Dictionary<InGameItemType, BoosterItemEntry> _boostItems = [];
     List<GoalGui> _goalGuis = [];
-    OrderedDictionary<GameObjectiveType, int>? _goals;
+    readonly OrderedDictionary<GameObjectiveType, int> _goals = [];
     int _stageNumber;
     GDEStageData? _stageData;
     float _startButtonGuideTimer;
@@ -179,19 +179,10 @@ public sealed partial class GuiLevelInfo : GuiPanel
     /// <summary>The stage's goals in their fixed order, as many as there are slots.</summary>
     void UpdateGoals()
     {
-        if (_stageData == null || _goals == null)
+        if (_stageData == null)
             return;
         GameUtility.GetStageObjectives(_stageNumber, _goals);
-        var index = 0;
-        foreach (var (goal, count) in _goals)
-        {
-            if (!GetGoalGui(index, out var gui))
-                break;
-            gui.ShowGoal(goal, count, _stageData.difficulty);
-            index++;
-        }
-        for (; GetGoalGui(index, out var rest); index++)
-            rest.Go.SetActive(false);
+        GoalGui.ShowAll(_goalGuis, _goals, _stageData.difficulty);
     }
 
     void UpdateBoostItems()

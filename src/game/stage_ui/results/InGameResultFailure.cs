@@ -36,7 +36,7 @@ public sealed class InGameResultFailure : Component
                 Kit.Row(
                     quit = Kit.IconButton("glyph-home", "InGame/back_to_room", null, Tone.Coral, 360),
                     screen.BtnConfirm = Kit.IconButton("glyph-retry", "InGame/retry", null, Tone.Teal, 360)))
-                .With(quitTab = StageLook.CloseButton()),
+                .With(quitTab = Kit.CornerClose()),
             Kit.Column(6,
                 screen.BtnShop = Kit.Counter("Icons/Common/coin", out screen._txtGold, OpenShop).Require<Button>(),
                 Kit.Counter("Icons/Common/gem", out screen._txtJewel)).Docked(Anchor.TopRight, -60, -24),
@@ -96,14 +96,8 @@ public sealed class InGameResultFailure : Component
         if (board.StageData is not { } stage)
             return;
         GameUtility.GetStageObjectives(board.StageNumber, _objectiveCache);
-        _objectiveInfos.ForEach(slot => slot.Go.SetActive(false));
-        var index = 0;
-        foreach (var goal in _objectiveCache.Keys)
-        {
-            if (!GetObjectiveGui(index++, out var gui))
-                break;
-            gui.ShowGoal(goal, board.GetObjectiveCount(goal), stage.difficulty);
-        }
+        GoalGui.ShowAll(_objectiveInfos,
+            _objectiveCache.Keys.Select(goal => KeyValuePair.Create(goal, board.GetObjectiveCount(goal))), stage.difficulty);
     }
 
     void OnEvent(EvntMoneyUpdated e)

@@ -58,11 +58,11 @@ public sealed partial class InGameTutorial : Component
 
     public void ShowWorldMask(int mask_index, Vector2 position_world, Vector2 size)
     {
-        if (mask_index < 0 || mask_index >= _maskWorld.Length || mask_index >= _rttrMaskWorld.Length)
+        // The rectangles are the masks' own, one for each.
+        if (_rttrMaskWorld.ElementAtOrDefault(mask_index) is not { } rect)
             return;
         var camera = GameManager.Instance.MainCamera;
-        _maskWorld[mask_index].SetActive(true);
-        var rect = _rttrMaskWorld[mask_index];
+        rect.Object.SetActive(true);
         rect.Object.LocalPosition = MathUtility.WorldToScreenPosition(_canvasWorld, camera, camera, position_world);
         rect.SizeDelta = size;
     }

@@ -18,7 +18,7 @@ public static partial class Kit
     /// </summary>
     public static SceneObject Popup(
         Label? title, out Button close, Action onClickBackground, params IEnumerable<SceneObject> content) =>
-        Layer("Popup", Backdrop(onClickBackground), Panel(title, null, content).With(PlaceClose(close = CloseButton())))
+        Layer("Popup", Backdrop(onClickBackground), Panel(title, null, content).With(close = CornerClose()))
             .Hidden();
 
     /// <summary>Dims the screen and takes every touch that nothing in front of it wants.</summary>
@@ -45,10 +45,11 @@ public static partial class Kit
         if (title != null)
             panel.With(Ribbon(title).Anchored(Anchor.Top, 0, 2));
         panel.With(content);
-        return onClose == null ? panel : panel.With(PlaceClose(CloseButton(onClose)));
+        return onClose == null ? panel : panel.With(CornerClose(onClose));
     }
 
-    static SceneObject PlaceClose(Button close) => close.Anchored(Anchor.TopRight, -10, -48);
+    /// <summary>A panel's close button, in its top right corner.</summary>
+    public static Button CornerClose(Action? onClose = null) => CloseButton(onClose).Anchored(Anchor.TopRight, -10, -48);
 
     public static SceneObject Ribbon(Label title) => Picture("ribbon").Object.Named("Ribbon").With(title.At(0, 22));
 

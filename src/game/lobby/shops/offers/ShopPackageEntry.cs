@@ -35,12 +35,8 @@ public sealed class ShopPackageEntry : ShopEntry
     public void HideAllDetailItems() => RewardGui.HideAll(_detailItemGuis);
 
     /// <summary>What the package holds besides its gold, one item a line while lines are left.</summary>
-    public void UpdateDetailItems(GDEShopData offer)
-    {
-        HideAllDetailItems();
-        foreach (var (line, (type, value)) in _detailItemGuis.Zip(offer.Products.Skip(1).Where(item => item.RewardType > 0)))
-            line.Show(type, value, AssembleDetailItemCountString);
-    }
+    public void UpdateDetailItems(GDEShopData offer) => RewardGui.Fill(
+        _detailItemGuis, offer.Products.Skip(1).Where(item => item.RewardType > 0), AssembleDetailItemCountString);
 
     protected override void UpdateDetails(GDEShopData offer) => UpdateDetailItems(offer);
 

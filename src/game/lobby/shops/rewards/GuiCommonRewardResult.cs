@@ -36,10 +36,7 @@ public sealed class GuiCommonRewardResult : LingeringPanel
 
     void UpdateInformation(List<CommonRewardInfo>? rewards)
     {
-        if (rewards == null)
-            return;
-        HideAllRewardEntries();
-        foreach (var (entry, (type, count)) in _rewardEntryGuis.Zip(rewards))
-            entry.Show(type, count);
+        if (rewards != null)
+            RewardGui.Fill(_rewardEntryGuis, rewards);
     }
 }

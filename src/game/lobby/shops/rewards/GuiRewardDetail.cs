@@ -27,11 +27,9 @@ public sealed class GuiRewardDetail : GuiPanel
     public void ShowBookReward(string book_id)
     {
         ShowPanel();
-        HideAllRewards();
         _bookId = book_id;
         var rewards = DataManager.Instance.GetBookData(book_id)?.Rewards ?? [];
-        foreach (var (slot, (type, amount)) in rewards.Where(reward => reward.Count > 0).Index())
-            AssignReward(slot, type, amount);
+        RewardGui.Fill(_rewardGuis, rewards.Where(reward => reward.Count > 0));
 
         CoreManager.Instance.GetBookRewardHistory(book_id, out var completed, out var acquired);
         var claimable = completed && !acquired;

@@ -29,10 +29,8 @@ public sealed class GuiShopPurchaseResult : GuiPanel
     public void ShowResult()
     {
         _panel.SetActive(true);
-        RewardGui.HideAll(_shopEntryGuis);
         _description.SetActive(false);
-        foreach (var (index, (type, count)) in _results.Index())
-            GetShopGui(index)?.Show(type, count);
+        RewardGui.Fill(_shopEntryGuis, _results);
     }
 
     /// <summary>Lists the contents of an offer under its name. An unknown offer opens nothing.</summary>
