@@ -68,10 +68,6 @@ public sealed partial class Particles(params string[] sprites) : Renderer, ITint
 
     float Age => (float)(_time.Elapsed - _startedAt) - Delay;
 
-    /// <summary>The longest play time on and below an object; null if it has no emitter.</summary>
-    public static float? PlayTimeOf(SceneObject root) =>
-        root.GetAllInChildren<Particles>().Max(particles => (float?)particles.PlayTime);
-
     public void Play()
     {
         _startedAt = _time.Elapsed - (Prewarm ? Life.Max : 0);
