@@ -61,13 +61,16 @@ public abstract class ItemSlot : Component
             UpdateInformation();
     }
 
-    /// <param name="bubbleSide">The side of the slot on which its lock bubble opens.</param>
+    /// <param name="bubbleSide">
+    /// The side of the slot on which its lock bubble opens. Above or below a corner, the bubble lines up with that
+    /// corner and grows inwards, so that a slot at the end of a row keeps its bubble over the row.
+    /// </param>
     protected SceneObject Assemble(float size, OnOffSprite frames, Vector2 bubbleSide, Action onSlot, Action onPurchase)
     {
         _slotSprite = frames;
         var corner = size * 0.36f;
         var bubble = Kit.Pill(out _txtBubble, "", Tone.Violet, 58).Anchored(bubbleSide);
-        bubble.Rect.Pivot = Vector2.One - bubbleSide;
+        bubble.Rect.Pivot = bubbleSide.Y is 0 or 1 ? new(bubbleSide.X, 1 - bubbleSide.Y) : Vector2.One - bubbleSide;
         return Object.Named(ItemType.ToString()).Sized(size, size).With(
             Kit.Pressable((_imgSlot = Kit.Icon(size)).With(_imgIcon = Kit.Icon(size * 0.8f).At(0, 3)), onSlot),
             _padlock = Kit.Icon(size * 0.4f, "padlock").At(-corner, -corner),

@@ -13,7 +13,12 @@ public sealed partial class GuiLevelInfo
     static readonly string[] _difficultyBackSprite = ["pill-cream", "pill-violet", "pill-coral"];
 
     readonly List<GoalGui> _goalGuis = GoalGui.BuildAll(126);
-    readonly List<BoosterItemEntry> _boostItems = [.. Boosters.Select(booster => BoosterItemEntry.Build(booster.Type))];
+    // The lock bubbles of the end slots open inwards, or a long one would run over the panel's rim.
+    readonly List<BoosterItemEntry> _boostItems =
+    [
+        .. Boosters.Select((booster, i) => BoosterItemEntry.Build(booster.Type,
+            i == 0 ? Anchor.TopLeft : i == Boosters.Length - 1 ? Anchor.TopRight : Anchor.Top)),
+    ];
     readonly Image[] _imgDifficultyMark = [Kit.Icon(48, "flame"), Kit.Icon(48, "flame")];
     SceneObject TouchBlockCover = null!, _itemInfoDialogue = null!, _startButtonGuide = null!;
     Label _txtStageNumber = null!, _txtDifficulty = null!, _txtStart = null!, TxtRewardPrice = null!;
