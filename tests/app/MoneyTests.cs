@@ -59,6 +59,21 @@ public class MoneyTests
     }
 
     [Fact]
+    public void A_stage_lost_with_full_hearts_costs_a_heart_that_comes_back_a_whole_interval_later()
+    {
+        using var game = Start(hearts: 5);
+        game.Core.StartRoutine(game.Core.ReloadLobbySceneProcess(null));
+        game.RunUntil(() => game.Core.Phase == GamePhaseType.Lobby);
+        Time.SkipWallClock(TimeSpan.FromHours(2));
+
+        game.Core.ProcessStageResult(success: false);
+        game.Run(2);
+
+        Assert.Equal(4, game.ReadSave().Heart);
+        AssertMinutesAhead(30, game.Core.NextHeartTime);
+    }
+
+    [Fact]
     public void Unlimited_hearts_add_up_survive_a_clock_set_back_and_run_out()
     {
         using var game = Start(hearts: 1);

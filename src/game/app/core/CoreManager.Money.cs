@@ -23,7 +23,14 @@ public sealed partial class CoreManager
     {
         switch (money_type)
         {
-            case MoneyType.Heart: _save.Heart = Math.Clamp(Sum(Heart, variation), 0, MaxHeart); break;
+            case MoneyType.Heart:
+                bool wasFull = Heart >= MaxHeart;
+                _save.Heart = Math.Clamp(Sum(Heart, variation), 0, MaxHeart);
+                // A full stock has no refill running. Without a fresh one, the first heart spent, say on a lost
+                // stage, would come straight back.
+                if (wasFull && Heart < MaxHeart)
+                    AssignNextHeartTime();
+                break;
             case MoneyType.Gold: _save.Gold = Sum(Gold, variation); break;
             case MoneyType.Gem: _save.Gem = Sum(Gem, variation); break;
         }

@@ -9,10 +9,11 @@ public sealed class BoosterItemEntry : ItemSlot
     public Action? CallbackToggle { get; set; }
     public bool IsOn => _on;
 
-    public static BoosterItemEntry Build(InGameItemType type)
+    /// <param name="bubbleSide">Above the slot: over its middle, or over its outer corner at an end of the row.</param>
+    public static BoosterItemEntry Build(InGameItemType type, Vector2 bubbleSide)
     {
         var slot = new BoosterItemEntry { ItemType = type };
-        slot.Assemble(164, new(Kit.Sprite("slot"), Kit.Sprite("slot-locked")), Anchor.Top);
+        slot.Assemble(164, new(Kit.Sprite("slot"), Kit.Sprite("slot-locked")), bubbleSide);
         return slot.With(slot._goCheck = Kit.Icon(60, "tick").At(59, -59).Named("Check"));
     }
 

@@ -24,6 +24,10 @@ public sealed partial class GuiLevelInfo
     static Sprite StartButtonHardSprite => Kit.Sprite("button-honey");
     static Sprite StartButtonVeryHardSprite => Kit.Sprite("button-violet");
 
+    // The lock bubbles of the end slots open inwards, or a long one would run over the panel's rim.
+    static Vector2 BubbleSide(int slot) =>
+        slot == 0 ? Anchor.TopLeft : slot == Boosters.Length - 1 ? Anchor.TopRight : Anchor.Top;
+
     public static GuiLevelInfo Build()
     {
         var popup = new GuiLevelInfo();
@@ -43,7 +47,8 @@ public sealed partial class GuiLevelInfo
                     Kit.Pill("InGame/boosters").Anchored(Anchor.Top, 0, -2),
                     popup._btnItemInfo = Kit.RoundButton("info", null, Tone.Teal, 68).Anchored(Anchor.TopRight, -22, -8),
                     Kit.Box(0, 0),
-                    popup._trBoostItems = Kit.Row(30, Boosters.Select(booster => BoosterItemEntry.Build(booster.Type).Object))
+                    popup._trBoostItems = Kit.Row(30,
+                            Boosters.Select((booster, i) => BoosterItemEntry.Build(booster.Type, BubbleSide(i)).Object))
                         .Named("Boosters")).AtLeast(840),
                 Kit.Row(16, popup._btnAd = Kit.IconButton("clapper", "InGame/ad_moves", null, Tone.Blue, 290, 104),
                     popup.StartButton(), Kit.Icon(150, "Art/pieces/walker").Object.Having(new Pulse(0.03f))))
