@@ -15,8 +15,6 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="size">Without one, the window is as large as fits the display comfortably.</param>
     public GameWindow(string title, Vector2? size = null)
     {
-        // Opening the window and the first scene take longer than that, so the first frame need not wait for it.
-        _ = WindowCanvas.PrepareArt();
         SDL_SetHint(SDL_HINT_APP_NAME, title);
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
