@@ -72,6 +72,10 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public async Task The_picture_that_readies_the_art_reader_can_be_read() =>
+        await WindowCanvas.PrepareArt().WaitAsync(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken);
+
+    [Fact]
     public void Seven_hundred_moving_sprites_and_thirty_labels_allocate_nothing()
     {
         var crowd = Scenes.Add(new SceneObject()

@@ -17,6 +17,19 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
         public float Scale;
     }
 
+    /// <summary>Has a gradient, a stroke, a group's opacity and a transform: what the art is made of.</summary>
+    const string Sampler = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><defs>
+        <linearGradient id="a" x2="1"><stop stop-color="#fff"/><stop offset="1" stop-opacity=".5"/></linearGradient>
+        <radialGradient id="b"><stop stop-color="#f00"/><stop offset="1" stop-color="#00f"/></radialGradient></defs>
+        <g opacity=".5" transform="rotate(10 4 4)"><rect width="8" height="8" rx="2" fill="url(#a)"/>
+        <path d="M1 1C3 0 5 8 7 7" fill="none" stroke="url(#b)" stroke-width=".5" stroke-linecap="round"/>
+        <circle cx="4" cy="4" r="2" fill="#0f0"/><ellipse cx="4" cy="4" rx="1" ry="2"/></g></svg>
+        """;
+
+    static readonly Lazy<Task> ReaderStarted =
+        new(() => Task.Run(() => Rasterise(Sprite.FromSvg("sampler", Sampler), 1).Dispose()));
+
     readonly Dictionary<Sprite, Entry> _entries = [];
 
     /// <summary>Device pixels to one pixel of the logical screen.</summary>
@@ -24,6 +37,12 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
 
     /// <summary>A still picture waits for the sharper image; a window draws the one it has meanwhile.</summary>
     public bool WaitsForSharper { get; init; }
+
+    /// <summary>
+    /// Reads and draws a small picture on a background thread. The first picture costs far more than any after it,
+    /// the reader's own start-up, and this lets a window pay for that while the game loads.
+    /// </summary>
+    public static Task StartReader() => ReaderStarted.Value;
 
     public static SKImage Rasterise(Sprite sprite, float scale)
     {

@@ -21,6 +21,9 @@ public sealed class WindowCanvas : IDisposable
     internal GRContext? Gpu => _gpu;
     internal SKCanvas? Canvas => _surface?.Canvas;
 
+    /// <summary>Makes the vector art ready to be read, on a background thread, before the first frame asks for it.</summary>
+    public static Task PrepareArt() => SpriteCache.StartReader();
+
     public static WindowCanvas ForPixels() => new(null);
 
     /// <summary>Null when the current OpenGL context will not do.</summary>

@@ -22,6 +22,8 @@ public static class GameApp
     /// <exception cref="StartupException">Unusable settings or design data, or another copy has the data folder.</exception>
     public static World Create(GameOptions options)
     {
+        // Reading the data, opening a window and building the first scene take longer, so the first frame need not wait.
+        _ = WindowCanvas.PrepareArt();
         var assets = options.Assets ?? Assets;
         var folder = options.Host.UserFolder;
         var settings = GameSettings.Load(assets.ReadText(GameSettings.FileName), folder);
