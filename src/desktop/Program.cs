@@ -21,8 +21,11 @@ static int Play(string folder, bool developer)
     {
         var host = new DesktopHost { UserFolder = Directory.CreateDirectory(folder).FullName, IsDeveloper = developer };
         var options = new GameOptions(host) { Seed = Random.Shared.Next(), WallClock = TimeProvider.System };
-        using var world = GameApp.Create(options);
+        // The game reads its data while the window opens, which must happen on this thread.
+        var creating = Task.Run(() => GameApp.Create(options));
         using var window = new GameWindow(GameApp.Title);
+        window.Canvas.WarmUp();
+        using var world = creating.GetAwaiter().GetResult();
         using var log = new LogFile(world);
         world.Log.Info(
             $"Sunvarrow {host.Version}, seed {options.Seed}, drawn by {(window.UsesOpenGl ? "OpenGL" : "the processor")}");

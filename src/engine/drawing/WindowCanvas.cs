@@ -37,6 +37,47 @@ public sealed class WindowCanvas : IDisposable
         return new WindowCanvas(gpu);
     }
 
+    /// <summary>
+    /// Has OpenGL build the programs that sprites, tints, shapes and text are drawn with, off screen, so that the first
+    /// frame does not wait for them. Meant for the moments in which the game is still being put together.
+    /// </summary>
+    public void WarmUp()
+    {
+        if (_gpu == null)
+            return;
+        using var surface = SKSurface.Create(_gpu, true, new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface == null)
+            return;
+        using var bitmap = new SKBitmap(new SKImageInfo(32, 32, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Coral);
+        using var image = SKImage.FromBitmap(bitmap).ToTextureImage(_gpu, mipmapped: true);
+        using var tint = SKColorFilter.CreateBlendMode(SKColors.Teal, SKBlendMode.Modulate);
+        using var paint = new SKPaint();
+        using var font = new SKFont(SKTypeface.Default, 12);
+        var canvas = surface.Canvas;
+        foreach (var blend in (SKBlendMode[])[SKBlendMode.SrcOver, SKBlendMode.Plus])
+        {
+            paint.BlendMode = blend;
+            foreach (var filter in (SKColorFilter?[])[null, tint])
+            {
+                paint.ColorFilter = filter;
+                paint.Color = SKColors.White.WithAlpha(200);
+                canvas.DrawImage(image, SKRect.Create(0, 0, 40, 40), new SKSamplingOptions(SKFilterMode.Linear), paint);
+                canvas.DrawImage(image, SKRect.Create(0, 0, 10, 10),
+                    new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest), paint);
+                canvas.DrawImageNinePatch(image, new SKRectI(8, 8, 24, 24), SKRect.Create(0, 0, 60, 30), SKFilterMode.Linear,
+                    paint);
+            }
+        }
+        paint.ColorFilter = null;
+        paint.BlendMode = SKBlendMode.SrcOver;
+        paint.IsAntialias = true;
+        canvas.DrawRoundRect(SKRect.Create(2, 2, 50, 30), 8, 8, paint);
+        canvas.DrawText("Aa", 4, 20, SKTextAlign.Left, font, paint);
+        canvas.Flush();
+        _gpu.Flush();
+    }
+
     /// <summary>Says where the next frames go. Without OpenGL that is 32-bit BGRA memory.</summary>
     public void Target(int width, int height, nint pixels = 0, int pitch = 0)
     {

@@ -19,9 +19,10 @@ public sealed class BenchVerb : IVerb
 
     static int Run(string? only)
     {
+        // Memory comes before the headless games, whose hundred stages would otherwise count as the window's.
         var figures = (only is null or "startup" ? StartupBench.Run() : [])
-            .Concat(only is null or "headless" ? StageBench.Headless() : [])
             .Concat(only is null or "memory" ? InWindow(StageBench.Memory) : [])
+            .Concat(only is null or "headless" ? StageBench.Headless() : [])
             .Concat(only is null or "frames" ? InWindow(window => new FrameBench(window).Run()) : []);
 
         var missed = 0;

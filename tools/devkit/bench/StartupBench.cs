@@ -20,13 +20,18 @@ static class StartupBench
 
     public static Command ChildCommand()
     {
-        var what = new Argument<string>("WHAT");
-        var command = new Command(Child) { what };
+        var whatToStart = new Argument<string>("WHAT");
+        var command = new Command(Child) { whatToStart };
         command.Hidden = true;
         command.SetAction(parsed =>
         {
-            using var game = parsed.GetValue(what) == "game" ? GameSession.Start() : new Pilot(new World(new WorldOptions()));
+            var what = parsed.GetValue(whatToStart);
+            // As the game itself does: the world is made while the window opens, which readies its drawing meanwhile.
+            var making = Task.Run(() => what == "game" ? GameSession.Start() : new Pilot(new World(new WorldOptions())));
             using var window = new GameWindow(GameApp.Title, Screen.Size);
+            if (what == "game")
+                window.Canvas.WarmUp();
+            using var game = making.GetAwaiter().GetResult();
             game.Step();
             window.Show(game.World);
             Console.WriteLine("shown");
