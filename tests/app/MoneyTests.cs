@@ -59,6 +59,21 @@ public class MoneyTests
     }
 
     [Fact]
+    public void A_heart_lost_from_a_full_stock_comes_back_only_after_a_whole_interval()
+    {
+        using var game = Start(hearts: 5);
+        StayAway(game, 120);
+        game.Core.StartRoutine(game.Core.ReloadLobbySceneProcess(null));
+        game.RunUntil(() => game.Core.Phase == GamePhaseType.Lobby);
+
+        game.Core.ProcessStageResult(success: false);
+        game.Run(2);
+
+        Assert.Equal((4, 4), (game.Core.Heart, game.ReadSave().Heart));
+        AssertMinutesAhead(30, game.Core.NextHeartTime);
+    }
+
+    [Fact]
     public void Unlimited_hearts_add_up_survive_a_clock_set_back_and_run_out()
     {
         using var game = Start(hearts: 1);

@@ -23,7 +23,13 @@ public sealed partial class CoreManager
     {
         switch (money_type)
         {
-            case MoneyType.Heart: _save.Heart = Math.Clamp(Sum(Heart, variation), 0, MaxHeart); break;
+            case MoneyType.Heart:
+                // A full stock leaves the refill clock where it stopped, long ago perhaps; the first heart spent
+                // must wait a whole interval, or it comes straight back.
+                if (variation < 0 && Heart >= MaxHeart)
+                    AssignNextHeartTime();
+                _save.Heart = Math.Clamp(Sum(Heart, variation), 0, MaxHeart);
+                break;
             case MoneyType.Gold: _save.Gold = Sum(Gold, variation); break;
             case MoneyType.Gem: _save.Gem = Sum(Gem, variation); break;
         }
