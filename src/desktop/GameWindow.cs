@@ -11,6 +11,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly SDL_GLContextState* _gl;
     Scene? _shown;
+    bool _trimmed;
 
     /// <param name="size">Without one, the window is as large as fits the display comfortably.</param>
     public GameWindow(string title, Vector2? size = null)
@@ -26,7 +27,8 @@ public sealed unsafe class GameWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new DesktopException("there is no display to open a window on");
 
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        // Sprites, rounded boxes and rectangular clips need no stencil, which would be another picture the window's size.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         Handle = Create(title, size ?? FittingSize(), SDL_WindowFlags.SDL_WINDOW_OPENGL);
         _gl = Handle == null ? null : SDL_GL_CreateContext(Handle);
@@ -83,7 +85,16 @@ public sealed unsafe class GameWindow : IDisposable
         Canvas.Paint(world);
         Present();
         if (_shown != world.Scenes.Active && _shown != null)
+        {
             Memory.GiveBack();
+            _trimmed = false;
+        }
+        else if (!_trimmed && !Canvas.IsRasterising)
+        {
+            // The new scene's art has all been read, and the buffers it was read into have been let go.
+            Memory.TrimNative();
+            _trimmed = true;
+        }
         _shown = world.Scenes.Active;
     }
 

@@ -22,6 +22,12 @@ static partial class Memory
     public static void GiveBack()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        TrimNative();
+    }
+
+    /// <summary>Returns what the C library holds unused, such as the pixels of pictures that are now textures.</summary>
+    public static void TrimNative()
+    {
         if (HasGlibc)
             malloc_trim(0);
     }

@@ -19,6 +19,8 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
 
     public int ImagesDrawn => _painter.ImagesDrawn;
 
+    public bool IsRasterising => !_painter.Sprites.IsIdle;
+
     public void Paint(World world, SKCanvas canvas, Vector2 size)
     {
         world.MakeCurrent();

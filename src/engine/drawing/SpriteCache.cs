@@ -89,6 +89,18 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
     /// <summary>False while a sharper image is on its way to replace the one in use.</summary>
     public bool IsFinal(Sprite sprite) => _entries.GetValueOrDefault(sprite) is not { Image: not null, Coming: not null };
 
+    /// <summary>True once no picture is being rasterised.</summary>
+    public bool IsIdle
+    {
+        get
+        {
+            foreach (var entry in _entries.Values)
+                if (entry.Coming is { IsCompleted: false })
+                    return false;
+            return true;
+        }
+    }
+
     public void KeepOnly(HashSet<Sprite> wanted)
     {
         foreach (var (sprite, entry) in _entries)

@@ -18,6 +18,9 @@ public sealed class WindowCanvas : IDisposable
     /// <summary>Sprites and labels drawn so far, over all frames.</summary>
     public int ImagesDrawn => _renderer.ImagesDrawn;
 
+    /// <summary>True while pictures for the frames to come are being rasterised in the background.</summary>
+    public bool IsRasterising => _renderer.IsRasterising;
+
     internal GRContext? Gpu => _gpu;
     internal SKCanvas? Canvas => _surface?.Canvas;
 
@@ -90,7 +93,7 @@ public sealed class WindowCanvas : IDisposable
             _surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), pixels, pitch);
             return;
         }
-        using var backBuffer = new GRBackendRenderTarget(width, height, 0, 8, new GRGlFramebufferInfo(0, Rgba8));
+        using var backBuffer = new GRBackendRenderTarget(width, height, sampleCount: 0, stencilBits: 0, new GRGlFramebufferInfo(0, Rgba8));
         _surface = SKSurface.Create(_gpu, backBuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
