@@ -19,7 +19,7 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
 
     public int ImagesDrawn => _painter.ImagesDrawn;
 
-    /// <summary>Runs once, at the first frame, while the art of that frame is being rasterised.</summary>
+    /// <summary>Runs once, at the first frame that has art, while that art is being rasterised.</summary>
     public Action? WhileArtIsRead { get; set; }
 
     public void Paint(World world, SKCanvas canvas, Vector2 size)
@@ -28,7 +28,7 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
         _painter.Sprites.Density = Screen.Letterbox(size).Width / Screen.Width;
         var items = _list.Collect(world);
         Survey(world, items);
-        if (WhileArtIsRead is { } meanwhile)
+        if (WhileArtIsRead is { } meanwhile && _upcoming.Count > 0)
         {
             WhileArtIsRead = null;
             meanwhile();
