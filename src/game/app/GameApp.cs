@@ -24,6 +24,7 @@ public static class GameApp
     {
         // Reading the data, opening a window and building the first scene take longer, so the first frame need not wait.
         _ = WindowCanvas.PrepareArt();
+        _ = SaveFormat.Prepare();
         var assets = options.Assets ?? Assets;
         // Finding the scenes and templates needs none of the data, so it goes on beside the reading.
         var catalog = Task.Run(() =>
