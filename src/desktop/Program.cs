@@ -19,7 +19,10 @@ static int Play(string folder, bool developer)
 {
     try
     {
-        var host = new DesktopHost { UserFolder = Directory.CreateDirectory(folder).FullName, IsDeveloper = developer };
+        var userFolder = Directory.CreateDirectory(folder).FullName;
+        // First of all, so that the compiling ahead covers the whole start.
+        StartupProfile.Begin(userFolder);
+        var host = new DesktopHost { UserFolder = userFolder, IsDeveloper = developer };
         var options = new GameOptions(host) { Seed = Random.Shared.Next(), WallClock = TimeProvider.System };
         // The game reads its data while the window opens, which must happen on this thread.
         var creating = Task.Run(() => GameApp.Create(options));

@@ -21,12 +21,20 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
 
     public bool IsRasterising => !_painter.Sprites.IsIdle;
 
+    /// <summary>Runs once, at the first frame that has art, while that art is being rasterised.</summary>
+    public Action? WhileArtIsRead { get; set; }
+
     public void Paint(World world, SKCanvas canvas, Vector2 size)
     {
         world.MakeCurrent();
         _painter.Sprites.Density = Screen.Letterbox(size).Width / Screen.Width;
         var items = _list.Collect(world);
         Survey(world, items);
+        if (WhileArtIsRead is { } meanwhile && _upcoming.Count > 0)
+        {
+            WhileArtIsRead = null;
+            meanwhile();
+        }
 
         var background = Camera.MainOf(world)?.Background ?? Color.Black;
         if (_backdrop.Update(items, canvas, size, background) is { } picture)

@@ -8,7 +8,7 @@ public sealed class Painter : IDisposable
     const int KeptTints = 512;
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    internal static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     readonly SKPaint _paint = new();
     readonly Dictionary<uint, SKColorFilter> _tints = [];

@@ -13,7 +13,12 @@ public sealed class WindowCanvas : IDisposable
     SKSurface? _surface;
     (int Width, int Height, nint Pixels) _target;
 
-    WindowCanvas(GRContext? gpu) => (_gpu, _renderer) = (gpu, new FrameRenderer(new SpriteCache(gpu)));
+    WindowCanvas(GRContext? gpu)
+    {
+        (_gpu, _renderer) = (gpu, new FrameRenderer(new SpriteCache(gpu)));
+        if (gpu != null)
+            _renderer.WhileArtIsRead = WarmUpShrinking;
+    }
 
     /// <summary>Sprites and labels drawn so far, over all frames.</summary>
     public int ImagesDrawn => _renderer.ImagesDrawn;
@@ -79,6 +84,25 @@ public sealed class WindowCanvas : IDisposable
         canvas.DrawText("Aa", 4, 20, SKTextAlign.Left, font, paint);
         canvas.Flush();
         _gpu.Flush();
+    }
+
+    /// <summary>
+    /// A sprite drawn smaller than it was rasterised is drawn from mipmaps. Software OpenGL takes about a tenth of a
+    /// second to build its program for that, so it is built while the first frame's art is being rasterised.
+    /// </summary>
+    void WarmUpShrinking()
+    {
+        // Not a power of two, as sprites seldom are: those are drawn by other programs.
+        const int Side = 30;
+        using var surface = SKSurface.Create(_gpu, true, new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface == null)
+            return;
+        using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Coral);
+        using var sprite = SpriteCache.Upload(SKImage.FromBitmap(bitmap), _gpu);
+        surface.Canvas.DrawImage(sprite, SKRect.Create(0, 0, 3, 3), Painter.Shrunk);
+        surface.Canvas.Flush();
+        _gpu!.Flush();
     }
 
     /// <summary>Says where the next frames go. Without OpenGL that is 32-bit BGRA memory.</summary>

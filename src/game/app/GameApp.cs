@@ -24,7 +24,11 @@ public static class GameApp
     {
         // Reading the data, opening a window and building the first scene take longer, so the first frame need not wait.
         _ = WindowCanvas.PrepareArt();
+        _ = SaveFormat.Prepare();
         var assets = options.Assets ?? Assets;
+        // Finding the scenes and templates needs none of the data, so it goes on beside the reading.
+        var catalog = Task.Run(() =>
+            assets.Parsed("catalog", static (assets, _) => Catalog.Scan(typeof(GameApp).Assembly, assets)));
         var folder = options.Host.UserFolder;
         var settings = GameSettings.Load(assets.ReadText(GameSettings.FileName), folder);
         RequireDesignData(assets);
@@ -35,7 +39,7 @@ public static class GameApp
         var world = new World(new WorldOptions
         {
             Assets = assets,
-            Catalog = assets.Parsed("catalog", static (assets, _) => Catalog.Scan(typeof(GameApp).Assembly, assets)),
+            Catalog = catalog.GetAwaiter().GetResult(),
             Host = options.Host,
             Seed = options.Seed,
             WallClock = options.WallClock,

@@ -10,6 +10,7 @@ static class StartupBench
 {
     const string Child = "first-frame";
     const int Runs = 5;
+    const string ProfileFolder = "sunvarrow-first-frame";
 
     public static IEnumerable<Figure> Run()
     {
@@ -26,7 +27,10 @@ static class StartupBench
         command.SetAction(parsed =>
         {
             var what = parsed.GetValue(whatToStart);
-            // As the game itself does: the world is made while the window opens, which readies its drawing meanwhile.
+            // As the game itself does: the start is noted for the next, in a folder that outlives the throw-away save;
+            // the world is made while the window opens, which readies its drawing meanwhile.
+            if (what == "game")
+                StartupProfile.Begin(Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), ProfileFolder)).FullName);
             var making = Task.Run(() => what == "game" ? GameSession.Start() : new Pilot(new World(new WorldOptions())));
             using var window = new GameWindow(GameApp.Title, Screen.Size);
             if (what == "game")

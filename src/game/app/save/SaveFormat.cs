@@ -12,6 +12,21 @@ namespace Sunvarrow.App;
 /// </summary>
 public static class SaveFormat
 {
+    static readonly Lazy<Task> Rehearsed = new(() => Task.Run(() => RecordFromBson(ToBson(new SaveDataModel
+    {
+        InGameItems = new() { [default] = 0 },
+        AnimalTimeRewards = new() { [1] = new() },
+        BookRewardHistory = [""],
+        TutorialChecker = new() { [default] = false },
+        sv_save = SaveDataModel.EmptyRooms(),
+    }))));
+
+    /// <summary>
+    /// Writes a record of nothing and reads it back, once, on a background thread. The library takes some time to learn
+    /// the record's shape, which it keeps for every thread, and the first save or load of the game need not wait for it.
+    /// </summary>
+    public static Task Prepare() => Rehearsed.Value;
+
     public static byte[] ToBson(object value)
     {
         using var bytes = new MemoryStream();
