@@ -120,8 +120,12 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
         entry.Coming?.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
-    static void Begin(Sprite sprite, Entry entry, float scale) =>
-        (entry.Coming, entry.Scale) = (Task.Run(() => Rasterise(sprite, scale)), scale);
+    static void Begin(Sprite sprite, Entry entry, float scale)
+    {
+        var pixels = Vector2.Max(Vector2.One, sprite.Size * scale);
+        entry.Coming = RasterQueue.Shared.Run((long)(pixels.X * pixels.Y) * 4, () => Rasterise(sprite, scale));
+        entry.Scale = scale;
+    }
 
     Entry Touch(Sprite sprite)
     {

@@ -49,7 +49,8 @@ public class SoundNotationTests
     public void A_note_is_recorded_in_tune_and_at_its_level()
     {
         var recipe = Read("a.sounds", "sound A level=-20 room=0 / 0 sine A4 for=1 release=0.005").Sounds["A"];
-        var recording = new Synthesiser().Record(recipe);
+        using var synthesiser = new Synthesiser();
+        var recording = synthesiser.Record(recipe);
         var left = recording.Samples.Where((_, i) => i % 2 == 0).ToArray();
 
         Assert.InRange(left.Zip(left.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0), 439, 441);

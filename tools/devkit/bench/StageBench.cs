@@ -33,6 +33,10 @@ static class StageBench
         };
 
         var manor = game.EnterRoom(0, skipStory: true);
+        // Setting the bench's game up leaves garbage that a real start collects on its way to the room.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (PeakMemory.CanMeasure)
+            PeakMemory.Reset();
         List<double> megabytes = [];
         for (var stage = 1; stage <= LateStages; stage++)
         {
@@ -45,7 +49,9 @@ static class StageBench
             megabytes.Add(Environment.WorkingSet / 1048576.0);
         }
         var (early, late) = (megabytes[EarlyStages - 1], megabytes[^1]);
-        yield return new Figure("most resident memory, MB", megabytes.Max(), 450);
+        yield return new Figure("most resident memory after a stage, MB", megabytes.Max(), 450);
+        if (PeakMemory.CanMeasure)
+            yield return new Figure("most resident memory at any moment, MB", PeakMemory.Megabytes, 450);
         yield return new Figure($"memory after {LateStages} stages against {EarlyStages}", late / early, 1.1,
             $"{late:F0} MB against {early:F0} MB");
     }

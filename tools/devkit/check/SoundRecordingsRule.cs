@@ -7,7 +7,7 @@ public sealed class SoundRecordingsRule : ICheckRule
 
     public IEnumerable<string> FindFaults(AssetStore assets)
     {
-        var synthesiser = new Synthesiser();
+        using var synthesiser = new Synthesiser();
         foreach (var arrangement in SoundLibrary.Of(assets).All)
         {
             var recording = synthesiser.Record(arrangement);

@@ -37,7 +37,8 @@ public sealed class WavVerb : IVerb
 
     static void Write(Arrangement arrangement, string folder)
     {
-        var recording = new Synthesiser().Record(arrangement);
+        using var synthesiser = new Synthesiser();
+        var recording = synthesiser.Record(arrangement);
         using var file = File.Create(Path.Combine(folder, arrangement.Name + ".wav"));
         recording.WriteWav(file);
         Console.Error.WriteLine($"{arrangement.Name}: {recording.Seconds:F2} s, peak {Decibels.FromGain(recording.Peak):F1} dB");

@@ -23,7 +23,7 @@ sealed class Studio
 
     static void Record(List<Take> queue)
     {
-        var synthesiser = new Synthesiser();
+        using var synthesiser = new Synthesiser();
         while (queue.Count > 0)
         {
             var take = queue.Find(waiting => waiting.Urgent) ?? queue[0];

@@ -1,7 +1,7 @@
 namespace Sunvarrow.Engine.Audio;
 
 /// <summary>Plays an arrangement into a recording. The same arrangement always gives the same samples.</summary>
-public sealed class Synthesiser
+public sealed class Synthesiser : IDisposable
 {
     const float _kEffectReverbSeconds = 0.9f, _kMusicReverbSeconds = 1.7f;
 
@@ -12,7 +12,7 @@ public sealed class Synthesiser
     const float _kInaudible = 0.001f;
 
     // Reused from one recording to the next: a fresh set for each would triple the memory that sound takes.
-    float[] _stereo = [], _mono = [];
+    readonly Scratch _stereo = new(), _mono = new();
 
     public Recording Record(Arrangement arrangement) =>
         arrangement is Score score ? RecordLoop(score) : RecordEffect(arrangement);
@@ -39,11 +39,11 @@ public sealed class Synthesiser
     Span<float> Perform(Arrangement arrangement, double leastSeconds, float reverbSeconds)
     {
         var seconds = Math.Max(leastSeconds, arrangement.Notes.Max(note => note.Start + note.Tone.Seconds));
-        var stereo = Silence(ref _stereo, SamplesIn(seconds + reverbSeconds));
+        var stereo = _stereo.Silence(SamplesIn(seconds + reverbSeconds));
         var random = new Random(arrangement.Notes.Count);
         foreach (var notes in arrangement.Notes.GroupBy(note => note.Tone))
         {
-            var samples = Silence(ref _mono, ToneGenerator.LengthOf(notes.Key));
+            var samples = _mono.Silence(ToneGenerator.LengthOf(notes.Key));
             ToneGenerator.Generate(notes.Key, random, samples);
             foreach (var note in notes)
                 Place(samples, note, stereo);
@@ -51,15 +51,6 @@ public sealed class Synthesiser
         if (arrangement.Room > 0)
             Reverb.Add(stereo, arrangement.Room, reverbSeconds);
         return stereo;
-    }
-
-    static Span<float> Silence(ref float[] buffer, int length)
-    {
-        // Rounded up, so that it seldom has to grow again; pages that are never touched cost nothing.
-        if (buffer.Length < length)
-            buffer = new float[BitOperations.RoundUpToPowerOf2((uint)length)];
-        Array.Clear(buffer, 0, length);
-        return buffer.AsSpan(0, length);
     }
 
     static void Place(ReadOnlySpan<float> samples, Note note, Span<float> stereo)
@@ -88,6 +79,12 @@ public sealed class Synthesiser
         }
         var loudest = Enumerable.Range(0, energy.Length).Max(first => energy.Skip(first).Take(slicesPerWindow).Sum());
         return loudest == 0 ? 0 : Decibels.ToGain(level) / (float)Math.Sqrt(loudest / (slice * slicesPerWindow));
+    }
+
+    public void Dispose()
+    {
+        _stereo.Dispose();
+        _mono.Dispose();
     }
 
     static int SamplesIn(double seconds) => (int)Math.Round(seconds * SoundDesk.SampleRate) * 2;

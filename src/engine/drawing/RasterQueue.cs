@@ -1,0 +1,82 @@
+using SkiaSharp;
+
+namespace Sunvarrow.Engine.Drawing;
+
+/// <summary>
+/// Rasterises pictures on background threads, as many at once as keeps their pixels within a budget. A new room's walls
+/// and floors read all at once on many cores would otherwise hold over a hundred megabytes for a moment.
+/// </summary>
+sealed class RasterQueue(long budget)
+{
+    public const long DefaultBudget = 32 << 20;
+
+    public static readonly RasterQueue Shared = new(DefaultBudget);
+
+    readonly Queue<(long Bytes, Action Start)> _waiting = new();
+    readonly Lock _gate = new();
+    long _inFlight;
+
+    /// <summary>The pixels of the pictures being rasterised now.</summary>
+    public long BytesInFlight
+    {
+        get
+        {
+            lock (_gate)
+                return _inFlight;
+        }
+    }
+
+    /// <summary>
+    /// Starts at once when the picture fits beside those in flight, or when nothing is; otherwise waits its turn. A small
+    /// picture passes larger ones that wait, so that what a frame suddenly needs is seldom held up.
+    /// </summary>
+    public Task<SKImage> Run(long bytes, Func<SKImage> rasterise)
+    {
+        var done = new TaskCompletionSource<SKImage>(TaskCreationOptions.RunContinuationsAsynchronously);
+        void Start() => Task.Run(() =>
+        {
+            try
+            {
+                done.SetResult(rasterise());
+            }
+            catch (Exception failure)
+            {
+                done.SetException(failure);
+            }
+            finally
+            {
+                Finish(bytes);
+            }
+        });
+
+        lock (_gate)
+        {
+            if (!Fits(bytes))
+            {
+                _waiting.Enqueue((bytes, Start));
+                return done.Task;
+            }
+            _inFlight += bytes;
+        }
+        Start();
+        return done.Task;
+    }
+
+    bool Fits(long bytes) => _inFlight == 0 || _inFlight + bytes <= budget;
+
+    void Finish(long bytes)
+    {
+        List<Action>? starting = null;
+        lock (_gate)
+        {
+            _inFlight -= bytes;
+            while (_waiting.TryPeek(out var next) && Fits(next.Bytes))
+            {
+                _waiting.Dequeue();
+                _inFlight += next.Bytes;
+                (starting ??= []).Add(next.Start);
+            }
+        }
+        starting?.ForEach(start => start());
+    }
+}
