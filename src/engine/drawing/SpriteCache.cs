@@ -110,6 +110,9 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
             Release(entry);
             _entries.Remove(sprite);
         }
+        // The textures let go, and the copies that Skia made of them, go now rather than beside the next scene's.
+        gpu?.Flush(submit: true);
+        gpu?.PurgeUnlockedResources(scratchResourcesOnly: false);
     }
 
     public void Dispose() => KeepOnly([]);
