@@ -82,9 +82,13 @@ public sealed unsafe class GameWindow : IDisposable
     public void Show(World world)
     {
         AimCanvas();
+        var arriving = _shown != world.Scenes.Active && _shown != null;
+        // The last scene goes before the new one's art is read beside it.
+        if (arriving)
+            Memory.GiveBack();
         Canvas.Paint(world);
         Present();
-        if (_shown != world.Scenes.Active && _shown != null)
+        if (arriving)
         {
             Memory.GiveBack();
             _trimmed = false;

@@ -4,11 +4,12 @@ namespace Sunvarrow.Engine.Drawing;
 
 /// <summary>
 /// Rasterises pictures on background threads, as many at once as keeps their pixels within a budget. A new room's walls
-/// and floors read all at once on many cores would otherwise hold over a hundred megabytes for a moment.
+/// and floors read all at once on many cores would otherwise hold over a hundred megabytes for a moment, in pixels and in
+/// the reader's working copies of the pictures.
 /// </summary>
 sealed class RasterQueue(long budget)
 {
-    public const long DefaultBudget = 32 << 20;
+    public const long DefaultBudget = 8 << 20;
 
     public static readonly RasterQueue Shared = new(DefaultBudget);
 

@@ -53,6 +53,9 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
             new SKImageInfo((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         surface.Canvas.Scale(size.X / sprite.Size.X, size.Y / sprite.Size.Y);
         surface.Canvas.DrawPicture(picture);
+        // The reader leaves its filters to the finalizer, and Skia keeps what each filter drew until the filter is gone:
+        // the shadows of a room's walls and floors would otherwise stay for as long as a collection takes to come.
+        SKGraphics.PurgeResourceCache();
         return surface.Snapshot();
     }
 
