@@ -9,7 +9,7 @@ namespace Sunvarrow.Engine.Drawing;
 /// </summary>
 sealed class RasterQueue(long budget)
 {
-    public const long DefaultBudget = 8 << 20;
+    public const long DefaultBudget = 16 << 20;
 
     public static readonly RasterQueue Shared = new(DefaultBudget);
 
