@@ -1,37 +1,25 @@
-using System.Reflection;
-
 namespace Sunvarrow.Engine.Content;
 
-/// <summary>The scenes and templates of a game, by name and resource path. Filled once, then shared between worlds.</summary>
+/// <summary>
+/// The scenes and templates of a game, by name and resource path. Filled once, by the list the build writes of every
+/// builder, then shared between worlds.
+/// </summary>
 public sealed class Catalog
 {
     readonly Dictionary<string, Func<IEnumerable<SceneObject>>> _scenes = [];
     readonly Dictionary<string, Template> _templates = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, Lazy<Sprite?>> _sprites = new(StringComparer.OrdinalIgnoreCase);
 
+    public Catalog() { }
+
+    /// <summary>A catalog whose families can be made from the given data.</summary>
+    public Catalog(AssetStore assets) => Assets = assets;
+
     /// <summary>For families that are made from data. No world is current while they register.</summary>
-    public AssetStore Assets { get; private init; } = AssetStore.Empty;
+    public AssetStore Assets { get; } = AssetStore.Empty;
 
     public IEnumerable<string> SceneNames => _scenes.Keys;
     public IEnumerable<string> TemplatePaths => _templates.Keys;
-
-    /// <summary>Collects every builder in an assembly that is marked as a scene, a template or a family.</summary>
-    public static Catalog Scan(Assembly assembly, AssetStore assets)
-    {
-        const BindingFlags builders =
-            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        var catalog = new Catalog { Assets = assets };
-        foreach (var method in assembly.GetTypes().SelectMany(type => type.GetMethods(builders)).Where(m => !m.IsSpecialName))
-        {
-            if (method.GetCustomAttribute<SceneAttribute>() is { } scene)
-                catalog.AddScene(scene.Name, method.CreateDelegate<Func<IEnumerable<SceneObject>>>());
-            else if (method.GetCustomAttribute<TemplateAttribute>() is { } template)
-                catalog.AddTemplate(template.Path, method.CreateDelegate<Func<SceneObject>>());
-            else if (method.IsDefined(typeof(RegistersAttribute)))
-                method.CreateDelegate<Action<Catalog>>()(catalog);
-        }
-        return catalog;
-    }
 
     public void AddScene(string name, Func<IEnumerable<SceneObject>> build) => _scenes.Add(name, build);
 

@@ -26,9 +26,9 @@ public static class GameApp
         _ = WindowCanvas.PrepareArt();
         _ = SaveFormat.Prepare();
         var assets = options.Assets ?? Assets;
-        // Finding the scenes and templates needs none of the data, so it goes on beside the reading.
+        // The rooms and chapters register from their own files, which goes on beside the reading of the rest.
         var catalog = Task.Run(() =>
-            assets.Parsed("catalog", static (assets, _) => Catalog.Scan(typeof(GameApp).Assembly, assets)));
+            assets.Parsed("catalog", static (assets, _) => GameCatalog.Create(assets)));
         var folder = options.Host.UserFolder;
         var settings = GameSettings.Load(assets.ReadText(GameSettings.FileName), folder);
         RequireDesignData(assets);

@@ -4,7 +4,7 @@ using Sunvarrow.StageUi;
 namespace Sunvarrow.Board;
 
 /// <summary>The scene in which a stage is played.</summary>
-public static class InGameScene
+public static partial class InGameScene
 {
     /// <summary>Every board is drawn around this cell, and the tutorials place their lessons by it.</summary>
     public static Point CenterCell => new(5, 5);

@@ -1,7 +1,7 @@
 namespace Sunvarrow.App;
 
 /// <summary>The scenes that a run can begin with. Each brings the managers, whose start-up then runs on its own.</summary>
-static class BootScenes
+static partial class BootScenes
 {
     [Scene(SceneNames.Logo)]
     static SceneObject[] Logo() => [.. Boot(), GuiLogo.Build()];

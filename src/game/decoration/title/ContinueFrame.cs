@@ -1,7 +1,7 @@
 namespace Sunvarrow.Decoration;
 
 /// <summary>The short way back from a stage into the room that the player left.</summary>
-public sealed class ContinueFrame : Component
+public sealed partial class ContinueFrame : Component
 {
     const float Pause = 0.2f;
 

@@ -1,7 +1,7 @@
 namespace Sunvarrow.Lobby;
 
 /// <summary>A reward's icon on its way to where that kind of reward is kept.</summary>
-public sealed class FloatingReward : ObjectPoolEntry
+public sealed partial class FloatingReward : ObjectPoolEntry
 {
     const string _kAnimExit = "Exit";
     const float JumpHeight = 50, JumpSeconds = 0.65f, ExitSeconds = 1;

@@ -1,7 +1,7 @@
 namespace Sunvarrow.Lobby;
 
 /// <summary>Makes a chapter's map from its record: a landscape, a winding trail, and a stone on it for each stage.</summary>
-sealed class ChapterBuilder(GDEChapterData chapter)
+sealed partial class ChapterBuilder(GDEChapterData chapter)
 {
     const float LevelSpacing = 380, Margin = 480, TrailBottom = -270, TrailStep = 65;
 

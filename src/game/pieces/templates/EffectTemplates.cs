@@ -5,7 +5,7 @@ using static Sunvarrow.Pieces.Bursts;
 namespace Sunvarrow.Pieces;
 
 /// <summary>Bursts, blasts, things in flight and the hammers.</summary>
-static class EffectTemplates
+static partial class EffectTemplates
 {
     [Registers]
     static void Register(Catalog catalog)

@@ -4,7 +4,7 @@ using static Sunvarrow.Pieces.BoardArt;
 namespace Sunvarrow.Pieces;
 
 /// <summary>Everything that stands on a cell or covers one.</summary>
-static class PieceTemplates
+static partial class PieceTemplates
 {
     [Template("Prefabs/Block/Block_Normal")]
     static SceneObject Normal() => new BlockNormal { BlockType = BlockType.Normal }.Showing(Figure("normal"));

@@ -3,7 +3,7 @@ using static Sunvarrow.Pieces.BoardArt;
 namespace Sunvarrow.Pieces;
 
 /// <summary>Cells, and what lies on their floors and between them.</summary>
-static class TerrainTemplates
+static partial class TerrainTemplates
 {
     const float Edge = CellPixels / 2;
 

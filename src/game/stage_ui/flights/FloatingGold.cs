@@ -1,7 +1,7 @@
 namespace Sunvarrow.StageUi;
 
 /// <summary>One coin or gem on its way from the clear screen's reward to the player's balance.</summary>
-public sealed class FloatingGold : FlyingObject
+public sealed partial class FloatingGold : FlyingObject
 {
     const float _flyingSpeed = 600;
     const float SkipPace = 5;

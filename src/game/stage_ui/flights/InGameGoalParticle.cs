@@ -3,7 +3,7 @@ using Sunvarrow.Board;
 namespace Sunvarrow.StageUi;
 
 /// <summary>The copy of a goal's icon that flies from the board to the display, which counts it when it lands.</summary>
-public class InGameGoalParticle : FlyingObject
+public partial class InGameGoalParticle : FlyingObject
 {
     const float _kFlyingDurationMin = 1.1f, _kFlyingDurationMax = 1.4f;
     const float _kFlyingSpeed = 300;

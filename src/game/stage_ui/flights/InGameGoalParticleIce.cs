@@ -3,7 +3,7 @@ using Sunvarrow.Board;
 namespace Sunvarrow.StageUi;
 
 /// <summary>An animal freed from the ice. It rights itself as it flies.</summary>
-public sealed class InGameGoalParticleIce : InGameGoalParticle
+public sealed partial class InGameGoalParticleIce : InGameGoalParticle
 {
     const string _kAnimExit = "Exit";
 

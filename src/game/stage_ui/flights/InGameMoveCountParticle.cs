@@ -3,7 +3,7 @@ using Sunvarrow.Board;
 namespace Sunvarrow.StageUi;
 
 /// <summary>A move left over after a win. It flies from the counter to a piece and turns that into a bomb.</summary>
-public sealed class InGameMoveCountParticle : FlyingObject
+public sealed partial class InGameMoveCountParticle : FlyingObject
 {
     const float _kFlyingSpeed = 700;
     const float _kDistancePointA = 100;

@@ -1,7 +1,7 @@
 namespace Sunvarrow.StageUi;
 
 /// <summary>A stage record picks its script by the name of the class.</summary>
-static class TutorialTemplates
+static partial class TutorialTemplates
 {
     [Registers]
     static void Register(Catalog catalog)

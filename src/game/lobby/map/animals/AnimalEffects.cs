@@ -3,7 +3,7 @@ using Sunvarrow.Pieces;
 namespace Sunvarrow.Lobby;
 
 /// <summary>The pooled bursts of a rescue.</summary>
-static class AnimalEffects
+static partial class AnimalEffects
 {
     [Template("Prefabs/Lobby/Animal_Pryvel_Particle")]
     static SceneObject Hearts() => new ParticleController().With(

@@ -1,7 +1,7 @@
 namespace Sunvarrow.Lobby;
 
 /// <summary>An empty crate on the map, which rattles when it is touched.</summary>
-public sealed class WorldAnimalTrap : ObjectPoolEntry
+public sealed partial class WorldAnimalTrap : ObjectPoolEntry
 {
     const string _kAnimTouch = "Touch";
 
