@@ -29,7 +29,7 @@ public sealed class Catalog
     /// <summary>Gives a path to a sprite that is found or made when it is first asked for.</summary>
     public void AddSprite(string path, Func<Sprite?> make) => _sprites.Add(path, new Lazy<Sprite?>(make));
 
-    internal Func<IEnumerable<SceneObject>>? FindScene(string name) => _scenes.GetValueOrDefault(name);
+    public Func<IEnumerable<SceneObject>>? FindScene(string name) => _scenes.GetValueOrDefault(name);
 
     internal Template? FindTemplate(string path) => _templates.GetValueOrDefault(path);
 

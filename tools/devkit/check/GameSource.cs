@@ -19,9 +19,13 @@ static partial class GameSource
     /// <summary>Every string literal outside comments, interpolated ones with their braces.</summary>
     public static IEnumerable<(string File, string Text)> Literals =>
         from source in Files
-        from match in CommentOrLiteral().Matches(source.Text)
+        from literal in LiteralsOf(source.Text)
+        select (source.File, literal);
+
+    public static IEnumerable<string> LiteralsOf(string code) =>
+        from match in CommentOrLiteral().Matches(code)
         where match.Groups["text"].Success
-        select (source.File, match.Groups["text"].Value);
+        select match.Groups["text"].Value;
 
     [GeneratedRegex("""
         //.*|'\\?.'|"(?<text>(\{[^{}\n]*\}|\\.|[^"\\\n])*)"

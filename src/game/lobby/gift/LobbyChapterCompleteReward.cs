@@ -3,7 +3,7 @@ namespace Sunvarrow.Lobby;
 /// <summary>
 /// The gift for a finished chapter: one tap opens it, the next sends its rewards flying. They were paid with the win.
 /// </summary>
-public sealed partial class LobbyChapterCompleteReward : GuiPanel
+public sealed partial class LobbyChapterCompleteReward : GuiPanel, IAnimationEventHandler
 {
     const string _kAnimOpen = "Open";
 

@@ -1,7 +1,7 @@
 namespace Sunvarrow.Lobby;
 
 /// <summary>The player's marker: a helicopter that hovers over the current level and lifts freed animals away.</summary>
-public sealed partial class MyLocationIndicator : Component
+public sealed partial class MyLocationIndicator : Component, IAnimationEventHandler
 {
     const string _kPryvel = "Pryvel";
     const float FlightSeconds = 1.05f, BubbleSeconds = 2, OffScreen = 0.3f;

@@ -1,7 +1,7 @@
 namespace Sunvarrow.Lobby;
 
 /// <summary>The menu over the map: the chapter and its animals above, the way into the next stage below.</summary>
-public sealed partial class LobbyMainMenu : Component
+public sealed partial class LobbyMainMenu : Component, IAnimationEventHandler
 {
     const float SlideStart = 200, GuideInterval = 3;
     const int StagesOfANewPlayer = 1, LastGuidedChapter = 2;

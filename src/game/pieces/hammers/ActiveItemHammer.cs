@@ -3,7 +3,7 @@ using Sunvarrow.Board;
 namespace Sunvarrow.Pieces;
 
 /// <summary>A hammer coming down on a cell. The blow lands when its animation says "Hit".</summary>
-public sealed class ActiveItemHammer(InGameItemType itemType) : BoardObject
+public sealed class ActiveItemHammer(InGameItemType itemType) : BoardObject, IAnimationEventHandler
 {
     public const float _kLifetime = 1.5f;
 

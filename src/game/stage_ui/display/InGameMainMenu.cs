@@ -3,7 +3,7 @@ using Sunvarrow.Board;
 namespace Sunvarrow.StageUi;
 
 /// <summary>The display beside the board: the moves and goals on the left, the hammers and options on the right.</summary>
-public sealed partial class InGameMainMenu : Component
+public sealed partial class InGameMainMenu : Component, IAnimationEventHandler
 {
     const int FewMoves = 5;
     const float TopMenuOutPosition = 900, DefaultTopMenuPosition = -24, CutoutOverlap = 10;

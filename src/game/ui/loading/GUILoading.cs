@@ -1,7 +1,7 @@
 namespace Sunvarrow.Ui;
 
 /// <summary>The lobby's loading screen: a gauge and a tip while the game starts, and then a touch to enter.</summary>
-public sealed partial class GUILoading : Component
+public sealed partial class GUILoading : Component, IAnimationEventHandler
 {
     const int TipCount = 3;
 

@@ -5,7 +5,7 @@ namespace Sunvarrow.Ui;
 /// <summary>
 /// The clouds that close over a change of scene. They report their lifting, so that a stage can time its entrance.
 /// </summary>
-public sealed class GUILoadingCover : Component
+public sealed class GUILoadingCover : Component, IAnimationEventHandler
 {
     const string kExit = "Exit";
 

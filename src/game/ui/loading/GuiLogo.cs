@@ -1,7 +1,7 @@
 namespace Sunvarrow.Ui;
 
 /// <summary>The first thing on screen. Its animation plays the jingle and, at its end, moves on to the title.</summary>
-public sealed class GuiLogo : Component
+public sealed class GuiLogo : Component, IAnimationEventHandler
 {
     public static SceneObject Build() => new SceneObject("Logo")
         .Having(new Canvas(CanvasOrder.Scene), new GuiLogo(), new Animator("Animations/shell/logo"), new AnimationEventListener())
@@ -12,9 +12,16 @@ public sealed class GuiLogo : Component
                 Emblem.Badge().At(0, 110).Scaled(1.15f),
                 Emblem.Wordmark(190, delay: 0.6f).At(0, -240)));
 
-    public void OnEterLogo() => Audio.PlaySound("UI_Logo");
-
-    public void OnEndLogo() => Scenes.Load(SceneNames.Title);
-
-    public void OnAnimationEvent(string eventName) => Object.SendMessage(eventName);
+    public void OnAnimationEvent(string eventName)
+    {
+        switch (eventName)
+        {
+            case "OnEterLogo":
+                Audio.PlaySound("UI_Logo");
+                break;
+            case "OnEndLogo":
+                Scenes.Load(SceneNames.Title);
+                break;
+        }
+    }
 }

@@ -1,7 +1,7 @@
 namespace Sunvarrow.Lobby;
 
 /// <summary>Shows what a weekly reward, a prop or an animal book has just paid. It pays nothing itself.</summary>
-public sealed class GuiCommonRewardResult : LingeringPanel
+public sealed class GuiCommonRewardResult : LingeringPanel, IAnimationEventHandler
 {
     SceneObject? _trRewardEntries;
     List<RewardGui> _rewardEntryGuis = [];
