@@ -97,10 +97,8 @@ public sealed class TestStage : IDisposable
 
     char SymbolAt(int x, int y) => PieceAt(x, y) switch
     {
-        null => Board.ValidateCellCoordinate(At(x, y)) ? '_' : '#',
-        BlockNormal piece => "roygbp"[(int)piece.ColorType],
-        BlockYoyo => 'Y',
-        BlockYoyoGoal => 'G',
-        var other => " -|PIMKDW"[(int)other.BlockType],
+        null => Board.ValidateCellCoordinate(At(x, y)) ? PieceSymbols.Empty : '#',
+        BlockNormal piece => PieceSymbols.SymbolOf(BlockType.Normal, piece.ColorType),
+        var other => PieceSymbols.SymbolOf(other.BlockType, BlockColorType.None),
     };
 }

@@ -5,7 +5,7 @@ namespace Sunvarrow.Tests.Foundation;
 
 public class ViewTests
 {
-    sealed class Receiver : Component
+    sealed class Receiver : Component, IAnimationEventHandler
     {
         public string? Heard;
 

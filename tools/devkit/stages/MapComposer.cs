@@ -48,25 +48,7 @@ sealed partial class MapComposer(StageDrawing drawing)
     {
         if (_yoyoGoals.Contains(at))
             return;
-        Paint("pieces", at, BlockTile.Tileset, _yoyos.Contains(at) ? BlockTile.Yoyo : drawing.At("pieces", at) switch
-        {
-            '.' => BlockTile.RandomColor,
-            'r' => BlockTile.Red,
-            'o' => BlockTile.Orange,
-            'y' => BlockTile.Yellow,
-            'g' => BlockTile.Green,
-            'b' => BlockTile.Blue,
-            'p' => BlockTile.Purple,
-            '-' => BlockTile.RocketHorizontal,
-            '|' => BlockTile.RocketVertical,
-            'P' => BlockTile.Popcorn,
-            'I' => BlockTile.IceCream,
-            'M' => BlockTile.MirrorBall,
-            'D' => BlockTile.Document,
-            'K' => BlockTile.DocMaker,
-            'W' => BlockTile.OffWork,
-            _ => BlockTile.EmptyCell,
-        });
+        Paint("pieces", at, BlockTile.Tileset, _yoyos.Contains(at) ? BlockTile.Yoyo : PieceSymbols.TileOf(drawing.At("pieces", at)));
     }
 
     void PaintCover(Point at)

@@ -5,13 +5,13 @@ namespace Sunvarrow.Devkit;
 
 public sealed partial class StageDrawing
 {
-    const string Colors = "roygbp";
+    static readonly string Colors = PieceSymbols.Colors;
     const int DefaultWeight = 10;
 
     /// <summary>The symbols each layer takes, besides the dot and the mark for "no cell".</summary>
     static readonly IReadOnlyDictionary<string, string> Symbols = new Dictionary<string, string>
     {
-        ["pieces"] = Colors + "_-|PIMDKW123",
+        ["pieces"] = PieceSymbols.Drawn,
         ["covers"] = "123cC",
         ["floor"] = "123g<>^v",
         ["figures"] = "abcdefghijklmnopqrstuvwxyz",
