@@ -15,7 +15,7 @@ static partial class Memory
     public static void ReturnLargeBlocksAtOnce()
     {
         if (HasGlibc)
-            mallopt(MmapThreshold, LargeBlock);
+            _ = mallopt(MmapThreshold, LargeBlock); // a refusal only leaves the library as it was
     }
 
     /// <summary>For the first frame of a scene, when a pause does not show; play itself makes almost no garbage.</summary>
@@ -29,7 +29,7 @@ static partial class Memory
     public static void TrimNative()
     {
         if (HasGlibc)
-            malloc_trim(0);
+            _ = malloc_trim(0); // it says only whether there was anything to give back
     }
 
     [LibraryImport(Glibc)]

@@ -1,6 +1,5 @@
 using Sunvarrow.App;
 using Sunvarrow.Data;
-using Sunvarrow.Devkit;
 using Sunvarrow.Ui;
 
 namespace Sunvarrow.Tests.App;

@@ -1,7 +1,6 @@
 using System.Text;
 using Newtonsoft.Json;
 using Sunvarrow.App;
-using Sunvarrow.Devkit;
 using Sunvarrow.Services.Cloud;
 using Sunvarrow.Ui;
 

@@ -1,6 +1,5 @@
 using Sunvarrow.App;
 using Sunvarrow.Data;
-using Sunvarrow.Devkit;
 
 namespace Sunvarrow.Tests.App;
 

@@ -1,5 +1,4 @@
 using Sunvarrow.App;
-using Sunvarrow.Devkit;
 using Sunvarrow.Ui;
 
 namespace Sunvarrow.Tests.App;

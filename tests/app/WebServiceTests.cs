@@ -1,6 +1,5 @@
 using Newtonsoft.Json;
 using Sunvarrow.App;
-using Sunvarrow.Devkit;
 using static Sunvarrow.Tests.App.LoopbackServer;
 
 namespace Sunvarrow.Tests.App;

@@ -1,5 +1,4 @@
 using Sunvarrow.Board;
-using Sunvarrow.Devkit;
 using Sunvarrow.Foundation;
 
 namespace Sunvarrow.Tests.Board;

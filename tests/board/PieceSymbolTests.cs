@@ -1,5 +1,3 @@
-using Sunvarrow.Devkit;
-
 namespace Sunvarrow.Tests.Board;
 
 public class PieceSymbolTests

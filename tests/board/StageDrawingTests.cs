@@ -1,5 +1,4 @@
 using Sunvarrow.Board;
-using Sunvarrow.Devkit;
 
 namespace Sunvarrow.Tests.Board;
 

@@ -1,7 +1,6 @@
 using Sunvarrow.App;
 using Sunvarrow.Board;
 using Sunvarrow.Data;
-using Sunvarrow.Devkit;
 
 namespace Sunvarrow.Tests.Board;
 

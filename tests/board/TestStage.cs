@@ -1,6 +1,5 @@
 using Sunvarrow.App;
 using Sunvarrow.Board;
-using Sunvarrow.Devkit;
 using Sunvarrow.Foundation;
 using Sunvarrow.Pieces;
 

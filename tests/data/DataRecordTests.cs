@@ -100,7 +100,7 @@ public class DataRecordTests
         Assert.Null(data.GetChapterData(0));
         Assert.Null(data.GetBookData("book_none"));
         Assert.Null(data.GetAnimalData("animal_none"));
-        Assert.Equal([0, 1, 2, 3], new[] { 5, 29, 30, 100 }.Select(cleared => data.GetAnimalPryvelCount("an_fox_1", cleared)));
-        Assert.Equal([-1, 12, 55, -1], new[] { -1, 0, 2, 3 }.Select(index => data.GetAnimalPryvelStageNumber("an_fox_1", index)));
+        Assert.Equal([0, 1, 2, 3], ((int[])[5, 29, 30, 100]).Select(cleared => data.GetAnimalPryvelCount("an_fox_1", cleared)));
+        Assert.Equal([-1, 12, 55, -1], ((int[])[-1, 0, 2, 3]).Select(index => data.GetAnimalPryvelStageNumber("an_fox_1", index)));
     }
 }

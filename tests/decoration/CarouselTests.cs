@@ -1,4 +1,3 @@
-using Sunvarrow.App;
 using Sunvarrow.Decoration;
 
 namespace Sunvarrow.Tests.Decoration;

@@ -1,5 +1,3 @@
-using Sunvarrow.Engine.Widgets;
-
 namespace Sunvarrow.Tests.Engine;
 
 public sealed class DrawingTests : IDisposable

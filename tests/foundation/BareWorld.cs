@@ -1,5 +1,4 @@
 using Sunvarrow.App;
-using Sunvarrow.Devkit;
 
 namespace Sunvarrow.Tests.Foundation;
 

@@ -1,5 +1,4 @@
 using Sunvarrow.App;
-using Sunvarrow.Data;
 using Sunvarrow.Foundation;
 
 namespace Sunvarrow.Tests.Foundation;

@@ -1,6 +1,5 @@
 using Sunvarrow.App;
 using Sunvarrow.Board;
-using Sunvarrow.Devkit;
 using Sunvarrow.Pieces;
 using Sunvarrow.Tests.Board;
 
@@ -46,7 +45,7 @@ public sealed class ObstacleTests
         Knock(stage, 0, 0);
         Knock(stage, 2, 0);
         stage.Game.Run(1);
-        Assert.Equal([1, 0], new[] { 0, 2 }.Select(x => ((TileIce)stage.TileAt(x, 0)!).Grade));
+        Assert.Equal([1, 0], ((int[])[0, 2]).Select(x => ((TileIce)stage.TileAt(x, 0)!).Grade));
 
         // The last two land while the broken tile is still listed.
         for (int i = 0; i < 4; i++)

@@ -1,5 +1,4 @@
 using Sunvarrow.App;
-using Sunvarrow.Devkit;
 using Sunvarrow.Services;
 using Sunvarrow.Services.Analytics;
 using Sunvarrow.Services.Notifications;

@@ -1,5 +1,4 @@
 using Sunvarrow.App;
-using Sunvarrow.Decoration;
 using Sunvarrow.Lobby;
 using Sunvarrow.Ui;
 

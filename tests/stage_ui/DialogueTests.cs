@@ -1,4 +1,3 @@
-using Sunvarrow.Engine.Widgets;
 using Sunvarrow.Ui;
 
 namespace Sunvarrow.Tests.StageUi;

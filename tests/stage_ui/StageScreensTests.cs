@@ -1,6 +1,5 @@
 using Sunvarrow.App;
 using Sunvarrow.Board;
-using Sunvarrow.Engine.Widgets;
 using Sunvarrow.Foundation;
 using Sunvarrow.Lobby;
 using Sunvarrow.StageUi;

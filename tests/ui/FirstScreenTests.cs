@@ -1,5 +1,4 @@
 using Sunvarrow.App;
-using Sunvarrow.Devkit;
 using Sunvarrow.Foundation;
 using Sunvarrow.Tests.Foundation;
 using Sunvarrow.Ui;

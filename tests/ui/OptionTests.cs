@@ -1,5 +1,4 @@
 using Sunvarrow.App;
-using Sunvarrow.Devkit;
 using Sunvarrow.Services.Cloud;
 using Sunvarrow.Ui;
 

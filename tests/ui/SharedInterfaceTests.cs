@@ -1,5 +1,4 @@
 using Sunvarrow.App;
-using Sunvarrow.Devkit;
 using Sunvarrow.Foundation;
 using Sunvarrow.Ui;
 using Phase = Sunvarrow.Foundation.EvntLoadingCoverPhase.PhaseType;

@@ -77,7 +77,7 @@ public sealed partial class UIGameManager
     }
 
     /// <param name="look">The animal in the low four bits, and which way it lay above them.</param>
-    static InGameGoalParticle? CreateGoalParticleIce(int look)
+    static InGameGoalParticleIce? CreateGoalParticleIce(int look)
     {
         var flight = Take<InGameGoalParticleIce>($"InGame_Goal_Particle_Ice_{look & 15:D2}");
         flight?.Rotation = look >> 4;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using Newtonsoft.Json;
 
@@ -39,6 +40,7 @@ public sealed partial class EmbeddedBackend
         return new { Success = errorCode == 0, Catalog = errorCode == 0 ? Catalog : null, ErrorCode = errorCode };
     }
 
+    [SuppressMessage("Performance", "CA1859", Justification = "The reply is an anonymous record, read back as text.")]
     object InitializePlayerTitleData(BackendAccount player)
     {
         if (player.ReadOnlyData.TryAdd(InitializedKey, "true"))

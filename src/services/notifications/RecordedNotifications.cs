@@ -1,5 +1,3 @@
-using Sunvarrow.Services.Storage;
-
 namespace Sunvarrow.Services.Notifications;
 
 /// <summary>

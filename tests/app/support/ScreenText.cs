@@ -1,5 +1,3 @@
-using Sunvarrow.Devkit;
-
 namespace Sunvarrow.Tests.App;
 
 static class ScreenText

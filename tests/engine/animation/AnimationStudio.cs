@@ -1,5 +1,3 @@
-using Sunvarrow.Devkit;
-
 namespace Sunvarrow.Tests.Engine.Animation;
 
 /// <summary>An empty world with a few coloured squares to animate, and the given rig and controller files.</summary>

@@ -1,5 +1,3 @@
-using Sunvarrow.Engine.Audio;
-
 namespace Sunvarrow.Tests.Engine;
 
 public class SoundDeskTests

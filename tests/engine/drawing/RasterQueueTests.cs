@@ -1,13 +1,14 @@
 using SkiaSharp;
-using Sunvarrow.Engine.Drawing;
 
 namespace Sunvarrow.Tests.Engine;
 
-public class RasterQueueTests
+public sealed class RasterQueueTests : IDisposable
 {
     readonly RasterQueue _queue = new(budget: 25);
     readonly SemaphoreSlim _finish = new(0);
     int _running, _mostAtOnce;
+
+    public void Dispose() => _finish.Dispose();
 
     Task<SKImage> Picture(long bytes, bool fails = false) => _queue.Run(bytes, () =>
     {

@@ -1,5 +1,4 @@
 using Sunvarrow.Board;
-using Sunvarrow.Engine.Widgets;
 using Sunvarrow.Pieces;
 
 namespace Sunvarrow.Devkit;

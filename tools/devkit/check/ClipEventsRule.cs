@@ -25,7 +25,7 @@ public sealed class ClipEventsRule : ICheckRule
         return faults;
     }
 
-    static IEnumerable<SceneObject> Built(GameSession game, Func<IEnumerable<SceneObject>> build)
+    static List<SceneObject> Built(GameSession game, Func<IEnumerable<SceneObject>> build)
     {
         List<SceneObject> roots = [];
         // What cannot be built is the builders rule's to report.

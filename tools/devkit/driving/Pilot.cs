@@ -122,7 +122,11 @@ public class Pilot(World world) : IDisposable
         _expected.AddRange(errors);
     }
 
-    public virtual void Dispose() => world.Dispose();
+    public virtual void Dispose()
+    {
+        world.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     static int Frames(float seconds) => (int)MathF.Round(seconds * Clock.FramesPerSecond);
 }

@@ -1,5 +1,4 @@
 using Sunvarrow.Board;
-using Sunvarrow.Foundation;
 
 namespace Sunvarrow.Devkit;
 

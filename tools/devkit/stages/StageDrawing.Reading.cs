@@ -9,7 +9,7 @@ public sealed partial class StageDrawing
     const int DefaultWeight = 10;
 
     /// <summary>The symbols each layer takes, besides the dot and the mark for "no cell".</summary>
-    static readonly IReadOnlyDictionary<string, string> Symbols = new Dictionary<string, string>
+    static readonly Dictionary<string, string> Symbols = new()
     {
         ["pieces"] = PieceSymbols.Drawn,
         ["covers"] = "123cC",

@@ -58,7 +58,7 @@ sealed class ClipReader(Func<ScriptLine, string, IEnumerable<int>> findTargets, 
             throw line.Error($"\"{word}\" is not one of x, y, move, scale, rotate, opacity, tint, show and active");
 
         List<string> attachments = [];
-        var curve = line.Take("wave") ? ReadWave(line, property, duration) : ReadKeys(line, property, attachments);
+        Curve curve = line.Take("wave") ? ReadWave(line, property, duration) : ReadKeys(line, property, attachments);
         foreach (int target in targets.Split(',').SelectMany(name => findTargets(line, name)))
         {
             if (!line.Borrowed && attachments.Find(name => !canShow(target, name)) is { } unknown)
@@ -67,7 +67,7 @@ sealed class ClipReader(Func<ScriptLine, string, IEnumerable<int>> findTargets, 
         }
     }
 
-    static Curve ReadWave(ScriptLine line, ChannelProperty property, float duration)
+    static WaveCurve ReadWave(ScriptLine line, ChannelProperty property, float duration)
     {
         var swing = new Vector4(line.Pair("the wave's swing"), 0, 0);
         float rounds = line.Take("times") ? line.Number("the number of waves") : 1;
@@ -83,7 +83,7 @@ sealed class ClipReader(Func<ScriptLine, string, IEnumerable<int>> findTargets, 
         return new WaveCurve(middle, swing, duration / rounds, lag);
     }
 
-    static Curve ReadKeys(ScriptLine line, ChannelProperty property, List<string> attachments)
+    static KeyedCurve ReadKeys(ScriptLine line, ChannelProperty property, List<string> attachments)
     {
         bool jumps = property is ChannelProperty.Show or ChannelProperty.Active;
         var usual = jumps ? null : TakeEase(line, Ease.InOutSine);

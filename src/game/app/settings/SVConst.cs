@@ -12,5 +12,5 @@ public static class SVConst
     public const bool SAVE_PLAY_LOG = true;
 
     /// <summary>When true, stages start without their tutorials.</summary>
-    public static readonly bool IS_PASS_TUTORIAL = false;
+    public static readonly bool IS_PASS_TUTORIAL;
 }

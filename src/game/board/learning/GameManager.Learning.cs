@@ -1,5 +1,4 @@
 using Sunvarrow.Pieces;
-using Sunvarrow.Ui;
 
 namespace Sunvarrow.Board;
 

@@ -80,7 +80,7 @@ public sealed partial class GameManager
         _ => ReportUnknownBlock(blockTypeId),
     };
 
-    static Block? TakeRocket(BlockType orientation)
+    static BlockBombRocket? TakeRocket(BlockType orientation)
     {
         var rocket = Take<BlockBombRocket>("Block_Bomb_Rocket");
         rocket?.BlockType = orientation;

@@ -1,4 +1,3 @@
-using Sunvarrow.Pieces;
 using Sunvarrow.StageUi;
 
 namespace Sunvarrow.Board;

@@ -1,6 +1,5 @@
 using Sunvarrow.Pieces;
 using Sunvarrow.StageUi;
-using Sunvarrow.Ui;
 
 namespace Sunvarrow.Board;
 

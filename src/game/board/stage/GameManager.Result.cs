@@ -1,5 +1,4 @@
 using Sunvarrow.StageUi;
-using Sunvarrow.Ui;
 
 namespace Sunvarrow.Board;
 

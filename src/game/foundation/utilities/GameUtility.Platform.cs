@@ -1,5 +1,3 @@
-using Sunvarrow.Ui;
-
 namespace Sunvarrow.Foundation;
 
 public static partial class GameUtility

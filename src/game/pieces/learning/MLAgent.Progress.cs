@@ -1,5 +1,3 @@
-using Sunvarrow.Ui;
-
 namespace Sunvarrow.Pieces;
 
 // How the training is going: a text of success rates, and a heat map of where the agent has been acting.

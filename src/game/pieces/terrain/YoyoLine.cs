@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Pieces;
 
 /// <summary>One cell's length of track. The yoyo winds it up as it passes.</summary>

@@ -23,7 +23,7 @@ public sealed class DesignAssetsExist : DesignRule
         if (stage.tutorial && stage.tutorial_name != "none")
             RequireTemplate(stage, "Tutorial", stage.tutorial_name);
         var icons = Resources.Sprites(ResourceManager.AnimalIconFolder);
-        foreach (var icon in new[] { true, false }.Select(on => ResourceManager.AnimalIconName(stage, on)).OfType<string>())
+        foreach (var icon in ((bool[])[true, false]).Select(on => ResourceManager.AnimalIconName(stage, on)).OfType<string>())
             Require(icons.Any(sprite => sprite.Name == icon), stage.Key, $"needs the animal icon \"{icon}\"");
     }
 
