@@ -20,6 +20,18 @@ public class MatchingTests
         Assert.Equal(1, stage.Board.MoveIndex);
     }
 
+    [Fact]
+    public void A_swap_that_makes_two_runs_leaves_each_bomb_where_its_piece_went_and_gravity_then_moves_them()
+    {
+        using var stage = TestStage.From("refill off / rgrr / grgg");
+        stage.Swap((1, 0), (1, 1));
+        Assert.Equal("_|__ / _|__", stage.Pieces);
+
+        // Blocked straight down, the upper rocket slides into the empty cell down and to the left.
+        stage.RunUntilStable();
+        Assert.Equal("____ / ||__", stage.Pieces);
+    }
+
     [Theory]
     [InlineData("rrrr", "__|_")]
     [InlineData("r / r / r / r", "_ / _ / - / _")]

@@ -35,6 +35,35 @@ public class SwapTests
     }
 
     [Fact]
+    public void A_held_drag_resting_on_a_busy_neighbour_swaps_as_soon_as_it_is_free()
+    {
+        using var stage = TestStage.From("##b / rrg");
+        stage.Drag((2, 0), (2, 1));
+        Input.Press(stage.Game.ScreenPointOfCell(stage.At(1, 1)));
+        Input.Move(stage.Game.ScreenPointOfCell(stage.At(2, 1)));
+        stage.Game.Step(3);
+        Assert.False(stage.Board.IsBlockSwapSourceCoord(stage.At(1, 1)));
+
+        stage.Game.RunUntil(() => stage.Board.IsBlockSwapSourceCoord(stage.At(1, 1)), 1);
+    }
+
+    [Fact]
+    public void A_press_that_puts_a_hammer_away_is_the_last_the_board_reads_in_its_frame()
+    {
+        using var stage = TestStage.From("#br / rrg");
+        stage.Game.Aim(InGameItemType.Play_Hammer1);
+        Input.Press(stage.Game.ScreenPointOfCell(stage.At(-2, 0)), finger: 1);
+        Input.Press(stage.Game.ScreenPointOfCell(stage.At(2, 0)), finger: 2);
+        stage.Game.Step();
+        Input.Move(stage.Game.ScreenPointOfCell(stage.At(2, 1)), finger: 2);
+        stage.Game.Step(3);
+
+        Assert.False(stage.Board.IsActiveItemActivated());
+        Assert.False(stage.Board.IsExistBlockSwap());
+        Assert.Equal(3, stage.Game.Core.Record.InGameItems![InGameItemType.Play_Hammer1]);
+    }
+
+    [Fact]
     public void A_cancelled_touch_ends_the_drag()
     {
         using var stage = TestStage.From("#br / rrg");

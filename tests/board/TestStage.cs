@@ -35,12 +35,17 @@ public sealed class TestStage : IDisposable
     public string Pieces => string.Join(" / ", Enumerable.Range(0, _drawing.Height).Select(
         y => string.Concat(Enumerable.Range(0, _drawing.Width).Select(x => SymbolAt(x, y)))));
 
-    /// <summary>Runs until the player may make the first move. The player owns three of every item.</summary>
-    public static TestStage From(string drawing, int seed = 1, int number = StageSamples.Number, params InGameItemType[] boosters)
+    /// <summary>
+    /// Runs until the player may make the first move. The player owns three of every item. A developer has the
+    /// development keys.
+    /// </summary>
+    public static TestStage From(string drawing, int seed = 1, int number = StageSamples.Number, bool developer = false,
+        params InGameItemType[] boosters)
     {
         var options = new SessionOptions
         {
             Seed = seed,
+            Developer = developer,
             Save = save =>
                 save.InGameItems = Enum.GetValues<InGameItemType>().Where(item => item >= 0).ToDictionary(item => item, _ => 3),
         };

@@ -41,22 +41,31 @@ public sealed class BlastTests
         Assert.Equal(hits, Hits(stage));
     }
 
+    /// <summary>
+    /// The newborn starts right of the other bomb and ends on the left. It refuses its own half, so the other bomb's half
+    /// is all that happens: the whole combination where that half is it, centred where the dragged piece went, and where
+    /// that half would be to leave quietly, the other bomb's own blast.
+    /// </summary>
     [Theory]
-    [InlineData(BlockTile.RocketHorizontal, "-", false)]
-    [InlineData(BlockTile.RocketHorizontal, "-", true)]
-    [InlineData(BlockTile.Popcorn, "-", true)]
-    [InlineData(BlockTile.RocketHorizontal, "I", true)]
-    [InlineData(BlockTile.IceCream, "I", false)]
-    public void A_bomb_swapped_with_a_newborn_goes_off_alone_and_the_newborn_survives(int newborn, string bomb, bool dragNewborn)
+    [InlineData(BlockTile.RocketHorizontal, "-", false, "...x... ...x... ...x... xxooxxx ...x... ...x... ...x...")]
+    [InlineData(BlockTile.RocketHorizontal, "-", true, "....... ....... ....... xxooxxx ....... ....... .......")]
+    [InlineData(BlockTile.Popcorn, "-", true, "....... ....... ....... xxooxxx ....... ....... .......")]
+    [InlineData(BlockTile.IceCream, "-", false, "..xxx.. ..xxx.. xxxxxxx xxooxxx xxxxxxx ..xxx.. ..xxx..")]
+    [InlineData(BlockTile.IceCream, "-", true, ".xxx... .xxx... xxxxxxx xxooxxx xxxxxxx .xxx... .xxx...")]
+    [InlineData(BlockTile.RocketHorizontal, "I", true, "....... ..xxx.. .xxxxx. .xooxx. .xxxxx. ..xxx.. .......")]
+    [InlineData(BlockTile.IceCream, "I", false, ".xxxxx. xxxxxxx xxxxxxx xxooxxx xxxxxxx xxxxxxx .xxxxx.")]
+    [InlineData(BlockTile.Popcorn, "P", false, "....... ....... ..xxx.. ..oox.. ..xxx.. ....... .......")]
+    [InlineData(BlockTile.MirrorBall, "M", false, "xxxxxxx xxxxxxx xxxxxxx xxooxxx xxxxxxx xxxxxxx xxxxxxx")]
+    public void A_bomb_swapped_with_a_newborn_does_its_own_half_and_the_newborn_survives(int newborn, string bomb,
+        bool dragNewborn, string hits)
     {
         using var stage = Field(bomb + "r");
         stage.Board.RequestChangeBlock(stage.At(3, Middle), newborn);
         var survivor = stage.PieceAt(3, Middle)!;
         stage.Swap((dragNewborn ? 3 : 2, Middle), (dragNewborn ? 2 : 3, Middle));
-        stage.Game.Run(0.7f);
+        stage.Game.Run(bomb == "P" ? 0.4f : 1);
 
-        Assert.Equal(1, stage.CoverAt(5, Middle)!.Grade);
-        Assert.Equal(2, stage.CoverAt(3, 0)!.Grade);
+        Assert.Equal(hits, Hits(stage));
         Assert.Same(survivor, stage.PieceAt(2, Middle));
     }
 

@@ -1,3 +1,4 @@
+using Sunvarrow.Board;
 using Sunvarrow.App;
 using Sunvarrow.Tests.Board;
 
@@ -47,5 +48,26 @@ public sealed class MirrorBallTests
 
         stage.Game.RunUntil(() => stage.Pieces.EndsWith("I#I##r"), 2);
         stage.Game.RunUntil(() => stage.Pieces.EndsWith("_###_#_##r"), 2);
+    }
+
+    /// <summary>
+    /// The ball swapped with an ice cream aims at the two greens; the right one has been replaced when the chain reaches
+    /// it. A document left as it is falls to the ice cream beside it, as a document.
+    /// </summary>
+    [Theory]
+    [InlineData(BlockTile.RocketVertical, "I", "_")]
+    [InlineData(BlockTile.Popcorn, "I", "_")]
+    [InlineData(BlockTile.MirrorBall, "M", "M")]
+    [InlineData(BlockTile.Document, "D", "_")]
+    public void A_chain_turns_a_lesser_bomb_in_its_way_into_its_own_kind_and_leaves_anything_else(int newcomer,
+        string changed, string after)
+    {
+        using var stage = TestStage.From("refill off / colours g / MI###g#g##r");
+        stage.Swap((0, 0), (1, 0));
+        stage.Board.RequestChangeBlock(stage.At(7, 0), newcomer);
+
+        stage.Game.RunUntil(() => stage.Pieces.EndsWith($"I#{changed}##r"), 2);
+        stage.RunUntilStable();
+        Assert.EndsWith($"_###_#{after}##r", stage.Pieces);
     }
 }

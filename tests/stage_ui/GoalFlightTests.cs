@@ -33,6 +33,18 @@ public sealed class GoalFlightTests
     }
 
     /// <summary>Follows every goal icon from its launch until it shows itself and leaves.</summary>
+    [Fact]
+    public void The_development_key_sends_sparks_only_to_cells_that_hold_a_piece()
+    {
+        using var stage = TestStage.From("refill off / r#r / #r# / r#r", developer: true);
+        var firstId = stage.Board.IssueBlockId();
+        for (var press = 0; press < 12; press++)
+            stage.Game.PressKey(Key.Z);
+        stage.Game.Run(2);
+        Assert.Matches(@"^[-|Ir]#[-|Ir] / #[-|Ir]# / [-|Ir]#[-|Ir]$", stage.Pieces);
+        Assert.Equal(firstId + 13, stage.Board.IssueBlockId());
+    }
+
     static Dictionary<int, Flight> Watch(TestStage stage)
     {
         Dictionary<int, Flight> flights = [];

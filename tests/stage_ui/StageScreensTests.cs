@@ -186,6 +186,24 @@ public sealed class StageScreensTests
     }
 
     [Fact]
+    public void Next_stage_pressed_on_the_way_to_the_room_opens_the_next_stage_instead()
+    {
+        using var game = OpenPopup(Easy);
+        Start(game);
+        new StageBot(game, 1).Play();
+        game.RunUntil(() => Game.IsResultPaid, 120);
+        game.Run(1);
+
+        game.Tap("InGame/back_to_room");
+        game.Run(0.3f);
+        game.Tap("InGame/next_stage");
+        game.Run(3);
+        Assert.False(Core.OnLoadingProcess);
+        Start(game);
+        Assert.Equal(Stage + 1, Game.StageNumber);
+    }
+
+    [Fact]
     public void A_continue_that_cannot_be_paid_opens_the_shop_and_charges_nothing()
     {
         using var game = OpenPopup(Hopeless, save => save.Gold = 899);

@@ -90,6 +90,15 @@ public sealed class TutorialTests
         Assert.False(game.TryRunUntil(() => Board.IsTutorialProcess || Pupil.Line != null || Scenes.Find("Finger") != null, 4));
     }
 
+    [Fact]
+    public void A_stage_teaches_its_lessons_again_on_every_try()
+    {
+        using var game = Enter(4);
+        game.RunUntil(() => Pupil.Line != null);
+        game.EnterStage(4);
+        Assert.Equal(5, new Pupil(game).Lessons().Count());
+    }
+
     static GameSession Enter(int stage, int seed = 0)
     {
         var game = GameSession.Ready(seed, save => save.LastClearedStageId = stage - 1);

@@ -92,11 +92,17 @@ public sealed partial class UIGameManager : Singleton<UIGameManager>
 
     protected override void Update()
     {
-        if (Input.KeyDown(Key.Z))
-        {
-            var (min, max) = (Board.BoardRectMin, Board.BoardRectMax);
-            CreateMoveCountParticle(new Point(Chance.Range(min.x, max.x + 1), Chance.Range(min.y, max.y + 1)));
-        }
+        if (Input.KeyDown(Key.Z) && RandomCellWithPiece() is { } cell)
+            CreateMoveCountParticle(cell);
+    }
+
+    /// <summary>For the development key: a spark must not leave a bomb in a hole of a shaped board.</summary>
+    static Point? RandomCellWithPiece()
+    {
+        List<Point> cells = [];
+        Board.GetAllCellCoords(cells);
+        cells.RemoveAll(cell => !Board.IsExistBlock(cell));
+        return cells.Count == 0 ? null : cells[Chance.Range(0, cells.Count)];
     }
 
     void OnEvent(EvntLoadingCoverPhase e)

@@ -1,3 +1,5 @@
+using Sunvarrow.Pieces;
+
 namespace Sunvarrow.Board;
 
 // The chains of a mirror ball or the third hammer: targets are marked one by one, and then go off together.
@@ -52,6 +54,9 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>A normal piece, rocket, popcorn or ice cream: what a chain may turn into a bomb and mark.</summary>
+    static bool IsChangeable(Block block) => block.BlockType is >= BlockType.Normal and < BlockType.MirrorBall;
+
     /// <summary>An entry names a cell, and anything may have fallen into that cell since the chain began.</summary>
     void ProcessMirrorBallChange(int parentBlockId, MirrorBallExplosionInfo.Explosion entry)
     {
@@ -62,12 +67,15 @@ public sealed partial class GameManager
             return;
         }
 
-        if (GameUtility.IsBombBlock(entry.ChangeBlockType)
-            && GetBlockController(entry.Coord) is null or { BlockType: BlockType.Normal })
+        // A lesser bomb that has come to the cell gives way to the chain's kind. Mirror balls, yoyos, documents and
+        // walkers stay as they are: replaced, a goal piece would be lost uncounted, and marked, a ball would wait for
+        // ever for a blast that cannot set it off.
+        var present = GetBlockController(entry.Coord);
+        if (GameUtility.IsBombBlock(entry.ChangeBlockType) && (present == null || IsChangeable(present)))
             RequestChangeBlock(entry.Coord, BlockTile.OfBomb(entry.ChangeBlockType));
 
         // Only what a blast can break is marked: anything else would wait in that state for ever.
-        if (GetBlockController(entry.Coord) is not { BlockType: >= BlockType.Normal and < BlockType.MirrorBall } block)
+        if (GetBlockController(entry.Coord) is not { } block || !IsChangeable(block))
             return;
         block.AssignStateMirrorBallReadyExplode(parentBlockId, entry.ExplosionDelay);
         SoundManager.Instance.PlaySoundLimited("Puzzle_Bomb_PinWheel_Select");

@@ -35,13 +35,29 @@ public sealed partial class GameManager
                 continue;
 
             SendEvent_TouchBegan();
-            if (!FindCellCoord(touch.Position, out var coord))
-                CancelActiveItem();
-            else if (_activeItemState != ActiveItemState.Casting)
-                PressCell(coord, touch);
-            else if (ValidateUseActiveItem(coord))
-                CreateActiveItem(_activeItemType, coord);
+            // The mouse is a single touch, and an item takes the first press that comes to it and no other.
+            if (AnswerPress(touch) || touch.FingerId == Touch.MouseId)
+                return;
         }
+    }
+
+    /// <summary>True when the press went to the in-game item being aimed: it has been used, or put away.</summary>
+    bool AnswerPress(Touch touch)
+    {
+        var aiming = _activeItemState == ActiveItemState.Casting;
+        if (!FindCellCoord(touch.Position, out var coord))
+        {
+            CancelActiveItem();
+            return aiming;
+        }
+        if (!aiming)
+        {
+            PressCell(coord, touch);
+            return false;
+        }
+        if (ValidateUseActiveItem(coord))
+            CreateActiveItem(_activeItemType, coord);
+        return true;
     }
 
     void PressCell(Point coord, Touch touch)
@@ -70,7 +86,9 @@ public sealed partial class GameManager
         {
             if (touch.FingerId != _draggingFingerId || touch.IsOver)
                 continue;
-            if (touch.Phase == TouchPhase.Moved)
+            // A held mouse button looks again under a resting pointer every frame, so that a drag resting on a
+            // neighbour that is still busy swaps as soon as it frees up.
+            if (touch.Phase == TouchPhase.Moved || touch.FingerId == Touch.MouseId)
                 ProcessDragging(touch.Position);
             return;
         }

@@ -105,6 +105,9 @@ public abstract class BlockBomb : Block
 
     protected abstract void Explode();
 
+    /// <summary>Whether this bomb, with its present partner, leaves silently and lets the partner do the combination.</summary>
+    protected abstract bool LeavesBlastToPartner { get; }
+
     void Detonate()
     {
         if (State == StateType.Destroy)
@@ -113,15 +116,12 @@ public abstract class BlockBomb : Block
         Explode();
     }
 
-    // An immune partner will not do its half of a combination, so this bomb must not leave the blast to it.
+    // A newborn partner refuses its own half of a combination, and this bomb still does its own. Only where its own
+    // half is to leave the blast to the partner would it vanish with no blast at all: then it goes off alone.
     void PartFromImmunePartner()
     {
-        if (_swapBlockType == BlockType.None
+        if (_swapBlockType == BlockType.None || !LeavesBlastToPartner
             || Board.GetBlockController(_swapPairCoord) is not BlockBomb { IsImmuneState: true } partner)
-            return;
-
-        // A mirror ball only marks a lesser bomb, which then waits out its immunity.
-        if (BlockType == BlockType.MirrorBall && partner.BlockType != BlockType.MirrorBall)
             return;
         ForgetSwapPartner();
         partner.ForgetSwapPartner();

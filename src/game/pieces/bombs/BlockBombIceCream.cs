@@ -25,6 +25,8 @@ public sealed class BlockBombIceCream : BlockBomb
         _ => GameUtility.IsBombBlock(Partner) ? ExplodeType.None : ExplodeType.Mine,
     };
 
+    protected override bool LeavesBlastToPartner => GetExplodeType() == ExplodeType.None;
+
     protected override void Explode()
     {
         _explodeType = GetExplodeType();

@@ -30,6 +30,8 @@ public sealed class BlockBombMirrorBall(MirrorBeams beams) : BlockBomb
     ExplodeType GetExplodeType() =>
         _swapBlockType != BlockType.MirrorBall ? ExplodeType.Mine : IsOnSwapSource ? ExplodeType.None : ExplodeType.Both;
 
+    protected override bool LeavesBlastToPartner => GetExplodeType() == ExplodeType.None;
+
     protected override void Explode()
     {
         var type = GetExplodeType();

@@ -21,6 +21,8 @@ public sealed class BlockBombPopcorn : BlockBomb
 
     Vector2 GetDestroyPosition() => Board.CalculateCellPostion(GetDestroyCoord());
 
+    protected override bool LeavesBlastToPartner => GetExplodeType() == ExplodeType.None;
+
     protected override void Explode()
     {
         var centre = GetDestroyCoord();

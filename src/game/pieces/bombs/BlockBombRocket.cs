@@ -51,6 +51,8 @@ public sealed class BlockBombRocket(Skeleton body, Skeleton enhancedBody) : Bloc
         _ => ExplodeDirection.Mine,
     };
 
+    protected override bool LeavesBlastToPartner => GetExplodeDirection() == ExplodeDirection.None;
+
     protected override void Explode()
     {
         var direction = GetExplodeDirection();

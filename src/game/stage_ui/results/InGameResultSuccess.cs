@@ -70,10 +70,14 @@ public sealed partial class InGameResultSuccess : Component
         }
     }
 
+    /// <summary>Also on the way to the room: the popup of the next stage opens instead, until the room is on its way.</summary>
     void OnClickNextStage()
     {
-        // On the way to the room, or past the last stage where there is no popup to open, the button leads to the room.
-        if (_onExitProcessGold || _onExitProcessJewel || Core.IsMaxStage)
+        if (_isEndProcessGold && _isEndProcessJewel)
+            return;
+
+        // Past the last stage there is no popup to open, and the button leads to the room.
+        if (Core.IsMaxStage)
         {
             ProcessEscapeKey();
             return;
