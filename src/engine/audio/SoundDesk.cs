@@ -40,7 +40,7 @@ public sealed class SoundDesk(AssetStore assets, Action<string> reportError)
         if (Find(Library()?.Sounds, "sound", name) is not { } recipe)
             return;
         if (_studio != null && !EffectsMuted)
-            _mixer.PlayEffect(_studio.Request(recipe), Math.Clamp(volume, 0, 1), recipe.PitchVariation);
+            _mixer.PlayEffect(_studio.Request(recipe), Math.Clamp(volume, 0, 1));
         SoundPlayed?.Invoke(name);
     }
 

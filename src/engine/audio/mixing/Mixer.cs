@@ -24,8 +24,8 @@ sealed class Mixer
 
     readonly record struct Order(Verb Verb, Take? Take = null, float Volume = 1, double Speed = 1);
 
-    public void PlayEffect(Take take, float volume, float semitones) =>
-        _orders.Enqueue(new(Verb.PlayEffect, take, volume, Pitch.Ratio(semitones * (_variation.NextSingle() * 2 - 1))));
+    public void PlayEffect(Take take, float volume) => _orders.Enqueue(
+        new(Verb.PlayEffect, take, volume, Pitch.Ratio((take.Arrangement as Recipe)?.NextShift(_variation) ?? 0)));
 
     public void StopEffect(Take take) => _orders.Enqueue(new(Verb.StopEffect, take));
 
