@@ -22,10 +22,11 @@ sealed class Mixer
 
     enum Verb { PlayEffect, StopEffect, PlayMusic, StopMusic }
 
-    readonly record struct Order(Verb Verb, Take? Take = null, float Volume = 1, double Speed = 1);
+    readonly record struct Order(Verb Verb, Take? Take = null, float Volume = 1, double Speed = 1, double Delay = 0);
 
-    public void PlayEffect(Take take, float volume) => _orders.Enqueue(
-        new(Verb.PlayEffect, take, volume, Pitch.Ratio((take.Arrangement as Recipe)?.NextShift(_variation) ?? 0)));
+    /// <param name="delay">Seconds from now until it is heard.</param>
+    public void PlayEffect(Take take, float volume, double delay = 0) => _orders.Enqueue(
+        new(Verb.PlayEffect, take, volume, Pitch.Ratio((take.Arrangement as Recipe)?.NextShift(_variation) ?? 0), delay));
 
     public void StopEffect(Take take) => _orders.Enqueue(new(Verb.StopEffect, take));
 
@@ -96,7 +97,7 @@ sealed class Mixer
         }
         if (copies >= _kCopiesOfOneEffect)
             oldest!.Stop(_kEffectFadeOut);
-        FreeVoice(_effects)?.Start(order.Take!, order.Volume, order.Speed, fadeSeconds: 0);
+        FreeVoice(_effects)?.Start(order.Take!, order.Volume, order.Speed, fadeSeconds: 0, (int)(order.Delay * SoundDesk.SampleRate));
     }
 
     void FadeOutMusic()

@@ -52,6 +52,11 @@ static class RecipeReader
     static void ReadLayer(SourceLine line, Recipe recipe)
     {
         var start = line.Number(line.Words[0], "the start time", 0, _kLongest);
+        if (line.Word(1, "the instrument") == "pick")
+        {
+            recipe.Picks.Add((start, line.Words.Length > 2 ? line.Words[2..] : throw line.Error("name the sounds to pick from")));
+            return;
+        }
         var tone = ReadTone(line);
         var pitches = line.Words[2..].Select(word => ReadGlide(line, word)).ToArray();
         if (pitches.Length == 0)
@@ -82,6 +87,9 @@ static class RecipeReader
     {
         var instrument = line.Instrument(1);
         var plain = new Tone(instrument, default, line.Option("for", instrument.Seconds, 0.005f, _kLongest));
+        var crossfade = line.Option("crossfade", 0, 0, _kLongest);
+        if (crossfade > 0)
+            plain = plain with { Attack = crossfade, Release = crossfade, EvenFades = true };
         return plain with
         {
             Attack = line.Option("attack", plain.Attack, _kShortest, _kLongest),

@@ -12,6 +12,12 @@ public sealed class Recipe : Arrangement
     /// </summary>
     public IReadOnlyList<int>? PitchShifts { get; internal set; }
 
+    /// <summary>The name a pick takes for a turn of silence.</summary>
+    public const string Silence = "-";
+
+    /// <summary>At each of these times every play adds one of the named sounds, never the one it added last time.</summary>
+    public List<(double Start, string[] Names)> Picks { get; } = [];
+
     /// <summary>How many semitones sharp (or, below zero, flat) the next play is.</summary>
     public float NextShift(Random random) => PitchShifts is { } shifts
         ? shifts[random.Next(shifts.Count)]
