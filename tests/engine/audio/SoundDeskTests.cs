@@ -15,6 +15,10 @@ public class SoundDeskTests
             sound Shore level=-20 room=0 vary=0
               0 noise 300 for=1
               0.3 pick Call Cry -
+            sound Chorus level=-20 room=0 vary=0
+              0 noise 300 for=0.05
+              0.2 pick Call
+              0.6 pick Call
             sound Call level=-20 room=0 vary=0
               0 bell C6
             sound Cry level=-20 room=0 vary=0
@@ -132,6 +136,19 @@ public class SoundDeskTests
         var picks = Enumerable.Range(0, 30).Select(_ => _desk.Pick(shore, 0)).ToList();
         Assert.Equal(["-", "Call", "Cry"], picks.Distinct().Order());
         Assert.All(picks.Zip(picks.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
+
+    [Fact]
+    public async Task A_call_picked_twice_in_one_play_is_heard_twice()
+    {
+        await _desk.Open();
+        _desk.PlaySound("Chorus");
+        var heard = Listen(0.7f);
+        float PeakBetween(float from, float to) =>
+            Peak(heard[(int)(from * SoundDesk.SampleRate * 2)..(int)(to * SoundDesk.SampleRate * 2)]);
+
+        Assert.True(PeakBetween(0.1f, 0.19f) < 0.001f);
+        Assert.True(PeakBetween(0.6f, 0.65f) > 1.3f * PeakBetween(0.5f, 0.55f));
     }
 
     static IEnumerable<float[]> Windows(float[] stereo) => stereo.Chunk(SoundDesk.SampleRate / 5);

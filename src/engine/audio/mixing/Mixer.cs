@@ -84,12 +84,13 @@ sealed class Mixer
     {
         Voice? oldest = null;
         var copies = 0;
+        var delay = (int)(order.Delay * SoundDesk.SampleRate);
         foreach (var voice in _effects)
         {
             if (voice.Take != order.Take || voice.IsStopping)
                 continue;
             // Copies that start together would only be one louder copy.
-            if (voice.Position == 0)
+            if (voice.Position == 0 && voice.FramesDelayed == delay)
                 return;
             copies++;
             if (oldest == null || voice.Position > oldest.Position)
@@ -97,7 +98,7 @@ sealed class Mixer
         }
         if (copies >= _kCopiesOfOneEffect)
             oldest!.Stop(_kEffectFadeOut);
-        FreeVoice(_effects)?.Start(order.Take!, order.Volume, order.Speed, fadeSeconds: 0, (int)(order.Delay * SoundDesk.SampleRate));
+        FreeVoice(_effects)?.Start(order.Take!, order.Volume, order.Speed, fadeSeconds: 0, delay);
     }
 
     void FadeOutMusic()

@@ -15,6 +15,9 @@ sealed class Voice
     public Take? Take { get; private set; }
 
     public bool IsStopping => _fader.IsClosing;
+
+    /// <summary>The frames of silence still to come before it begins.</summary>
+    public int FramesDelayed => _framesDelayed;
     public double Position => _position;
 
     /// <param name="delayFrames">Frames of silence before it begins.</param>
