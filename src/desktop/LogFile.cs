@@ -1,6 +1,9 @@
 namespace Sunvarrow.Desktop;
 
-/// <summary>Writes this run's log beside the player's files, and errors to the terminal as well.</summary>
+/// <summary>
+/// Writes this run's log beside the player's files, and errors to the terminal as well. The debug lines go in only
+/// with <c>--developer</c>.
+/// </summary>
 sealed class LogFile : IDisposable
 {
     /// <summary>An error that repeats every frame must not fill the disk.</summary>
@@ -9,8 +12,11 @@ sealed class LogFile : IDisposable
     StreamWriter? _writer;
     int _lines;
 
-    public LogFile(World world)
+    readonly bool _withDebug;
+
+    public LogFile(World world, bool withDebug)
     {
+        _withDebug = withDebug;
         world.Log.Written += Write;
         Try(() => _writer = new StreamWriter(Path.Combine(world.Host.UserFolder, "sunvarrow.log")) { AutoFlush = true });
     }
@@ -19,7 +25,7 @@ sealed class LogFile : IDisposable
 
     void Write(LogLevel level, string message)
     {
-        if (++_lines > MostLines)
+        if ((level == LogLevel.Debug && !_withDebug) || ++_lines > MostLines)
             return;
         if (level == LogLevel.Error)
             Console.Error.WriteLine(message);

@@ -29,7 +29,7 @@ static int Play(string folder, bool developer)
         using var window = new GameWindow(GameApp.Title);
         window.Canvas.WarmUp();
         using var world = creating.GetAwaiter().GetResult();
-        using var log = new LogFile(world);
+        using var log = new LogFile(world, developer);
         world.Log.Info(
             $"Sunvarrow {host.Version}, seed {options.Seed}, drawn by {(window.UsesOpenGl ? "OpenGL" : "the processor")}");
         FrameLoop.Run(window, world);

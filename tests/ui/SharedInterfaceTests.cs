@@ -89,6 +89,20 @@ public sealed class SharedInterfaceTests : IDisposable
     }
 
     [Fact]
+    public void The_floating_message_covers_no_text_of_the_option_screen()
+    {
+        Ui.ShowOption();
+        _game.Run(1);
+        Ui.AddFloatingSystemMessage("Your game is saved to the cloud.");
+        _game.Run(0.5f);
+        var box = Scenes.Find("FloatingMessage")!.Child(0).Rect.WorldBounds;
+        var covered = Scenes.FindAll<Label>()
+            .Where(label => label.Text != Ui.FloatingMessage && label.Text.Length > 0 && label.Object.ActiveInHierarchy)
+            .Where(label => label.Object.Rect.WorldBounds.Overlaps(box)).Select(label => label.Text);
+        Assert.Empty(covered);
+    }
+
+    [Fact]
     public void The_network_cover_holds_touches_off_until_every_code_is_removed()
     {
         foreach (var code in (string[])["A", "B", "A"])

@@ -13,6 +13,10 @@ public sealed class SoundDesk(AssetStore assets, Action<string> reportError)
     readonly Mixer _mixer = new();
     Studio? _studio;
 
+    // Which sound each pick took last. Not the game's source of chance, like the mixer's variation.
+    readonly Dictionary<(Recipe, int), int> _lastPicked = [];
+    readonly Random _picking = new(1);
+
     /// <summary>Raised with the name of every known sound that is asked for, audible or not.</summary>
     public event Action<string>? SoundPlayed;
 
@@ -40,8 +44,24 @@ public sealed class SoundDesk(AssetStore assets, Action<string> reportError)
         if (Find(Library()?.Sounds, "sound", name) is not { } recipe)
             return;
         if (_studio != null && !EffectsMuted)
-            _mixer.PlayEffect(_studio.Request(recipe), Math.Clamp(volume, 0, 1), recipe.PitchVariation);
+        {
+            _mixer.PlayEffect(_studio.Request(recipe), Math.Clamp(volume, 0, 1));
+            for (var i = 0; i < recipe.Picks.Count; i++)
+                if (Library()?.Sounds.GetValueOrDefault(Pick(recipe, i)) is { } picked)
+                    _mixer.PlayEffect(_studio.Request(picked), Math.Clamp(volume, 0, 1), recipe.Picks[i].Start);
+        }
         SoundPlayed?.Invoke(name);
+    }
+
+    /// <summary>The sound a pick of the recipe takes this time: never the one it took last time, if it has others.</summary>
+    internal string Pick(Recipe recipe, int pick)
+    {
+        var names = recipe.Picks[pick].Names;
+        var choice = _picking.Next(names.Length);
+        if (names.Length > 1 && _lastPicked.TryGetValue((recipe, pick), out var last) && choice == last)
+            choice = (choice + 1 + _picking.Next(names.Length - 1)) % names.Length;
+        _lastPicked[(recipe, pick)] = choice;
+        return names[choice];
     }
 
     /// <summary>Stops every playing copy of a sound.</summary>

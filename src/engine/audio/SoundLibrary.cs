@@ -9,6 +9,12 @@ public sealed class SoundLibrary
     {
         Sounds = ByName(assets.List(Folder, ".sounds").SelectMany(file => RecipeReader.Read(file, assets.ReadText(file))));
         Playlists = ByName(assets.List(Folder, ".tune").Select(file => ScoreReader.Read(file, assets.ReadText(file))));
+        foreach (var recipe in Sounds.Values)
+            foreach (var name in recipe.Picks.SelectMany(pick => pick.Names).Where(name => name != Recipe.Silence))
+                if (!Sounds.TryGetValue(name, out var picked) || picked.Picks.Count > 0)
+                    throw new AssetException(recipe.Origin, picked == null
+                        ? $"\"{recipe.Name}\" picks \"{name}\", which is no sound"
+                        : $"\"{recipe.Name}\" picks \"{name}\", which picks sounds of its own");
     }
 
     public IReadOnlyDictionary<string, Recipe> Sounds { get; }

@@ -11,6 +11,8 @@ public sealed class GameLog
     /// <summary>The first errors logged since the last <see cref="TakeErrors"/>.</summary>
     public IReadOnlyList<string> Errors => _errors;
 
+    public void Debug(string message) => Written?.Invoke(LogLevel.Debug, message);
+
     public void Info(string message) => Written?.Invoke(LogLevel.Info, message);
 
     public void Warning(string message) => Written?.Invoke(LogLevel.Warning, message);

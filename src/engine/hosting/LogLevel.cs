@@ -2,6 +2,9 @@ namespace Sunvarrow.Engine.Hosting;
 
 public enum LogLevel
 {
+    /// <summary>The game's working in detail, for the one who asks for it; the player's log leaves it out.</summary>
+    Debug,
+
     Info,
     Warning,
 

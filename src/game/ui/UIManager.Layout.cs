@@ -41,14 +41,15 @@ public sealed partial class UIManager
         _ctrlCommonRewardResult = GuiCommonRewardResult.Build(),
     ];
 
+    /// <summary>Low on the screen, under the panels' texts: a panel's ribbon and its first row stay readable.</summary>
     SceneObject FloatingBox()
     {
         _txtFloatingSytemMessage = Kit.Text("", new TextStyle(42, Palette.Cream) { Bold = true }, 0, 56);
         _txtFloatingSytemMessage.FitsWidth = _txtFloatingSytemMessage.FitsHeight = true;
-        return _floatingSystemMessage = new SceneObject("FloatingMessage").At(0, 250).Hidden()
+        return _floatingSystemMessage = new SceneObject("FloatingMessage").At(0, -470).Hidden()
             .Having(_animatorFsm = new Animator("Animations/shell/floating_message"))
             .With(new SceneObject("Box")
-                .Having(new Image(Kit.Sprite("toast")), new StackLayout(horizontal: true) { Padding = new(70, 36) })
+                .Having(new Image(Kit.Sprite("toast")), new StackLayout(horizontal: true) { Padding = new(64, 26) })
                 .With(_txtFloatingSytemMessage));
     }
 }

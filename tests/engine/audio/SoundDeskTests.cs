@@ -8,6 +8,19 @@ public class SoundDeskTests
               0 sine 110 for=2 attack=0.01 release=0.01
             sound Roar level=-4 room=0 vary=3
               0 sine 150 for=2 attack=0.01 release=0.01
+            sound Surf level=-20 room=0 vary=0
+              0 noise 300>1200>300 for=2 crossfade=0.5 focus=0.5
+            sound Shore level=-20 room=0 vary=0
+              0 noise 300 for=1
+              0.3 pick Call Cry -
+            sound Chorus level=-20 room=0 vary=0
+              0 noise 300 for=0.05
+              0.2 pick Call
+              0.6 pick Call
+            sound Call level=-20 room=0 vary=0
+              0 bell C6
+            sound Cry level=-20 room=0 vary=0
+              0 bell G6
             """),
         ("sound/drone.tune", """
             tune Drone tempo=240 level=-20
@@ -104,6 +117,41 @@ public class SoundDeskTests
         Assert.InRange(peak, 0.7f, 0.98f);
         Assert.Equal(0, Allocation.LeastOf(() => _desk.Mix(buffer)));
     }
+
+    [Fact]
+    public async Task A_bed_restarted_as_its_end_fades_joins_without_a_dip_and_its_calls_change()
+    {
+        await _desk.Open();
+        var shore = SoundLibrary.Of(_assets).Sounds["Shore"];
+        _desk.PlaySound("Surf");
+        var first = Listen(1.5f);
+        _desk.PlaySound("Surf");
+        var joined = Listen(1.5f);
+        var mean = Loudness(first[(int)(0.6f * SoundDesk.SampleRate * 2)..]);
+
+        Assert.All(Windows([.. first[(int)(0.6f * SoundDesk.SampleRate * 2)..], .. joined[..(int)(0.8f * SoundDesk.SampleRate * 2)]]),
+            window => Assert.InRange(Loudness(window) - mean, -1.5f, 1.5f));
+        var picks = Enumerable.Range(0, 30).Select(_ => _desk.Pick(shore, 0)).ToList();
+        Assert.Equal(["-", "Call", "Cry"], picks.Distinct().Order());
+        Assert.All(picks.Zip(picks.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
+
+    [Fact]
+    public async Task A_call_picked_twice_in_one_play_is_heard_twice()
+    {
+        await _desk.Open();
+        _desk.PlaySound("Chorus");
+        var heard = Listen(0.7f);
+        float PeakBetween(float from, float to) =>
+            Peak(heard[(int)(from * SoundDesk.SampleRate * 2)..(int)(to * SoundDesk.SampleRate * 2)]);
+
+        Assert.True(PeakBetween(0.1f, 0.19f) < 0.001f);
+        Assert.True(PeakBetween(0.6f, 0.65f) > 1.3f * PeakBetween(0.5f, 0.55f));
+    }
+
+    static IEnumerable<float[]> Windows(float[] stereo) => stereo.Chunk(SoundDesk.SampleRate / 5);
+
+    static float Loudness(float[] stereo) => Decibels.FromGain(MathF.Sqrt(stereo.Average(sample => sample * sample)));
 
     float[] Listen(float seconds)
     {

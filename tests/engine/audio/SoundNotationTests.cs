@@ -1,3 +1,6 @@
+using Sunvarrow.App;
+using Sunvarrow.Engine.Audio;
+
 namespace Sunvarrow.Tests.Engine;
 
 public class SoundNotationTests
@@ -10,6 +13,9 @@ public class SoundNotationTests
     [InlineData("a.sounds", "sound A / 0 bell C5 for=-1", 2, "for must be")]
     [InlineData("a.sounds", "sound A / sound B / 0 bell C5", 1, "no layers")]
     [InlineData("a.sounds", "sound A / 0 bell C5 / sound a / 0 bell C5", 3, "already defined")]
+    [InlineData("a.sounds", "sound A / 0 bell C5 / 1 pick B", 1, "\"B\", which is no sound")]
+    [InlineData("a.sounds", "sound A / 0 bell C5 / 1 pick B / sound B / 0 bell C5 / 1 pick -", 1, "picks sounds of its own")]
+    [InlineData("a.sounds", "sound A / 0 bell C5 / 1 pick", 3, "name the sounds")]
     [InlineData("a.tune", "tune T / part p bell / section s / chords C|Cx / p 1 / form s", 4, "Cx")]
     [InlineData("a.tune", "tune T / part p bell / section s / chords C|F|G / p 1|5 / form s", 5, "do not fit")]
     [InlineData("a.tune", "tune T / part p bell / section s / chords C / p 4 / form s", 5, "\"4\"")]
@@ -53,6 +59,39 @@ public class SoundNotationTests
 
         Assert.InRange(left.Zip(left.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0), 439, 441);
         Assert.InRange(Decibels.FromGain(recording.Peak / MathF.Sqrt(2)), -20.5f, -19.5f);
+    }
+
+    [Theory]
+    [InlineData("0 marimba G4", 2, new[] { -2, 0, 2 })]
+    [InlineData("0 marimba G4", 1.5f, new[] { 0 })]
+    [InlineData("0 marimba E5 G5 C6 every=0.04", 5, new[] { -5, 0, 5 })]
+    [InlineData("0 glass C7", 2, new[] { -1, 0, 2 })]
+    [InlineData("0 sine G4>D5 / 0 drum 170", 2, new[] { -2, 0, 2 })]
+    [InlineData("0 sine 380>1100 / 0 drum 170", 2, null)]
+    public void Each_play_of_a_sound_keeps_its_notes_in_the_key(string layers, float vary, int[]? shifts)
+    {
+        var recipe = Read("a.sounds", $"sound A vary={vary} / {layers}").Sounds["A"];
+        Assert.Equal(shifts, recipe.PitchShifts);
+    }
+
+    [Fact]
+    public void A_tuned_shower_lands_on_the_notes_of_the_key()
+    {
+        var notes = Read("a.sounds", "sound A / 0 glass 2500 times=30 every=0.01 scatter=7").Sounds["A"].Notes;
+        Assert.All(notes, note => Assert.True(Pitch.InKey(note.Tone.Pitch.From), $"{note.Tone.Pitch.From} Hz"));
+        Assert.True(notes.Select(note => note.Tone.Pitch.From).Distinct().Count() > 4);
+    }
+
+    [Fact]
+    public void Every_note_of_the_game_s_sounds_is_in_C_major()
+    {
+        var offKey = SoundLibrary.Of(GameApp.Assets).Sounds.Values
+            .SelectMany(recipe => recipe.Notes
+                .Where(note => note.Tone.Instrument.Tuned && note.Tone.Pitch.From == note.Tone.Pitch.To)
+                .Where(note => !Pitch.InKey(note.Tone.Pitch.From))
+                .Select(note => $"{recipe.Name} {note.Tone.Pitch.From:F0} Hz"))
+            .Distinct();
+        Assert.Empty(offKey);
     }
 
     static SoundLibrary Read(string file, string text) =>

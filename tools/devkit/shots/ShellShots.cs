@@ -27,6 +27,8 @@ public sealed class ShellShots : IShotSet
         game.Tap("ModalNo");
 
         Shoot("options", ui.ShowOption);
+        Shoot("options-saved", () => ui.AddFloatingSystemMessage(Localization.Get("Lobby/option_save_success_msg")));
+        game.Run(3);
         ShootAndClose("languages", "Lobby/option_language");
         ShootAndClose("support-id", "Lobby/option_cs");
         ShootAndClose("developer", "Lobby/option_developer");

@@ -22,10 +22,11 @@ sealed class Mixer
 
     enum Verb { PlayEffect, StopEffect, PlayMusic, StopMusic }
 
-    readonly record struct Order(Verb Verb, Take? Take = null, float Volume = 1, double Speed = 1);
+    readonly record struct Order(Verb Verb, Take? Take = null, float Volume = 1, double Speed = 1, double Delay = 0);
 
-    public void PlayEffect(Take take, float volume, float semitones) =>
-        _orders.Enqueue(new(Verb.PlayEffect, take, volume, Pitch.Ratio(semitones * (_variation.NextSingle() * 2 - 1))));
+    /// <param name="delay">Seconds from now until it is heard.</param>
+    public void PlayEffect(Take take, float volume, double delay = 0) => _orders.Enqueue(
+        new(Verb.PlayEffect, take, volume, Pitch.Ratio((take.Arrangement as Recipe)?.NextShift(_variation) ?? 0), delay));
 
     public void StopEffect(Take take) => _orders.Enqueue(new(Verb.StopEffect, take));
 
@@ -83,12 +84,13 @@ sealed class Mixer
     {
         Voice? oldest = null;
         var copies = 0;
+        var delay = (int)(order.Delay * SoundDesk.SampleRate);
         foreach (var voice in _effects)
         {
             if (voice.Take != order.Take || voice.IsStopping)
                 continue;
             // Copies that start together would only be one louder copy.
-            if (voice.Position == 0)
+            if (voice.Position == 0 && voice.FramesDelayed == delay)
                 return;
             copies++;
             if (oldest == null || voice.Position > oldest.Position)
@@ -96,7 +98,7 @@ sealed class Mixer
         }
         if (copies >= _kCopiesOfOneEffect)
             oldest!.Stop(_kEffectFadeOut);
-        FreeVoice(_effects)?.Start(order.Take!, order.Volume, order.Speed, fadeSeconds: 0);
+        FreeVoice(_effects)?.Start(order.Take!, order.Volume, order.Speed, fadeSeconds: 0, delay);
     }
 
     void FadeOutMusic()

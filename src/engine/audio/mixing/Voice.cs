@@ -9,17 +9,21 @@ sealed class Voice
     Fader _fader;
     double _position, _speed;
     float _volume;
-    int _framesWaited;
+    int _framesWaited, _framesDelayed;
 
     /// <summary>Null while the voice is free.</summary>
     public Take? Take { get; private set; }
 
     public bool IsStopping => _fader.IsClosing;
+
+    /// <summary>The frames of silence still to come before it begins.</summary>
+    public int FramesDelayed => _framesDelayed;
     public double Position => _position;
 
-    public void Start(Take take, float volume, double speed, float fadeSeconds)
+    /// <param name="delayFrames">Frames of silence before it begins.</param>
+    public void Start(Take take, float volume, double speed, float fadeSeconds, int delayFrames = 0)
     {
-        (Take, _volume, _speed, _position, _framesWaited) = (take, volume, speed, 0, 0);
+        (Take, _volume, _speed, _position, _framesWaited, _framesDelayed) = (take, volume, speed, 0, 0, delayFrames);
         _fader = new Fader(fadeSeconds > 0 ? 0 : 1);
         if (fadeSeconds > 0)
             _fader.MoveTo(1, fadeSeconds);
@@ -35,6 +39,13 @@ sealed class Voice
     /// <param name="bus">The mute fader as it stands at the start of the buffer; each voice runs its own copy.</param>
     public void AddTo(Span<float> output, Fader bus)
     {
+        var delayed = Math.Min(_framesDelayed, output.Length / 2);
+        _framesDelayed -= delayed;
+        for (var frame = 0; frame < delayed; frame++)
+            bus.Next();
+        output = output[(delayed * 2)..];
+        if (output.IsEmpty)
+            return;
         var loops = Take?.Arrangement is Score;
         if (Take?.Recording is not { } recording)
         {

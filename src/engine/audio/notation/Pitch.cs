@@ -5,12 +5,34 @@ static class Pitch
 {
     public const int Octave = 12;
 
-    const string _kLetters = "C D EF G A B";
+    const string _kLetters = "C D EF G A B", _kScale = "x.x.xx.x.x.x";
     const int _kA4 = 69;
 
     public static float Ratio(float semitones) => MathF.Pow(2, semitones / Octave);
 
     public static float Hertz(int key) => 440 * Ratio(key - _kA4);
+
+    /// <summary>The key, with a fraction, that sounds at this frequency.</summary>
+    public static float KeyOf(float hertz) => _kA4 + Octave * MathF.Log2(hertz / 440);
+
+    /// <summary>Whether a key is one of the white notes, the scale of C major that every sound and tune keeps to.</summary>
+    public static bool InKey(int key) => _kScale[(key % Octave + Octave) % Octave] == 'x';
+
+    /// <summary>Whether a frequency is within a tenth of a semitone of a note of C major.</summary>
+    public static bool InKey(float hertz) => MathF.Abs(KeyOf(hertz) - MathF.Round(KeyOf(hertz))) <= 0.1f
+        && InKey((int)MathF.Round(KeyOf(hertz)));
+
+    /// <summary>The note of C major nearest to a key with a fraction; a tie goes up.</summary>
+    public static int NearestInKey(float key)
+    {
+        var below = (int)MathF.Floor(key);
+        while (!InKey(below))
+            below--;
+        var above = below + 1;
+        while (!InKey(above))
+            above++;
+        return key - below < above - key ? below : above;
+    }
 
     /// <summary>The lowest key at or above <paramref name="floor"/> that is the same note as the given one.</summary>
     public static int Above(int floor, int key) => floor + ((key - floor) % Octave + Octave) % Octave;

@@ -16,10 +16,29 @@ static class RecipeReader
                 ReadLayer(line, recipes.LastOrDefault() ?? throw line.Error("expected \"sound\" and a name"));
             line.RejectUnreadOptions();
         }
-        return recipes.Find(recipe => recipe.Notes.Count == 0) is { } empty
-            ? throw new AssetException(empty.Origin, $"\"{empty.Name}\" has no layers")
-            : recipes;
+        if (recipes.Find(recipe => recipe.Notes.Count == 0) is { } empty)
+            throw new AssetException(empty.Origin, $"\"{empty.Name}\" has no layers");
+        foreach (var recipe in recipes)
+            recipe.PitchShifts = ShiftsInKey(recipe);
+        return recipes;
     }
+
+    /// <summary>
+    /// The shifts within the recipe's variation that take each of its notes to another note of C major. A glide counts
+    /// by the stops of it that are notes of the key; a sweep between other pitches is no note.
+    /// </summary>
+    static int[]? ShiftsInKey(Recipe recipe)
+    {
+        var keys = recipe.Notes.Where(note => note.Tone.Instrument.Tuned)
+            .SelectMany(note => new[] { note.Tone.Pitch.From, note.Tone.Pitch.Via, note.Tone.Pitch.To })
+            .Where(Pitch.InKey).Select(hertz => (int)MathF.Round(Pitch.KeyOf(hertz))).Distinct().ToList();
+        var most = (int)recipe.PitchVariation;
+        return keys.Count == 0
+            ? null
+            : [.. Enumerable.Range(-most, 2 * most + 1).Where(shift => shift == 0 || keys.All(key => Pitch.InKey(key + shift)))];
+    }
+
+    static bool IsSteady(Glide pitch) => pitch.From == pitch.Via && pitch.Via == pitch.To;
 
     static Recipe ReadHeading(SourceLine line) => new()
     {
@@ -33,6 +52,11 @@ static class RecipeReader
     static void ReadLayer(SourceLine line, Recipe recipe)
     {
         var start = line.Number(line.Words[0], "the start time", 0, _kLongest);
+        if (line.Word(1, "the instrument") == "pick")
+        {
+            recipe.Picks.Add((start, line.Words.Length > 2 ? line.Words[2..] : throw line.Error("name the sounds to pick from")));
+            return;
+        }
         var tone = ReadTone(line);
         var pitches = line.Words[2..].Select(word => ReadGlide(line, word)).ToArray();
         if (pitches.Length == 0)
@@ -45,11 +69,16 @@ static class RecipeReader
         var scatter = line.Option("scatter", 0, 0, 2 * Pitch.Octave);
         var random = new Random(recipe.Notes.Count);
         float Stray() => scatter == 0 ? 0 : random.NextSingle() - 0.5f;
+        // A tuned shower lands on the notes of the key; less than a semitone of scatter only warms a chord.
+        var onKey = tone.Instrument.Tuned && scatter >= 1;
+        Glide Scattered(Glide pitch, float semitones) => onKey && IsSteady(pitch)
+            ? new Glide(Pitch.Hertz(Pitch.NearestInKey(Pitch.KeyOf(pitch.From) + semitones)))
+            : pitch * Pitch.Ratio(semitones);
 
         for (var n = 0; n < count; n++)
             recipe.Notes.Add(new Note(
                 start + every * (n == 0 ? 0 : n + Stray() * 0.8f),
-                tone with { Pitch = pitches[n % pitches.Length] * Pitch.Ratio(2 * scatter * Stray()) },
+                tone with { Pitch = Scattered(pitches[n % pitches.Length], 2 * scatter * Stray()) },
                 gain * Decibels.ToGain(swell * n / Math.Max(1, count - 1)),
                 Math.Clamp(pan + Stray(), -1, 1)));
     }
@@ -58,6 +87,9 @@ static class RecipeReader
     {
         var instrument = line.Instrument(1);
         var plain = new Tone(instrument, default, line.Option("for", instrument.Seconds, 0.005f, _kLongest));
+        var crossfade = line.Option("crossfade", 0, 0, _kLongest);
+        if (crossfade > 0)
+            plain = plain with { Attack = crossfade, Release = crossfade, EvenFades = true };
         return plain with
         {
             Attack = line.Option("attack", plain.Attack, _kShortest, _kLongest),

@@ -23,6 +23,9 @@ sealed class Instrument(params Instrument.Overtone[] overtones)
 
     public float Vibrato { get; init; }
 
+    /// <summary>False for drums, noise and calls, whose pitch is a colour rather than a note of the key.</summary>
+    public bool Tuned { get; init; } = true;
+
     /// <summary>How many semitones sharp a note starts, as a drum's skin does when struck.</summary>
     public float Sag { get; init; }
 }

@@ -36,19 +36,19 @@ static class Instruments
         ["horn"] = new(Harmonics(8, slope: 1.3f, gain: 0.7f)) { Attack = 0.025f, Release = 0.1f, Vibrato = 0.06f, Sag = -0.5f },
 
         // Percussion and materials.
-        ["drum"] = new(new(1, 1, 0.16f), new(1.6f, 0.2f, 0.07f)) { Noise = new(8, 0.08f, 0.02f), Release = 0.15f, Sag = 9 },
-        ["shaker"] = new() { Noise = new(1, 1, 0.4f, Focus: 1.2f), Seconds = 0.1f, Attack = 0.012f, Release = 0.05f },
-        ["brush"] = new() { Noise = new(1, 1, 0.4f, Focus: 0.6f), Seconds = 0.2f, Release = 0.1f },
+        ["drum"] = new(new(1, 1, 0.16f), new(1.6f, 0.2f, 0.07f)) { Noise = new(8, 0.08f, 0.02f), Release = 0.15f, Sag = 9, Tuned = false },
+        ["shaker"] = new() { Noise = new(1, 1, 0.4f, Focus: 1.2f), Seconds = 0.1f, Attack = 0.012f, Release = 0.05f, Tuned = false },
+        ["brush"] = new() { Noise = new(1, 1, 0.4f, Focus: 0.6f), Seconds = 0.2f, Release = 0.1f, Tuned = false },
         ["wood"] = new(new(1, 1, 0.13f), new(2.57f, 0.45f, 0.07f), new(4.3f, 0.2f, 0.04f))
-            { Noise = new(3, 0.5f, 0.025f), Seconds = 0.16f, Attack = 0.001f, Release = 0.08f },
+            { Noise = new(3, 0.5f, 0.025f), Seconds = 0.16f, Attack = 0.001f, Release = 0.08f, Tuned = false },
         ["metal"] = new(new(1, 0.7f, 0.7f), new(1.51f, 0.45f, 0.5f), new(2.32f, 0.4f, 0.4f), new(3.17f, 0.25f, 0.25f))
             { Noise = new(3, 0.3f, 0.03f), Attack = 0.001f },
         ["glass"] = new(new(1, 1, 0.6f), new(2.32f, 0.4f, 0.3f), new(4.25f, 0.15f, 0.15f)) { Seconds = 0.25f, Attack = 0.001f },
 
         // Raw material for sweeps, pops and calls.
         ["sine"] = new(new Overtone(1, 1)) { Attack = 0.004f },
-        ["noise"] = new() { Noise = new(1, 1) },
-        ["voice"] = new(Harmonics(20, slope: 0.9f, gain: 0.6f)) { Attack = 0.02f },
+        ["noise"] = new() { Noise = new(1, 1), Tuned = false },
+        ["voice"] = new(Harmonics(20, slope: 0.9f, gain: 0.6f)) { Attack = 0.02f, Tuned = false },
     }.ToFrozenDictionary();
 
     static Overtone[] Harmonics(int count, float slope, float gain, float tune = 1) =>

@@ -6,6 +6,12 @@ sealed record Tone(Instrument Instrument, Glide Pitch, float Seconds)
     public float Attack { get; init; } = Instrument.Attack;
     public float Release { get; init; } = Instrument.Release;
 
+    /// <summary>
+    /// Fades that keep the power steady when one play's end lies over the next one's start, for beds of noise that a
+    /// caller restarts on a clock; otherwise the attack rises in an S and the release falls away faster.
+    /// </summary>
+    public bool EvenFades { get; init; }
+
     /// <summary>Depth in semitones.</summary>
     public float Vibrato { get; init; } = Instrument.Vibrato;
 

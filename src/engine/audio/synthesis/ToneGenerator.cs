@@ -93,9 +93,9 @@ static class ToneGenerator
         var attack = MathF.Min(tone.Attack * _kRate, samples.Length * 0.9f);
         var release = MathF.Min(tone.Release * _kRate, samples.Length - attack);
         for (var i = 0; i < attack; i++)
-            samples[i] *= 0.5f - 0.5f * MathF.Cos(MathF.PI * i / attack);
+            samples[i] *= tone.EvenFades ? MathF.Sin(MathF.PI / 2 * i / attack) : 0.5f - 0.5f * MathF.Cos(MathF.PI * i / attack);
         for (var i = 0; i < release; i++)
-            samples[samples.Length - 1 - i] *= i / release * (i / release);
+            samples[samples.Length - 1 - i] *= tone.EvenFades ? MathF.Sin(MathF.PI / 2 * i / release) : i / release * (i / release);
         for (var i = 0; tone.Tremolo > 0 && i < samples.Length; i++)
             samples[i] *= 1 - tone.Tremolo * (0.5f - 0.5f * MathF.Cos(MathF.Tau * tone.Rate * i / _kRate));
     }

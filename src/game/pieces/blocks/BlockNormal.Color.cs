@@ -13,12 +13,12 @@ public sealed partial class BlockNormal
     /// <summary>Takes one of the stage's colours that neither this piece nor a neighbour has, if there is one.</summary>
     public void ChangeColor()
     {
-        Log.Info(new string('=', 59));
-        Log.Info($"[{Coord.x},{Coord.y}] Try change color (src:{ColorType})");
+        Log.Debug(new string('=', 59));
+        Log.Debug($"[{Coord.x},{Coord.y}] Try change color (src:{ColorType})");
         ColorType = GetNextColor();
         ShowColor();
         _sanim.SetToSetupPose();
-        Log.Info($"[{Coord.x},{Coord.y}] Result color: {ColorType}");
+        Log.Debug($"[{Coord.x},{Coord.y}] Result color: {ColorType}");
     }
 
     BlockColorType GetNextColor()
@@ -35,7 +35,7 @@ public sealed partial class BlockNormal
                 return color;
 
         string names = string.Concat(_colorCache.Select(color => $"{color}, "));
-        Log.Info($"[{Coord.x},{Coord.y}] No active color for {ColorType} ({names})");
+        Log.Debug($"[{Coord.x},{Coord.y}] No active color for {ColorType} ({names})");
         return _colorCache[Chance.Range(0, _colorCache.Count)];
     }
 
