@@ -176,8 +176,11 @@ public class PlacingTests
     [Theory]
     [InlineData(new float[] { 0, 0, -40, 0, 40, 0 }, new float[] { 0, 0, -86, 0, 86, 0 })]
     [InlineData(new float[] { 40, 0, 0, 0 }, new float[] { 63, 0, -23, 0 })]
-    [InlineData(new float[] { 0, 300, 450, -210 }, new float[] { 0, 216, 263, -23 })]
-    public void Add_buttons_of_separate_props_keep_off_each_other_the_edges_and_the_play_button(float[] wanted, float[] given)
+    [InlineData(new float[] { 0, 0, 0, 30, 0, -30 }, new float[] { 0, 0, -65, 30, 65, -30 })]
+    [InlineData(new float[] { 0, 300, 450, -210 }, new float[] { 0, 216, 450, -210 })]
+    [InlineData(new float[] { 450, -210 }, new float[] { 359, -210 })]
+    [InlineData(new float[] { 300, -300, 450, -250 }, new float[] { 294, -216, 456, -216 })]
+    public void Add_buttons_of_separate_props_keep_off_each_other_the_edges_and_a_lone_one_the_corner(float[] wanted, float[] given)
     {
         var state = new SaveData
         {
