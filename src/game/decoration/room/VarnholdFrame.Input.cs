@@ -62,16 +62,17 @@ public sealed partial class VarnholdFrame
             case "Icn_Home":
                 Animate(target, () => Scenes.Load(ManorScenes.Carousel));
                 return true;
+            // These two leave the tap to whatever lies under them as well.
             case "Icn_Preview":
                 TestPopup.Open();
-                return true;
+                return false;
             case "Icn_Coin":
                 shopOn = State.varnholdShopOn = true;
                 UIManager.Instance.ShowShop();
                 return true;
             case "Icn_Heart":
                 UIManager.Instance.ShowHeartShop();
-                return true;
+                return false;
             default:
                 return false;
         }
@@ -108,7 +109,7 @@ public sealed partial class VarnholdFrame
         var front = slots.MaxBy(slot => Rank(View.VariantIn(slot)!.Picture));
         Info.canSelectPlacedObject = false;
         UIMoveUpDown(false);
-        if (State.outgm_obj[front].objectLocEffect == PlacementEffect.Bounce)
+        if (View.PlaysSlotEffects)
             View.VariantIn(front)!.Bounce();
         ScrollTo(front, ScrollPurpose.Change);
 
