@@ -27,13 +27,8 @@ public sealed partial class VarnholdFrame
     void OnPress()
     {
         _pickUpPressHeld = false;
-        if (jewelPopupOn)
-        {
-            jewelPopup.SetActive(false);
-            State.giveJewelRewardOn = false;
-        }
-        else if (messagePopupOn)
-            messagePopup.SetActive(false);
+        if (jewelPopupOn || messagePopupOn)
+            CloseNotice();
         else if (UIManager.Instance.IsOpendModalDialogue())
             _options.OnPressOverMessage();
         else if (_options.optionOn)
@@ -44,6 +39,18 @@ public sealed partial class VarnholdFrame
             AdvanceTalk();
         else if (WorldPointer.Hits() is var hits && !hits.Exists(TapButton))
             SelectPlacedProp(hits);
+    }
+
+    /// <summary>Puts away the gem reward's notice, or else the one about missing gems.</summary>
+    void CloseNotice()
+    {
+        if (jewelPopupOn)
+        {
+            jewelPopup.SetActive(false);
+            State.giveJewelRewardOn = false;
+        }
+        else
+            messagePopup.SetActive(false);
     }
 
     /// <summary>Answers whether the tap is used up.</summary>
