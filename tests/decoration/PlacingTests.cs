@@ -182,7 +182,8 @@ public class PlacingTests
     [InlineData(new float[] { 0, 300, 450, -210 }, new float[] { 0, 216, 450, -210 })]
     [InlineData(new float[] { 450, -210 }, new float[] { 359, -210 })]
     [InlineData(new float[] { 300, -300, 450, -250 }, new float[] { 294, -216, 456, -216 })]
-    public void Add_buttons_of_separate_props_keep_off_each_other_the_edges_and_a_lone_one_the_corner(float[] wanted, float[] given)
+    public void Add_buttons_of_separate_props_keep_off_each_other_the_edges_and_a_lone_one_the_corner(
+        float[] wanted, float[] given)
     {
         var state = new SaveData
         {

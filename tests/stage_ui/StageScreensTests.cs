@@ -216,7 +216,8 @@ public sealed class StageScreensTests
         Assert.Contains(offer.Title, words);
         Assert.Contains($"{offer.product_item1_value}", words);
         Assert.Equal(offer.mark > 0, words.Contains(OfferCard.GetBestString(offer.mark)));
-        Assert.Contains(ShopPackageEntry.AssembleDetailItemCountString(offer.product_item2_type, offer.product_item2_value), words);
+        var firstItem = ShopPackageEntry.AssembleDetailItemCountString(offer.product_item2_type, offer.product_item2_value);
+        Assert.Contains(firstItem, words);
         Assert.DoesNotContain(offer.default_price, words);
 
         var gold = Core.Gold;

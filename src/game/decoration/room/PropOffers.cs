@@ -45,8 +45,8 @@ public sealed class PropOffers(SaveData state)
 
         foreach (var (button, slot) in offered.Index())
             CreateThreeButton(slot, button);
-        // Buttons are ordered by where their slots are; drawing one in from the corner keeps that order.
-        var x = offered.Select(slot => state.outgm_obj[slot].PositionOf(0).X).ToArray();
+        // Buttons are ordered by their slots, where one drawn in from the corner counts as far out again as it was drawn.
+        var x = offered.Select((slot, button) => state.outgm_obj[slot].PositionOf(0).X - obj_adjust_x[button]).ToArray();
         if (offered.Count == 3)
         {
             var middle = Between(x[0], x[1], x[2]) ? 0 : Between(x[1], x[0], x[2]) ? 1 : 2;
@@ -88,7 +88,8 @@ public sealed class PropOffers(SaveData state)
             place = place.WithY(Math.Sign(place.Y) * EdgeLine * h2);
         if (place.Y < -CornerBottom * h2 && place.X > CornerRight * w2)
             place = place.WithX(CornerLine * w2);
-        (obj_adjust_x[button], obj_adjust_y[button]) = ((place.X - wanted.X * scale) / scale, (wanted.Y * scale - place.Y) / scale);
+        var nudge = (place - wanted * scale) / scale;
+        (obj_adjust_x[button], obj_adjust_y[button]) = (nudge.X, -nudge.Y);
         (objchkx[button], objchky[button]) = (place.X, place.Y);
     }
 
