@@ -98,9 +98,13 @@ public class RewardTests
     [Theory]
     [InlineData("2026-12-31 23:59", "2027-01-01 00:01", true)]
     [InlineData("2026-06-10 00:01", "2026-06-10 23:59", false)]
-    [InlineData("2026-06-10 12:00", "2026-05-20 12:00", false)]
-    [InlineData("2027-01-10 12:00", "2026-11-05 12:00", false)]
-    public void The_weekly_reward_is_allowed_only_on_a_later_date(string lastClaim, string now, bool allowed)
+    [InlineData("2026-01-31 12:00", "2026-02-01 08:00", true)]
+    [InlineData("2026-06-10 12:00", "2026-06-11 08:00", true)]
+    [InlineData("2026-06-10 12:00", "2026-05-20 12:00", true)]
+    [InlineData("2027-01-10 12:00", "2026-11-05 12:00", true)]
+    [InlineData("2026-06-10 12:00", "2026-05-05 12:00", false)]
+    [InlineData("2027-03-10 12:00", "2026-02-10 12:00", false)]
+    public void The_weekly_reward_compares_year_then_month_then_day_also_after_the_clock_was_set_back(string lastClaim, string now, bool allowed)
     {
         using var game = GameSession.Ready(save: save => save.LastWeeklyRewardTime = DateTime.Parse(lastClaim));
         Time.SkipWallClock(DateTime.Parse(now) - Time.Now);

@@ -1,7 +1,9 @@
 using Sunvarrow.App;
 using Sunvarrow.Data;
 using Sunvarrow.Decoration;
+using Sunvarrow.Lobby;
 using Sunvarrow.Services.Analytics;
+using Sunvarrow.Ui;
 
 namespace Sunvarrow.Tests.Decoration;
 
@@ -176,8 +178,12 @@ public class PlacingTests
     [Theory]
     [InlineData(new float[] { 0, 0, -40, 0, 40, 0 }, new float[] { 0, 0, -86, 0, 86, 0 })]
     [InlineData(new float[] { 40, 0, 0, 0 }, new float[] { 63, 0, -23, 0 })]
-    [InlineData(new float[] { 0, 300, 450, -210 }, new float[] { 0, 216, 263, -23 })]
-    public void Add_buttons_of_separate_props_keep_off_each_other_the_edges_and_the_play_button(float[] wanted, float[] given)
+    [InlineData(new float[] { 0, 0, 0, 30, 0, -30 }, new float[] { 0, 0, -65, 30, 65, -30 })]
+    [InlineData(new float[] { 0, 300, 450, -210 }, new float[] { 0, 216, 450, -210 })]
+    [InlineData(new float[] { 450, -210 }, new float[] { 359, -210 })]
+    [InlineData(new float[] { 300, -300, 450, -250 }, new float[] { 294, -216, 456, -216 })]
+    public void Add_buttons_of_separate_props_keep_off_each_other_the_edges_and_a_lone_one_the_corner(
+        float[] wanted, float[] given)
     {
         var state = new SaveData
         {
@@ -188,6 +194,69 @@ public class PlacingTests
         var offers = new PropOffers(state);
 
         Assert.Equal(given.Chunk(2).Select(point => new Vector2(point)), offers.Arrange().Select(offers.PositionOf));
+    }
+
+    [Theory]
+    [InlineData(TestRoom.AssetRoom, 0, 0)]
+    [InlineData(TestRoom.AssetRoom, 1, 0)]
+    [InlineData(TestRoom.SeparateRoom, 0, 1)]
+    [InlineData(TestRoom.SeparateRoom, 1, 2)]
+    public void Only_a_room_of_separate_props_bounces_or_reveals_a_variant_on_trial(int number, int slot, float effect)
+    {
+        using var room = new TestRoom(number, placed: 0);
+        room.Bot.OpenChoice(slot);
+
+        room.Bot.Preview(1);
+
+        Assert.Equal(effect, room.Frame.View.VariantIn(slot)!.boundTimer);
+    }
+
+    [Theory]
+    [InlineData(TestRoom.AssetRoom, 0, 0)]
+    [InlineData(TestRoom.SeparateRoom, 0, 1)]
+    [InlineData(TestRoom.SeparateRoom, 1, 1)]
+    public void Only_a_room_of_separate_props_bounces_a_tapped_prop_a_wall_as_well(int number, int slot, float bounce)
+    {
+        using var room = new TestRoom(number, placed: 2);
+
+        room.TapPlaced(slot);
+
+        Assert.Equal(bounce, room.Frame.View.VariantIn(slot)!.boundTimer);
+    }
+
+    [Theory]
+    [InlineData(TestRoom.AssetRoom, false)]
+    [InlineData(TestRoom.SeparateRoom, true)]
+    public void Only_a_room_of_separate_props_replays_its_props_with_their_effects(int number, bool effects)
+    {
+        using var room = new TestRoom(number, placed: 10);
+        room.Game.EnterScene(ManorScenes.Finish);
+        var seen = false;
+
+        for (var step = 0; step < 60; step++)
+        {
+            room.Game.Run(0.05f);
+            seen |= Scenes.FindAll<ObjectCtrl>().Any(prop => prop.boundTimer > 0);
+        }
+
+        Assert.Equal(effects, seen);
+    }
+
+    [Fact]
+    public void The_heart_counter_opens_its_shop_and_leaves_the_tap_to_the_prop_beneath()
+    {
+        using var room = new TestRoom(placed: 2, save: save => (save.Heart, save.NextHeartTime) = (0, Time.Now.AddHours(1)));
+        var heart = room.Game.ScreenPointOf(Scenes.Find("Icn_Heart")!);
+
+        room.Bot.Settle();
+
+        // The lower edge of the counter, over the walls.
+        room.Game.Tap(heart - new Vector2(0, 30));
+        Assert.True(UIManager.Instance.IsOpenHeartShop());
+        Scenes.Find<GuiShopHeart>()!.HidePanel();
+        room.Bot.AwaitChoiceBar();
+
+        Assert.Equal(1, SaveData.Instance.outgm_info.ObjectDirectNow);
     }
 
     [Fact]

@@ -23,6 +23,23 @@ public class TableTests
     public void A_field_is_a_whole_number_a_fraction_or_a_text(string field, object value) =>
         Assert.Equal(value, Read($"key,value,last\nk,{field},z")[0]["value"]);
 
+    [Theory]
+    [InlineData("2", 2)]
+    [InlineData("2.0", 2)]
+    [InlineData("3.00", 3)]
+    [InlineData("\"-4.0\"", -4)]
+    [InlineData("1.5", null)]
+    [InlineData("two", null)]
+    public void A_whole_number_column_is_read_through_the_value_as_written_back(string field, int? expected)
+    {
+        var row = Read($"key,price\nk,{field}")[0];
+
+        if (expected is int number)
+            Assert.Equal(number, row.Int("price"));
+        else
+            Assert.Contains("price is", Assert.Throws<AssetException>(() => row.Int("price")).Message);
+    }
+
     [Fact]
     public void Rows_survive_mixed_line_breaks_gaps_and_ragged_ends_and_know_their_lines()
     {

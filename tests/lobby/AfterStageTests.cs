@@ -30,6 +30,24 @@ public class AfterStageTests
         }
     }
 
+    [Fact]
+    public void The_gift_opens_only_after_the_win_that_pays_the_chapter()
+    {
+        // The first chapter runs from stage 1 to 8; here its last animal is the one of stage 4.
+        using var game = Open(cleared: 3, _ => DataTableStore.Current.Put<GDEStageData>("map_0008", "{}"));
+        List<(bool Opened, int Paid)> wins = [];
+
+        for (var stage = 4; stage <= 5; stage++)
+        {
+            var (gold, opened) = (game.Core.Gold, false);
+            game.WinOnMap();
+            game.FinishMapSequence(() => opened |= Menus.IsOpenChapterCompleteReward());
+            wins.Add((opened, game.Core.Gold - gold));
+        }
+
+        Assert.Equal([(true, 100), (false, 0)], wins);
+    }
+
     [Theory]
     [InlineData(1, "World_PryvelAnimal_NetClear")]
     [InlineData(2, "World_PryvelAnimal_TrapClear")]

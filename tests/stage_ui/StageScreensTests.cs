@@ -4,6 +4,7 @@ using Sunvarrow.Foundation;
 using Sunvarrow.Lobby;
 using Sunvarrow.StageUi;
 using Sunvarrow.Ui;
+using Sunvarrow.Tests.Shops;
 
 namespace Sunvarrow.Tests.StageUi;
 
@@ -162,22 +163,14 @@ public sealed class StageScreensTests
     }
 
     [Fact]
-    public void The_clear_screen_sells_its_package_and_leads_straight_into_the_next_stage()
+    public void The_clear_screen_shows_its_package_and_leads_straight_into_the_next_stage()
     {
         using var game = OpenPopup(Easy);
         Start(game);
         new StageBot(game, 1).Play();
         game.RunUntil(() => Game.IsResultPaid, 120);
         game.Run(1);
-
-        var gold = Core.Gold;
-        game.Tap(ShopPackageEntry.Featured);
-        game.Run(0.4f);
-        game.Tap("StoreAccept");
-        game.Run(3);
-        Assert.True(Core.Gold > gold);
-        game.PressKey(Key.Back);
-        game.Run(1);
+        AssertPackageShownNotSold(game);
 
         game.Tap("InGame/next_stage");
         game.Run(0.5f);
@@ -220,6 +213,35 @@ public sealed class StageScreensTests
         game.Run(0.5f);
         Start(game);
         Assert.Equal((Stage, 1), (Game.StageNumber, Game.RemainMoveCount));
+    }
+
+    [Fact]
+    public void The_failure_screen_shows_its_package_and_sells_nothing()
+    {
+        using var game = OpenPopup(Hopeless);
+        Start(game);
+        Lose(game);
+
+        AssertPackageShownNotSold(game);
+    }
+
+    /// <summary>The package's name, gold, mark and items are on its card, and no price; a tap on it buys nothing.</summary>
+    static void AssertPackageShownNotSold(Pilot game)
+    {
+        var offer = Sunvarrow.Data.DataManager.Instance.GetShopItemData(ShopPackageEntry.Featured)!;
+        var words = Scenes.FindAll<ShopPackageEntry>().Single(entry => entry.Object.ActiveInHierarchy).Object.Words();
+        Assert.Contains(offer.Title, words);
+        Assert.Contains($"{offer.product_item1_value}", words);
+        Assert.Equal(offer.mark > 0, words.Contains(OfferCard.GetBestString(offer.mark)));
+        var firstItem = ShopPackageEntry.AssembleDetailItemCountString(offer.product_item2_type, offer.product_item2_value);
+        Assert.Contains(firstItem, words);
+        Assert.DoesNotContain(offer.default_price, words);
+
+        var gold = Core.Gold;
+        game.Tap(ShopPackageEntry.Featured);
+        game.Run(0.4f);
+        Assert.Null(Scenes.Find("StoreAccept"));
+        Assert.Equal(gold, Core.Gold);
     }
 
     static GameSession OpenPopup(string rules, Action<SaveDataModel>? change = null, int stage = Stage)

@@ -1,3 +1,4 @@
+using Sunvarrow.Decoration;
 using Sunvarrow.Lobby;
 using Sunvarrow.StageUi;
 
@@ -39,6 +40,9 @@ public sealed partial class UIManager
             panel.ProcessEscapeKey();
         else if (phase == GamePhaseType.Lobby && UILobbyManager.Existing is { } lobby)
             lobby.UpdateEscapeKey();
+        // A room stands where the lobby would: it closes its own layers before it asks to quit.
+        else if (phase == GamePhaseType.Lobby && VarnholdFrame.Current is { } room)
+            room.UpdateEscapeKey();
         else if (phase == GamePhaseType.InGame)
             UIGameManager.Instance.UpdateEscapeKey();
         else

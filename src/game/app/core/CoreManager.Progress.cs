@@ -107,13 +107,19 @@ public sealed partial class CoreManager
         }
     }
 
-    /// <summary>A chapter pays once: at the win that frees its last animal, or at its last stage if it has no animals.</summary>
     void ProcessChapterCompleteReward()
     {
-        if (DataManager.Instance.GetChapterDataFromStageNumber(_stageNumber) is { } chapter
-            && _stageNumber == AnimalStagesOf(chapter).LastOrDefault(chapter.end))
-            Pay(chapter.Rewards.Where(reward => reward.Count > 0));
+        if (PaysChapterRewardAt(_stageNumber))
+            Pay(DataManager.Instance.GetChapterDataFromStageNumber(_stageNumber)!.Rewards.Where(reward => reward.Count > 0));
     }
+
+    /// <summary>
+    /// A chapter pays once: at the win that frees its last animal, or at its last stage if it has no animals. The map
+    /// shows the chapter's gift after that win only.
+    /// </summary>
+    public bool PaysChapterRewardAt(int stage) =>
+        DataManager.Instance.GetChapterDataFromStageNumber(stage) is { } chapter
+        && stage == AnimalStagesOf(chapter).LastOrDefault(chapter.end);
 
     bool IsBookClaimable(string bookId)
     {

@@ -38,8 +38,20 @@ public sealed partial class CoreManager
     /// <summary>One claim per calendar day, and none on a date before the last claim's.</summary>
     public bool ValidateWeeklyReward()
     {
-        Log.Info($"Reward time: {_save.LastWeeklyRewardTime:yyyy-MM-dd'T'HH:mm:ss}");
-        return Time.Now.Date > _save.LastWeeklyRewardTime.Date;
+        var (last, today) = (_save.LastWeeklyRewardTime, Time.Now);
+        Log.Info($"Reward time: {last:yyyy-MM-dd'T'HH:mm:ss}");
+        if (last.Year < today.Year)
+        {
+            Log.Info("Y");
+            return true;
+        }
+        if (today.Month > last.Month)
+        {
+            Log.Info("M");
+            return true;
+        }
+        // Year, month and day are compared one by one, so a clock set back can still find a later day.
+        return today.Day > last.Day;
     }
 
     /// <summary>The shop record of a day, 1 to 7, of the weekly reward.</summary>

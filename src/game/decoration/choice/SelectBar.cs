@@ -72,6 +72,13 @@ public sealed partial class SelectBar : LayoutControl
         Object.Destroy();
     }
 
+    /// <summary>The back key cancels the choice as the bar's own button does, except in the lesson.</summary>
+    public void ProcessEscapeKey()
+    {
+        if (_room.act_phase != RoomPhase.TutorialChoosing)
+            DoCancelSelectBar();
+    }
+
     void Cancel()
     {
         Audio.PlaySound("UI_General_Tab");

@@ -25,7 +25,7 @@ public sealed class ObjectCtrl(SpriteRenderer picture) : LayoutControl
     protected override Vector2 Page => LayoutSpace.Classic;
     protected override float ScreenScale => InRoomAsset ? 1 : base.ScreenScale;
     protected override float BounceSeconds => shake_timelimit;
-    protected override float BounceStrength => InRoomAsset ? 0.3f : 0.8f;
+    protected override float BounceStrength => 0.8f;
     protected override float BounceMiddle => shake_timelimit / 2;
 
     /// <summary>The circle through which a wall or floor is revealed. A scene with props needs one.</summary>

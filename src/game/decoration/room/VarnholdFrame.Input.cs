@@ -27,13 +27,8 @@ public sealed partial class VarnholdFrame
     void OnPress()
     {
         _pickUpPressHeld = false;
-        if (jewelPopupOn)
-        {
-            jewelPopup.SetActive(false);
-            State.giveJewelRewardOn = false;
-        }
-        else if (messagePopupOn)
-            messagePopup.SetActive(false);
+        if (jewelPopupOn || messagePopupOn)
+            CloseNotice();
         else if (UIManager.Instance.IsOpendModalDialogue())
             _options.OnPressOverMessage();
         else if (_options.optionOn)
@@ -44,6 +39,18 @@ public sealed partial class VarnholdFrame
             AdvanceTalk();
         else if (WorldPointer.Hits() is var hits && !hits.Exists(TapButton))
             SelectPlacedProp(hits);
+    }
+
+    /// <summary>Puts away the gem reward's notice, or else the one about missing gems.</summary>
+    void CloseNotice()
+    {
+        if (jewelPopupOn)
+        {
+            jewelPopup.SetActive(false);
+            State.giveJewelRewardOn = false;
+        }
+        else
+            messagePopup.SetActive(false);
     }
 
     /// <summary>Answers whether the tap is used up.</summary>
@@ -62,16 +69,17 @@ public sealed partial class VarnholdFrame
             case "Icn_Home":
                 Animate(target, () => Scenes.Load(ManorScenes.Carousel));
                 return true;
+            // These two leave the tap to whatever lies under them as well.
             case "Icn_Preview":
                 TestPopup.Open();
-                return true;
+                return false;
             case "Icn_Coin":
                 shopOn = State.varnholdShopOn = true;
                 UIManager.Instance.ShowShop();
                 return true;
             case "Icn_Heart":
                 UIManager.Instance.ShowHeartShop();
-                return true;
+                return false;
             default:
                 return false;
         }
@@ -108,7 +116,7 @@ public sealed partial class VarnholdFrame
         var front = slots.MaxBy(slot => Rank(View.VariantIn(slot)!.Picture));
         Info.canSelectPlacedObject = false;
         UIMoveUpDown(false);
-        if (State.outgm_obj[front].objectLocEffect == PlacementEffect.Bounce)
+        if (View.PlaysSlotEffects)
             View.VariantIn(front)!.Bounce();
         ScrollTo(front, ScrollPurpose.Change);
 

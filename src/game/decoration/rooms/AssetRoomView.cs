@@ -20,6 +20,8 @@ public sealed class AssetRoomView : RoomView
         _shimmers = [.. parts.Where(part => part.Name == nameof(RoomPlan.EffectKind.Shimmer)).Select(part => part.Hidden())];
     }
 
+    public override bool PlaysSlotEffects => false;
+
     /// <summary>Open water begins to glitter once the room has settled.</summary>
     public override void Tick()
     {

@@ -25,6 +25,9 @@ public abstract class RoomView
     /// <summary>The variant that stands in a slot, placed or on trial.</summary>
     public ObjectCtrl? VariantIn(int slot) => _variants[slot];
 
+    /// <summary>Whether a variant bounces or is revealed as it comes in, and bounces when a tap picks it.</summary>
+    public virtual bool PlaysSlotEffects => true;
+
     public virtual void Tick() { }
 
     /// <summary>Takes out every old prop that stands loose. Those of a room asset go as they are replaced.</summary>
@@ -40,10 +43,13 @@ public abstract class RoomView
         return prop;
     }
 
-    /// <summary>Brings a variant in with the slot's effect, and answers the points where sparkles go.</summary>
+    /// <summary>
+    /// Brings a variant in, with the slot's effect in a room of separate props, and answers the points where sparkles
+    /// go. A room drawn as one asset simply switches the variant on.
+    /// </summary>
     public List<Vector2> BringIn(int slot, int variant, float revealSeconds = ObjectCtrl.EntranceSeconds)
     {
-        var effect = Slots[slot].objectLocEffect;
+        var effect = PlaysSlotEffects ? Slots[slot].objectLocEffect : (PlacementEffect?)null;
         if (effect == PlacementEffect.Reveal && (_variants[slot] ?? DefaultIn(slot)) is { } outgoing)
             Linger(outgoing.Picture, revealSeconds * 2);
         var prop = Show(slot, variant);

@@ -5,6 +5,6 @@ public enum PlacementEffect
 {
     Bounce = 0,
 
-    /// <summary>For walls and floors, which would look odd bouncing: a growing circle uncovers them.</summary>
+    /// <summary>For walls and floors: a growing circle uncovers them as they come in.</summary>
     Reveal = 1,
 }

@@ -9,7 +9,9 @@ public sealed class CsvRow(string file, int line) : Dictionary<string, object>
         ? Convert.ToString(value, CultureInfo.InvariantCulture)!
         : throw Fault($"the column \"{column}\" is missing");
 
-    public int Int(string column) => TryGetValue(column, out object? value) && value is int number
+    /// <summary>A whole number read from the value's text form, so a stored 2.0 (kept as the float 2) reads as 2.</summary>
+    public int Int(string column) =>
+        int.TryParse(Text(column), NumberStyles.Integer, CultureInfo.InvariantCulture, out int number)
         ? number
         : throw Fault($"{column} is \"{Text(column)}\", which is not a whole number");
 

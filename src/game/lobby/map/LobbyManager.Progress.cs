@@ -19,7 +19,8 @@ public sealed partial class LobbyManager
 
         if (animal != null)
             yield return StartRoutine(FreeAnimalProcess(cleared, animal));
-        if (chapter != null && CheckCompleteChapterPryvel(cleared))
+        // The gift shows what the chapter paid, so it opens after the win that paid it and no later one.
+        if (chapter != null && CheckCompleteChapterPryvel(cleared) && Core.PaysChapterRewardAt(cleared))
             yield return StartRoutine(ChapterGiftProcess(chapter));
         if (_stageNumber > Core.StageLimit)
             AssignMyLocation(cleared);

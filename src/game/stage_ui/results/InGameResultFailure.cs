@@ -40,7 +40,7 @@ public sealed class InGameResultFailure : Component
             Kit.Column(6,
                 screen.BtnShop = Kit.Counter("Icons/Common/coin", out screen._txtGold, OpenShop).Require<Button>(),
                 Kit.Counter("Icons/Common/gem", out screen._txtJewel)).Docked(Anchor.TopRight, -60, -24),
-            (screen._ctrlPackageItem = ShopPackageEntry.Build(ShopPackageEntry.Featured)).Anchored(Anchor.Right, -220, -90));
+            (screen._ctrlPackageItem = ShopPackageEntry.BuildShown(ShopPackageEntry.Featured)).Anchored(Anchor.Right, -220, -90));
         screen._objectiveInfos = [.. screen.ParentObjectives.Children.Select(GoalGui.Read)];
         return screen;
     }

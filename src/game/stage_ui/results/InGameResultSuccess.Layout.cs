@@ -31,7 +31,8 @@ public sealed partial class InGameResultSuccess
                 Balance("Icons/Common/gem", out screen._rttrJewelIcon, out screen._txtJewel)).Docked(Anchor.TopRight, -60, -24),
             // The card's own name is the key of its shop record, so the animation hides it through a layer.
             Kit.Layer("Offer",
-                (screen._ctrlPackageItem = ShopPackageEntry.Build(ShopPackageEntry.Featured)).Anchored(Anchor.Right, -220, -90)),
+                (screen._ctrlPackageItem = ShopPackageEntry.BuildShown(ShopPackageEntry.Featured))
+                .Anchored(Anchor.Right, -220, -90)),
             StageLook.Confetti()).Require<InGameResultSuccess>();
     }
 

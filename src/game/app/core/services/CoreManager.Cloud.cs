@@ -61,7 +61,8 @@ public sealed partial class CoreManager
     {
         if (!IsOpenCloudSaveData)
             OpenSavedGame();
-        for (float waited = 0; !IsOpenCloudSaveData && waited <= CloudOpenTimeout; waited += CloudOpenPoll)
+        // Each look adds one frame's time, not the time waited, so at 60 frames a second the wait lasts about 30 s.
+        for (float counted = 0; !IsOpenCloudSaveData && counted <= CloudOpenTimeout; counted += Time.Delta)
             yield return Wait.Seconds(CloudOpenPoll);
     }
 

@@ -28,6 +28,15 @@ public sealed partial class RoomOptions : Component
         UpdateBgmSpr();
     }
 
+    /// <summary>The back key closes the language list, which closes the panel with it, or else the panel.</summary>
+    public void ProcessEscapeKey()
+    {
+        if (_ctrlLanguage.IsOpenPanel)
+            _ctrlLanguage.HidePanel();
+        else
+            ExitOption();
+    }
+
     public void ExitOption()
     {
         option_pan.SetActive(false);

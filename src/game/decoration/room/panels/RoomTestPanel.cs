@@ -68,7 +68,7 @@ public sealed class RoomTestPanel : Component
         UIManager.Instance.ShowLevelInfo(SaveData.Instance.testStage);
     }
 
-    void Close() => _panel.SetActive(false);
+    public void Close() => _panel.SetActive(false);
 
     SceneObject Face(string name, string words, Action action, float width = 250)
     {

@@ -4,7 +4,7 @@ namespace Sunvarrow.Lobby;
 public sealed class OfferCard
 {
     public const int Packages = 3, GoldPacks = 6, ItemSlots = 6;
-    public const float Width = 356, Height = 560, GoldHeight = 274;
+    public const float Width = 356, Height = 560, GoldHeight = 274, ShownHeight = 480;
 
     const int HitMark = 2;
     const float SlotSize = 88;
@@ -34,19 +34,23 @@ public sealed class OfferCard
     public List<RewardGui> Items { get; } = [];
 
     /// <param name="picture">0 for the starter pack, then the packages from 1.</param>
-    public static OfferCard Package(int picture)
+    /// <param name="priced">False for a card that only shows the offer, with no price to press.</param>
+    public static OfferCard Package(int picture, bool priced = true)
     {
-        var card = new OfferCard(Height);
+        var card = new OfferCard(priced ? Height : ShownHeight);
+        // Without a price the card is shorter at the bottom, and the rest keeps its place from the top.
+        var down = priced ? 0 : (Height - ShownHeight) / 2;
         card.TrDetailItems = Kit.Grid(3, new Vector2(SlotSize + 8, SlotSize - 4), 2,
             Enumerable.Range(0, ItemSlots).Select(_ => RewardGui.Compact(SlotSize)));
         card.Items.AddRange(RewardGui.Collect(card.TrDetailItems));
         card.Go.With(
-            Kit.Picture(picture == 0 ? "pill-coral" : "pill-teal", Width - 32, 58).At(0, 238).With(card._txtName),
-            Kit.Picture($"Art/shop/package-{picture}").At(0, 128),
-            Kit.Row(4, Kit.Icon(56, "Icons/Common/coin"), card.TxtGoldCount).At(0, 44),
-            Kit.Picture("well", Width - 44, 188).At(0, -82).With(card.TrDetailItems),
-            card.Price().At(0, -222),
-            card._bestMark.At(-96, 180));
+            Kit.Picture(picture == 0 ? "pill-coral" : "pill-teal", Width - 32, 58).At(0, 238 - down).With(card._txtName),
+            Kit.Picture($"Art/shop/package-{picture}").At(0, 128 - down),
+            Kit.Row(4, Kit.Icon(56, "Icons/Common/coin"), card.TxtGoldCount).At(0, 44 - down),
+            Kit.Picture("well", Width - 44, 188).At(0, -82 - down).With(card.TrDetailItems),
+            card._bestMark.At(-96, 180 - down));
+        if (priced)
+            card.Go.With(card.Price().At(0, -222));
         if (picture == 0)
             card._txtName.Style = Kit.StyleOn(Tone.Coral, 34);
         return card;

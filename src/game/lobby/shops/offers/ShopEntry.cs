@@ -20,8 +20,9 @@ public abstract class ShopEntry(OfferCard card) : Component
 
     protected abstract void UpdateDetails(GDEShopData offer);
 
-    protected void Assemble(string key) =>
-        Object.Named(key).Sized(card.Go.Rect.Size.X, card.Go.Rect.Size.Y).With(Kit.Pressable(card.Go, Buy));
+    /// <param name="sells">False for a card that only shows the offer.</param>
+    protected void Assemble(string key, bool sells = true) =>
+        Object.Named(key).Sized(card.Go.Rect.Size.X, card.Go.Rect.Size.Y).With(sells ? Kit.Pressable(card.Go, Buy) : card.Go);
 
     void Buy()
     {

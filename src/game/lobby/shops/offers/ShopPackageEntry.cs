@@ -22,6 +22,14 @@ public sealed class ShopPackageEntry : ShopEntry
         return entry;
     }
 
+    /// <summary>The package beside a stage's result, which shows the offer and sells nothing.</summary>
+    public static ShopPackageEntry BuildShown(string key)
+    {
+        var entry = new ShopPackageEntry(OfferCard.Package(1, priced: false));
+        entry.Assemble(key, sells: false);
+        return entry;
+    }
+
     public static string AssembleDetailItemCountString(int type, int value)
     {
         if (type != RewardCode.UnlimitedHeartMinutes)
