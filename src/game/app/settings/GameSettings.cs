@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Sunvarrow.Services.Storage;
 
 namespace Sunvarrow.App;
@@ -10,6 +11,9 @@ public sealed record GameSettings
     public const string FileName = "settings.json";
     const int StemLength = 24;
     const int LongestTimeoutSeconds = 600;
+
+    static readonly HashSet<string> Names = new(
+        typeof(GameSettings).GetProperties().Select(property => property.Name), StringComparer.OrdinalIgnoreCase);
 
     public string SaveFileStem { get; init; } = "";
     public string CloudFolder { get; init; } = "";
@@ -43,25 +47,52 @@ public sealed record GameSettings
     public static GameSettings Load(string defaults, string dataFolder)
     {
         var settings = new GameSettings();
-        settings.Apply("assets/" + FileName, () => defaults);
+        if (settings.Apply(() => defaults) is { } shippedFault)
+            throw StartupException.FilesDamaged($"assets/{FileName}: {shippedFault}");
         string own = Path.Combine(dataFolder, FileName);
-        if (File.Exists(own))
-            settings.Apply(own, () => File.ReadAllText(own));
+        if (File.Exists(own) && settings.Apply(() => File.ReadAllText(own)) is { } fault)
+            throw StartupException.SettingsUnusable(own, fault);
         return settings;
     }
 
-    void Apply(string file, Func<string> read)
+    /// <returns>What makes the file unusable, if anything.</returns>
+    string? Apply(Func<string> read)
     {
+        JObject entries;
         try
         {
-            JsonConvert.PopulateObject(read(), this, new() { MissingMemberHandling = MissingMemberHandling.Error });
+            entries = JObject.Parse(read());
         }
-        catch (Exception error) when (error is JsonException || error.IsFileError())
+        catch (JsonReaderException error)
         {
-            throw new StartupException($"{file}: {error.Message}");
+            return "it is not written as JSON settings are"
+                + (error.LineNumber > 0 ? $"; look at line {error.LineNumber}, position {error.LinePosition}." : ".");
         }
-        if (FindFault() is { } fault)
-            throw new StartupException($"{file}: {fault}");
+        catch (Exception error) when (error.IsFileError())
+        {
+            return "it cannot be read.";
+        }
+        foreach (var entry in entries.Properties())
+        {
+            var line = ((IJsonLineInfo)entry).LineNumber;
+            if (!Names.Contains(entry.Name))
+                return $"\"{entry.Name}\" at line {line} is not one of the settings.";
+            if (entry.Value.Type == JTokenType.Null)
+                return $"\"{entry.Name}\" at line {line} needs a value.";
+        }
+        try
+        {
+            using var reader = entries.CreateReader();
+            JsonSerializer.CreateDefault().Populate(reader, this);
+        }
+        catch (JsonException error)
+        {
+            var path = (error as JsonReaderException)?.Path ?? (error as JsonSerializationException)?.Path ?? "";
+            var line = entries.SelectToken(path) is IJsonLineInfo { LineNumber: > 0 } place
+                ? $" at line {place.LineNumber}" : "";
+            return $"\"{path}\"{line} does not hold the right kind of value.";
+        }
+        return FindFault();
     }
 
     string? FindFault()
