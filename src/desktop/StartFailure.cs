@@ -35,11 +35,11 @@ static class StartFailure
         Console.Error.WriteLine($"Sunvarrow: {reason}");
         if (HasDisplay)
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title ?? StartupException.Title("English"),
-                Wrapped(reason), null);
+                OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? reason : Wrapped(reason), null);
         return exitCode;
     }
 
-    /// <summary>In lines of a readable length, which not every system's window makes by itself.</summary>
+    /// <summary>In lines of a readable length, which Windows and macOS make by themselves and X11 does not.</summary>
     static string Wrapped(string text)
     {
         var wrapped = new StringBuilder();
