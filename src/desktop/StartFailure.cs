@@ -12,6 +12,7 @@ namespace Sunvarrow.Desktop;
 static class StartFailure
 {
     const int LineLength = 72;
+    const char LastLatin = '\u024F';
 
     /// <summary>What stops a start, as opposed to a fault in the game, which goes on to crash with its trace.</summary>
     public static bool Stops(Exception failure) => failure
@@ -20,23 +21,36 @@ static class StartFailure
 
     public static int Report(Exception failure, int exitCode)
     {
-        var language = Loader.LanguageFor(DesktopHost.PreferredLanguage() ?? "") ?? "English";
-        var reason = failure switch
+        var refusal = failure switch
         {
-            StartupException refusal => refusal.In(language),
-            AssetException damage => StartupException.FilesDamaged(damage.Message).In(language),
-            _ => failure.Message,
+            StartupException startup => startup,
+            AssetException damage => StartupException.FilesDamaged(damage.Message),
+            _ => null,
         };
-        return Report(reason, exitCode, StartupException.Title(language));
+        if (refusal == null)
+            return Report(failure.Message, exitCode);
+        var language = Loader.LanguageFor(DesktopHost.PreferredLanguage() ?? "") ?? "English";
+        var (title, reason) = (StartupException.Title(language), refusal.In(language));
+        Console.Error.WriteLine($"Sunvarrow: {reason}");
+        // X11's message window draws with the display's own fonts, which seldom have more than the Latin letters.
+        if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS() && (title + reason).Any(letter => letter > LastLatin))
+            (title, reason) = (StartupException.Title("English"), refusal.Message);
+        Show(title, reason);
+        return exitCode;
     }
 
-    public static unsafe int Report(string reason, int exitCode, string? title = null)
+    public static int Report(string reason, int exitCode)
     {
         Console.Error.WriteLine($"Sunvarrow: {reason}");
-        if (HasDisplay)
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title ?? StartupException.Title("English"),
-                OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? reason : Wrapped(reason), null);
+        Show(StartupException.Title("English"), reason);
         return exitCode;
+    }
+
+    static unsafe void Show(string title, string reason)
+    {
+        if (HasDisplay)
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title,
+                OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? reason : Wrapped(reason), null);
     }
 
     /// <summary>In lines of a readable length, which Windows and macOS make by themselves and X11 does not.</summary>
