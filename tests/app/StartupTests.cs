@@ -85,15 +85,21 @@ public class StartupTests
     }
 
     [Theory]
-    [InlineData("Spanish", "partidas")]
-    [InlineData("Korean", "저장")]
-    [InlineData("Klingon", "saves")]
-    public void A_refusal_reads_in_the_players_language_and_as_thrown_in_English(string language, string word)
+    [InlineData("Spanish", "partidas", "línea 2")]
+    [InlineData("Korean", "저장", "2번째 줄")]
+    [InlineData("Klingon", "saves", "line 2")]
+    public void A_refusal_reads_in_the_players_language_and_as_thrown_in_English(string language, string word, string line)
     {
-        var refusal = StartupException.AlreadyRunning("/home/ana/juego");
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        File.WriteAllText(Path.Combine(folder, GameSettings.FileName), "{\n \"CloudFoldr\": \"x\" }");
+        var running = StartupException.AlreadyRunning(folder);
+        var settings = Assert.Throws<StartupException>(() => GameSettings.Load(GameApp.Assets.ReadText("settings"), folder));
 
-        Assert.Equal(refusal.Message, refusal.In("English"));
-        Assert.Contains("/home/ana/juego", refusal.In(language));
-        Assert.Contains(word, refusal.In(language));
+        Assert.All([running, settings], refusal => Assert.Equal(refusal.Message, refusal.In("English")));
+        Assert.Contains(folder, running.In(language));
+        Assert.Contains(word, running.In(language));
+        Assert.Contains(line, settings.In(language));
+        Assert.Contains("CloudFoldr", settings.In(language));
+        Directory.Delete(folder, recursive: true);
     }
 }

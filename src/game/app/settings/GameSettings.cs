@@ -56,7 +56,7 @@ public sealed record GameSettings
     }
 
     /// <returns>What makes the file unusable, if anything.</returns>
-    string? Apply(Func<string> read)
+    Sentence? Apply(Func<string> read)
     {
         JObject entries;
         try
@@ -65,20 +65,22 @@ public sealed record GameSettings
         }
         catch (JsonReaderException error)
         {
-            return "it is not written as JSON settings are"
-                + (error.LineNumber > 0 ? $"; look at line {error.LineNumber}, position {error.LinePosition}." : ".");
+            return error.LineNumber > 0
+                ? new("Startup/settings_not_json_at", "it is not written as JSON settings are; look at line {0}, position {1}.",
+                    error.LineNumber, error.LinePosition)
+                : new("Startup/settings_not_json", "it is not written as JSON settings are.");
         }
         catch (Exception error) when (error.IsFileError())
         {
-            return "it cannot be read.";
+            return new("Startup/settings_unreadable", "it cannot be read.");
         }
         foreach (var entry in entries.Properties())
         {
             var line = ((IJsonLineInfo)entry).LineNumber;
             if (!Names.Contains(entry.Name))
-                return $"\"{entry.Name}\" at line {line} is not one of the settings.";
+                return new("Startup/settings_unknown", "\"{0}\" at line {1} is not one of the settings.", entry.Name, line);
             if (entry.Value.Type == JTokenType.Null)
-                return $"\"{entry.Name}\" at line {line} needs a value.";
+                return new("Startup/settings_empty", "\"{0}\" at line {1} needs a value.", entry.Name, line);
         }
         try
         {
@@ -88,21 +90,23 @@ public sealed record GameSettings
         catch (JsonException error)
         {
             var path = (error as JsonReaderException)?.Path ?? (error as JsonSerializationException)?.Path ?? "";
-            var line = entries.SelectToken(path) is IJsonLineInfo { LineNumber: > 0 } place
-                ? $" at line {place.LineNumber}" : "";
-            return $"\"{path}\"{line} does not hold the right kind of value.";
+            var entry = entries.Property(path, StringComparison.OrdinalIgnoreCase) ?? entries.Properties().First();
+            return new("Startup/settings_wrong_kind", "\"{0}\" at line {1} does not hold the right kind of value.",
+                entry.Name, ((IJsonLineInfo)entry).LineNumber);
         }
         return FindFault();
     }
 
-    string? FindFault()
+    Sentence? FindFault()
     {
         if (SaveFileStem.Length != StemLength || !SaveFileStem.All(char.IsAsciiLetterOrDigit))
-            return $"{nameof(SaveFileStem)} must be {StemLength} letters or digits, not \"{SaveFileStem}\".";
+            return new("Startup/settings_stem", "{0} must be {1} letters or digits, not \"{2}\".",
+                nameof(SaveFileStem), StemLength, SaveFileStem);
         if (WebTimeoutSeconds is not (> 0 and <= LongestTimeoutSeconds))
-            return $"{nameof(WebTimeoutSeconds)} must be above 0 and at most {LongestTimeoutSeconds}, not {WebTimeoutSeconds}.";
+            return new("Startup/settings_range", "{0} must be above 0 and at most {1}, not {2}.",
+                nameof(WebTimeoutSeconds), LongestTimeoutSeconds, WebTimeoutSeconds);
         if (WebMaxReplyBytes <= 0)
-            return $"{nameof(WebMaxReplyBytes)} must be above 0, not {WebMaxReplyBytes}.";
+            return new("Startup/settings_positive", "{0} must be above 0, not {1}.", nameof(WebMaxReplyBytes), WebMaxReplyBytes);
         return null;
     }
 }
