@@ -10,7 +10,7 @@ namespace Sunvarrow.Devkit;
 /// </summary>
 sealed class IconsVerb : IVerb
 {
-    public const string Sprite = "Art/app-icon";
+    const string IconArt = "Art/app-icon";
 
     static readonly int[] WindowsSides = [16, 24, 32, 48, 64, 128, 256];
 
@@ -31,8 +31,8 @@ sealed class IconsVerb : IVerb
 
     static int Run(string folder)
     {
-        var icon = SpriteSheet.FindSprite(GameApp.Assets, Sprite)
-            ?? throw new AssetException(Sprite, "no such sprite");
+        var icon = SpriteSheet.FindSprite(GameApp.Assets, IconArt)
+            ?? throw new AssetException(IconArt, "no such sprite");
         var pictures = WindowsSides.Concat(MacEntries.Select(entry => entry.Side)).Distinct()
             .ToDictionary(side => side, side => WindowCanvas.IconPng(icon, side));
         try
