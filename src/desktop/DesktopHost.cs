@@ -1,5 +1,6 @@
 using System.Net.NetworkInformation;
 using SDL;
+using Sunvarrow.App;
 using static SDL.SDL3;
 
 namespace Sunvarrow.Desktop;
@@ -17,6 +18,22 @@ public sealed class DesktopHost : AppHost
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Sunvarrow");
 
+    /// <summary>The folder for the saves, made where it is missing.</summary>
+    /// <exception cref="StartupException">It is a file, or cannot be made or written.</exception>
+    public static string OpenUserFolder(string folder)
+    {
+        if (File.Exists(folder))
+            throw StartupException.DataFolderIsFile(folder);
+        try
+        {
+            return Directory.CreateDirectory(folder).FullName;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw StartupException.DataFolderUnusable(folder);
+        }
+    }
+
     public override string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";
@@ -25,7 +42,8 @@ public sealed class DesktopHost : AppHost
 
     protected override bool Launch(string url) => SDL_OpenURL(url);
 
-    static unsafe string? PreferredLanguage()
+    /// <summary>The system's first language, as two letters.</summary>
+    internal static unsafe string? PreferredLanguage()
     {
         int count;
         SDL_Locale** locales = SDL_GetPreferredLocales(&count);

@@ -2,6 +2,9 @@ using System.CommandLine;
 using Sunvarrow.App;
 using Sunvarrow.Desktop;
 
+// Before anything is written, so that help and refusals reach the console that a Windows build was started from.
+ParentConsole.Attach();
+
 var dataDir = new Option<string>("--data-dir")
 {
     Description = "Keep the save, the settings and the log in this folder.",
@@ -13,13 +16,14 @@ var command = new RootCommand("Sunvarrow: restore a seaside manor, one puzzle at
 command.SetAction(parsed => Play(parsed.GetRequiredValue(dataDir), parsed.GetValue(developer)));
 
 var arguments = command.Parse(args);
-return arguments.Errors is [var error, ..] ? Refuse($"{error.Message} Try --help.", 2) : arguments.Invoke();
+return arguments.Errors is [var error, ..]
+    ? StartFailure.Report($"{error.Message} Sunvarrow --help lists what it takes.", 2) : arguments.Invoke();
 
 static int Play(string folder, bool developer)
 {
     try
     {
-        var userFolder = Directory.CreateDirectory(folder).FullName;
+        var userFolder = DesktopHost.OpenUserFolder(folder);
         // First of all, so that the compiling ahead covers the whole start.
         StartupProfile.Begin(userFolder);
         var host = new DesktopHost { UserFolder = userFolder, IsDeveloper = developer };
@@ -35,16 +39,8 @@ static int Play(string folder, bool developer)
         FrameLoop.Run(window, world);
         return 0;
     }
-    catch (Exception failure) when (failure
-        is DesktopException or StartupException or AssetException or IOException or UnauthorizedAccessException
-            or ArgumentException)
+    catch (Exception failure) when (StartFailure.Stops(failure))
     {
-        return Refuse(failure.Message, 1);
+        return StartFailure.Report(failure, 1);
     }
-}
-
-static int Refuse(string reason, int exitCode)
-{
-    Console.Error.WriteLine($"Sunvarrow: {reason}");
-    return exitCode;
 }

@@ -58,6 +58,8 @@ public class StartupTests
     [InlineData("""{ "SupportEmail": null }""", "SupportEmail")]
     [InlineData("""{ "SaveFileStem": "../../../../../../../abc" }""", "SaveFileStem")]
     [InlineData("""{ "WebTimeoutSeconds": 0 }""", "WebTimeoutSeconds")]
+    [InlineData("""{ "WebTimeoutSeconds": "soon" }""", "WebTimeoutSeconds")]
+    [InlineData("{\n \"CloudFolder\": \"x\",\n \"WebMaxReplyBytes\": 1e99 }", "\"WebMaxReplyBytes\" at line 3")]
     public void A_settings_file_that_cannot_be_used_is_named_with_its_fault(string json, string fault)
     {
         using var first = GameSession.Start();
@@ -68,5 +70,35 @@ public class StartupTests
 
         Assert.StartsWith(file, refusal.Message);
         Assert.Contains(fault, refusal.Message);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_refused_with_its_name()
+    {
+        var file = Path.GetTempFileName();
+
+        var refusal = Assert.Throws<StartupException>(() => Sunvarrow.Desktop.DesktopHost.OpenUserFolder(file));
+
+        Assert.StartsWith(file + " is a file", refusal.Message);
+        File.Delete(file);
+    }
+
+    [Theory]
+    [InlineData("Spanish", "partidas", "línea 2")]
+    [InlineData("Korean", "저장", "2번째 줄")]
+    [InlineData("Klingon", "saves", "line 2")]
+    public void A_refusal_reads_in_the_players_language_and_as_thrown_in_English(string language, string word, string line)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        File.WriteAllText(Path.Combine(folder, GameSettings.FileName), "{\n \"CloudFoldr\": \"x\" }");
+        var running = StartupException.AlreadyRunning(folder);
+        var settings = Assert.Throws<StartupException>(() => GameSettings.Load(GameApp.Assets.ReadText("settings"), folder));
+
+        Assert.All([running, settings], refusal => Assert.Equal(refusal.Message, refusal.In("English")));
+        Assert.Contains(folder, running.In(language));
+        Assert.Contains(word, running.In(language));
+        Assert.Contains(line, settings.In(language));
+        Assert.Contains("CloudFoldr", settings.In(language));
+        Directory.Delete(folder, recursive: true);
     }
 }

@@ -31,12 +31,15 @@ public sealed class AssetStore
         from file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
         select KeyValuePair.Create(Path.GetRelativePath(folder, file).Replace('\\', '/'), () => File.ReadAllText(file)));
 
-    /// <summary>The "assets" folder beside the program or, in a checkout, above it.</summary>
+    /// <summary>
+    /// The "assets" folder beside the program or, in a checkout, above it; in a macOS app, Contents/Resources/assets.
+    /// </summary>
     public static string LocateFolder()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-            if (Directory.Exists(Path.Combine(folder.FullName, "assets")))
-                return Path.Combine(folder.FullName, "assets");
+            foreach (var assets in new[] { "assets", Path.Combine("Resources", "assets") })
+                if (Directory.Exists(Path.Combine(folder.FullName, assets)))
+                    return Path.Combine(folder.FullName, assets);
         throw new AssetException(Path.Combine(AppContext.BaseDirectory, "assets"), "the folder is missing");
     }
 

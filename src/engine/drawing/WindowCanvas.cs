@@ -141,6 +141,14 @@ public sealed class WindowCanvas : IDisposable
         return pixels;
     }
 
+    /// <summary>A sprite as a square PNG, for the icons that a published build carries.</summary>
+    public static byte[] IconPng(Sprite sprite, int side)
+    {
+        using var image = SpriteCache.Rasterise(sprite, side / sprite.Size.X);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
     public void Dispose()
     {
         _renderer.Dispose();

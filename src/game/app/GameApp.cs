@@ -32,9 +32,7 @@ public static class GameApp
         var folder = options.Host.UserFolder;
         var settings = GameSettings.Load(assets.ReadText(GameSettings.FileName), folder);
         RequireDesignData(assets);
-        var folderLock = FolderLock.TryTake(folder) ?? throw new StartupException(
-            $"{Title} is already running on the saves in {folder}. "
-            + "A second copy would overwrite its progress, so this one will close.");
+        var folderLock = FolderLock.TryTake(folder) ?? throw StartupException.AlreadyRunning(folder);
 
         var world = new World(new WorldOptions
         {
@@ -65,7 +63,7 @@ public static class GameApp
         }
         catch (AssetException fault)
         {
-            throw new StartupException($"{Title} cannot read its design data. {fault.Message}");
+            throw StartupException.FilesDamaged(fault.Message);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Sunvarrow.Services.Storage;
 
 namespace Sunvarrow.App;
@@ -10,6 +11,9 @@ public sealed record GameSettings
     public const string FileName = "settings.json";
     const int StemLength = 24;
     const int LongestTimeoutSeconds = 600;
+
+    static readonly HashSet<string> Names = new(
+        typeof(GameSettings).GetProperties().Select(property => property.Name), StringComparer.OrdinalIgnoreCase);
 
     public string SaveFileStem { get; init; } = "";
     public string CloudFolder { get; init; } = "";
@@ -43,35 +47,66 @@ public sealed record GameSettings
     public static GameSettings Load(string defaults, string dataFolder)
     {
         var settings = new GameSettings();
-        settings.Apply("assets/" + FileName, () => defaults);
+        if (settings.Apply(() => defaults) is { } shippedFault)
+            throw StartupException.FilesDamaged($"assets/{FileName}: {shippedFault}");
         string own = Path.Combine(dataFolder, FileName);
-        if (File.Exists(own))
-            settings.Apply(own, () => File.ReadAllText(own));
+        if (File.Exists(own) && settings.Apply(() => File.ReadAllText(own)) is { } fault)
+            throw StartupException.SettingsUnusable(own, fault);
         return settings;
     }
 
-    void Apply(string file, Func<string> read)
+    /// <returns>What makes the file unusable, if anything.</returns>
+    Sentence? Apply(Func<string> read)
     {
+        JObject entries;
         try
         {
-            JsonConvert.PopulateObject(read(), this, new() { MissingMemberHandling = MissingMemberHandling.Error });
+            entries = JObject.Parse(read());
         }
-        catch (Exception error) when (error is JsonException || error.IsFileError())
+        catch (JsonReaderException error)
         {
-            throw new StartupException($"{file}: {error.Message}");
+            return error.LineNumber > 0
+                ? new("Startup/settings_not_json_at", "it is not written as JSON settings are; look at line {0}, position {1}.",
+                    error.LineNumber, error.LinePosition)
+                : new("Startup/settings_not_json", "it is not written as JSON settings are.");
         }
-        if (FindFault() is { } fault)
-            throw new StartupException($"{file}: {fault}");
+        catch (Exception error) when (error.IsFileError())
+        {
+            return new("Startup/settings_unreadable", "it cannot be read.");
+        }
+        foreach (var entry in entries.Properties())
+        {
+            var line = ((IJsonLineInfo)entry).LineNumber;
+            if (!Names.Contains(entry.Name))
+                return new("Startup/settings_unknown", "\"{0}\" at line {1} is not one of the settings.", entry.Name, line);
+            if (entry.Value.Type == JTokenType.Null)
+                return new("Startup/settings_empty", "\"{0}\" at line {1} needs a value.", entry.Name, line);
+        }
+        try
+        {
+            using var reader = entries.CreateReader();
+            JsonSerializer.CreateDefault().Populate(reader, this);
+        }
+        catch (JsonException error)
+        {
+            var path = (error as JsonReaderException)?.Path ?? (error as JsonSerializationException)?.Path ?? "";
+            var entry = entries.Property(path, StringComparison.OrdinalIgnoreCase) ?? entries.Properties().First();
+            return new("Startup/settings_wrong_kind", "\"{0}\" at line {1} does not hold the right kind of value.",
+                entry.Name, ((IJsonLineInfo)entry).LineNumber);
+        }
+        return FindFault();
     }
 
-    string? FindFault()
+    Sentence? FindFault()
     {
         if (SaveFileStem.Length != StemLength || !SaveFileStem.All(char.IsAsciiLetterOrDigit))
-            return $"{nameof(SaveFileStem)} must be {StemLength} letters or digits, not \"{SaveFileStem}\".";
+            return new("Startup/settings_stem", "{0} must be {1} letters or digits, not \"{2}\".",
+                nameof(SaveFileStem), StemLength, SaveFileStem);
         if (WebTimeoutSeconds is not (> 0 and <= LongestTimeoutSeconds))
-            return $"{nameof(WebTimeoutSeconds)} must be above 0 and at most {LongestTimeoutSeconds}, not {WebTimeoutSeconds}.";
+            return new("Startup/settings_range", "{0} must be above 0 and at most {1}, not {2}.",
+                nameof(WebTimeoutSeconds), LongestTimeoutSeconds, WebTimeoutSeconds);
         if (WebMaxReplyBytes <= 0)
-            return $"{nameof(WebMaxReplyBytes)} must be above 0, not {WebMaxReplyBytes}.";
+            return new("Startup/settings_positive", "{0} must be above 0, not {1}.", nameof(WebMaxReplyBytes), WebMaxReplyBytes);
         return null;
     }
 }

@@ -6,11 +6,14 @@ public sealed class Loader : Component
     protected override void OnCreate()
     {
         DataTableStore.Open();
-        Localization.Language = Host.SystemLanguage switch
-        {
-            "es" => "Spanish",
-            "ko" when Typefaces.CanShowKorean => "Korean",
-            _ => Localization.Language,
-        };
+        Localization.Language = LanguageFor(Host.SystemLanguage) ?? Localization.Language;
     }
+
+    /// <summary>The terms' language for the system's, where the game has it.</summary>
+    public static string? LanguageFor(string systemLanguage) => systemLanguage switch
+    {
+        "es" => "Spanish",
+        "ko" when Typefaces.CanShowKorean => "Korean",
+        _ => null,
+    };
 }

@@ -1,0 +1,30 @@
+using Sunvarrow.Services.Storage;
+
+namespace Sunvarrow.App;
+
+/// <summary>
+/// A sentence for the player, before the world and its terms are there: English here, the other languages in the terms
+/// under <paramref name="term"/>, filled in with values that may be sentences too.
+/// </summary>
+public sealed class Sentence(string term, string english, params object?[] values)
+{
+    public string Term => term;
+
+    public override string ToString() => string.Format(english, values);
+
+    /// <summary>In one of the terms' languages; in English where the terms cannot be read.</summary>
+    public string In(string language)
+    {
+        var filled = values.Select(value => value is Sentence part ? part.In(language) : value).ToArray();
+        try
+        {
+            var terms = new Localizer(GameApp.Assets, new GameLog()) { Language = language };
+            if (terms.Has(term))
+                return terms.Format(term, filled);
+        }
+        catch (Exception fault) when (fault is AssetException or FormatException || fault.IsFileError())
+        {
+        }
+        return string.Format(english, filled);
+    }
+}
