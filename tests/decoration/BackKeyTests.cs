@@ -1,4 +1,3 @@
-using Sunvarrow.App;
 using Sunvarrow.Decoration;
 using Sunvarrow.Tests.Shops;
 using Sunvarrow.Ui;

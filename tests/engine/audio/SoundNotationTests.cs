@@ -1,5 +1,4 @@
 using Sunvarrow.App;
-using Sunvarrow.Engine.Audio;
 
 namespace Sunvarrow.Tests.Engine;
 
