@@ -1,6 +1,6 @@
+using Sunvarrow.Foundation;
 using System.Text;
 using Newtonsoft.Json;
-using Sunvarrow.App;
 using Sunvarrow.Services.Cloud;
 using Sunvarrow.Ui;
 

@@ -1,5 +1,4 @@
 using Sunvarrow.App;
-using Sunvarrow.Board;
 using Sunvarrow.Data;
 using Sunvarrow.Foundation;
 

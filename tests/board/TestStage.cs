@@ -1,4 +1,3 @@
-using Sunvarrow.App;
 using Sunvarrow.Board;
 using Sunvarrow.Foundation;
 using Sunvarrow.Pieces;

@@ -1,5 +1,5 @@
 using Sunvarrow.Board;
-using Sunvarrow.App;
+using Sunvarrow.Foundation;
 using Sunvarrow.Tests.Board;
 
 namespace Sunvarrow.Tests.Pieces;

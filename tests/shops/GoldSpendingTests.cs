@@ -1,4 +1,4 @@
-using Sunvarrow.App;
+using Sunvarrow.Foundation;
 using Sunvarrow.Lobby;
 using Sunvarrow.Ui;
 using static Sunvarrow.Tests.Shops.ShopSteps;

@@ -1,4 +1,3 @@
-using Sunvarrow.Board;
 using Sunvarrow.Foundation;
 using Sunvarrow.StageUi;
 using Sunvarrow.Tests.Foundation;

@@ -1,4 +1,3 @@
-using Sunvarrow.App;
 using Sunvarrow.Foundation;
 using Sunvarrow.Ui;
 using Phase = Sunvarrow.Foundation.EvntLoadingCoverPhase.PhaseType;

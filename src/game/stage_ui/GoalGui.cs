@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.StageUi;
 
 /// <summary>One goal on a panel: its icon on a plate, and what is left of it or a tick. A missing part is skipped.</summary>

@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.StageUi;
 
 /// <summary>The picture behind the board. It darkens while the player aims a hammer, so that the board stands out.</summary>

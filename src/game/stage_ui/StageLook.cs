@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.StageUi;
 
 /// <summary>The pictures and flourishes that the screens of a stage share.</summary>

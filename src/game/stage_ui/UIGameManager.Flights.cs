@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.StageUi;
 
 public sealed partial class UIGameManager

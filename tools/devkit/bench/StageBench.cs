@@ -1,3 +1,4 @@
+using Sunvarrow.Foundation;
 using System.Diagnostics;
 using Sunvarrow.App;
 using Sunvarrow.Desktop;

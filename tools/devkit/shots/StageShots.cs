@@ -1,4 +1,4 @@
-using Sunvarrow.App;
+using Sunvarrow.Foundation;
 using Sunvarrow.Board;
 using Sunvarrow.StageUi;
 

@@ -1,4 +1,3 @@
-using Sunvarrow.Board;
 using Sunvarrow.Foundation;
 
 namespace Sunvarrow.Devkit;

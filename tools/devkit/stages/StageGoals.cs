@@ -1,4 +1,4 @@
-using Sunvarrow.Board;
+using Sunvarrow.Foundation;
 
 namespace Sunvarrow.Devkit;
 

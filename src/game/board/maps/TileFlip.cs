@@ -1,4 +1,4 @@
-using static Sunvarrow.Board.DirectionType;
+using static Sunvarrow.Foundation.DirectionType;
 
 namespace Sunvarrow.Board;
 

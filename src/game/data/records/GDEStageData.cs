@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Data;
 
 /// <summary>One puzzle stage: its goals, moves, colours and rewards. Its board is the map of the same key.</summary>

@@ -1,5 +1,4 @@
-using Sunvarrow.Pieces;
-using static Sunvarrow.Pieces.ParticleController;
+using static Sunvarrow.Foundation.ParticleController;
 
 namespace Sunvarrow.Foundation;
 

@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Foundation;
 
 /// <summary>The fixed tables and small rules that the board, the panels and the app must agree on.</summary>

@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Pieces;
 
 /// <summary>The walker: nothing harms it, and it leaves the board only through an exit cell.</summary>

@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Pieces;
 
 /// <summary>The end of a yoyo's track. It leaves the board together with the yoyo that reaches it.</summary>

@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Pieces;
 
 /// <summary>Bursts in a small cross and sends a kernel after the stage's goals, with its partner bomb on board.</summary>

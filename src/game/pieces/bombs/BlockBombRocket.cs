@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Pieces;
 
 /// <summary>Clears its row or column: three of them while the enhanced-rocket booster is in use.</summary>

@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Pieces;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Pieces;
 
 /// <summary>Chains hold a piece in place until it is blasted or matched.</summary>

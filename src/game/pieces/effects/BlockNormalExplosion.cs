@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Pieces;
 
 /// <summary>The splash of a breaking piece as particles: one child object per colour, named after it.</summary>

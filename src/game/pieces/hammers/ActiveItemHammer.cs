@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Pieces;
 
 /// <summary>A hammer coming down on a cell. The blow lands when its animation says "Hit".</summary>

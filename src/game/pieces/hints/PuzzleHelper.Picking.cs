@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Pieces;
 
 // Chooses among the possible moves: making a bomb, then two bombs together, then one bomb, then any match.

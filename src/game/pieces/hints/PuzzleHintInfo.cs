@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Pieces;
 
 /// <summary>A possible move. For a tap on a bomb the two cells are the same.</summary>

@@ -1,4 +1,3 @@
-using Sunvarrow.Board;
 using static Sunvarrow.Pieces.BoardArt;
 using static Sunvarrow.Pieces.Bursts;
 

@@ -1,4 +1,3 @@
-using Sunvarrow.Board;
 using static Sunvarrow.Pieces.BoardArt;
 
 namespace Sunvarrow.Pieces;

@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Pieces;
 
 /// <summary>An animal frozen under a rectangle of ice tiles, and freed when the last of them has gone.</summary>

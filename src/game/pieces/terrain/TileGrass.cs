@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Pieces;
 
 /// <summary>Grass, which spreads with matches and blasts and is never harmed.</summary>

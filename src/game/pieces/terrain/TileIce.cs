@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Pieces;
 
 /// <summary>Ice that loses a layer whenever the piece on it breaks.</summary>

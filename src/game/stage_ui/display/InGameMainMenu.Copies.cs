@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.StageUi;
 
 // Copies of single panels, which a tutorial shows above its dim. Each stands in a column like the real one, to line up with it.

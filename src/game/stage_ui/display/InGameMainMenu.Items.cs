@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.StageUi;
 
 // Picking a hammer up and putting it down. The board aims it and takes it from the stock.

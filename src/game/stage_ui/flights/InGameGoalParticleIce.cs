@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.StageUi;
 
 /// <summary>An animal freed from the ice. It rights itself as it flies.</summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Sunvarrow.Board;
 using Sunvarrow.Lobby;
 
 namespace Sunvarrow.StageUi;

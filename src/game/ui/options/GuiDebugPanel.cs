@@ -1,5 +1,4 @@
 using System.Globalization;
-using Sunvarrow.Board;
 
 namespace Sunvarrow.Ui;
 

@@ -1,5 +1,3 @@
-using Sunvarrow.Lobby;
-
 namespace Sunvarrow.Foundation;
 
 /// <summary>A panel has opened.</summary>

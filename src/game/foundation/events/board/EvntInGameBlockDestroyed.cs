@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Foundation;
 
 /// <summary>A piece was removed from the board.</summary>

@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Foundation;
 
 /// <summary>The use of a hammer has reached another step.</summary>

@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Foundation;
 
 /// <summary>A goal has counted down.</summary>

@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.Foundation;
 
 /// <summary>The stage has entered another state.</summary>

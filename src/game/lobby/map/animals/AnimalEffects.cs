@@ -1,5 +1,3 @@
-using Sunvarrow.Pieces;
-
 namespace Sunvarrow.Lobby;
 
 /// <summary>The pooled bursts of a rescue.</summary>

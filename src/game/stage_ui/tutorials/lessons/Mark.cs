@@ -1,4 +1,3 @@
-using Sunvarrow.Board;
 using Sunvarrow.Pieces;
 
 namespace Sunvarrow.StageUi;

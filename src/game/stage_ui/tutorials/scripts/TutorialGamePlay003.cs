@@ -1,6 +1,5 @@
-using Sunvarrow.Board;
 using Sunvarrow.Pieces;
-using static Sunvarrow.Board.DirectionType;
+using static Sunvarrow.Foundation.DirectionType;
 using static Sunvarrow.StageUi.Mark;
 
 namespace Sunvarrow.StageUi;

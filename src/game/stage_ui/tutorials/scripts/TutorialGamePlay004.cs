@@ -1,4 +1,4 @@
-using static Sunvarrow.Board.DirectionType;
+using static Sunvarrow.Foundation.DirectionType;
 using static Sunvarrow.StageUi.Mark;
 
 namespace Sunvarrow.StageUi;

@@ -1,5 +1,3 @@
-using Sunvarrow.Board;
-
 namespace Sunvarrow.StageUi;
 
 /// <summary>Ice, and the figures frozen under it.</summary>

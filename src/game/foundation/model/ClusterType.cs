@@ -1,4 +1,4 @@
-namespace Sunvarrow.Board;
+namespace Sunvarrow.Foundation;
 
 /// <summary>The shape of a match, in the order in which matches are resolved.</summary>
 public enum ClusterType

@@ -1,4 +1,4 @@
-namespace Sunvarrow.App;
+namespace Sunvarrow.Foundation;
 
 /// <summary>The steps of the start-up sequence.</summary>
 public enum InitialLoadingState

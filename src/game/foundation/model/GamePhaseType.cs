@@ -1,4 +1,4 @@
-namespace Sunvarrow.App;
+namespace Sunvarrow.Foundation;
 
 /// <summary>
 /// Which world is active. The rooms count as loading until the first stage is entered, and as the lobby afterwards.

@@ -1,4 +1,4 @@
-namespace Sunvarrow.App;
+namespace Sunvarrow.Foundation;
 
 /// <summary>The player's three currencies.</summary>
 public enum MoneyType

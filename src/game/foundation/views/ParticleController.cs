@@ -1,4 +1,4 @@
-namespace Sunvarrow.Pieces;
+namespace Sunvarrow.Foundation;
 
 /// <summary>A pooled particle effect that returns to its pool by itself, unless it is told to wait for its owner.</summary>
 public sealed class ParticleController : ObjectPoolEntry

@@ -1,4 +1,4 @@
-namespace Sunvarrow.Lobby;
+namespace Sunvarrow.Foundation;
 
 /// <summary>The panels that can be open over the world map.</summary>
 public enum LobbyGuiType

@@ -1,4 +1,4 @@
-namespace Sunvarrow.Board;
+namespace Sunvarrow.Foundation;
 
 /// <summary>The steps of using a hammer on the board.</summary>
 public enum ActiveItemState

@@ -1,4 +1,4 @@
-namespace Sunvarrow.Board;
+namespace Sunvarrow.Foundation;
 
 /// <summary>The kind of a piece, a cover or a floor tile.</summary>
 public enum BlockType

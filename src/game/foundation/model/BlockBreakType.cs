@@ -1,4 +1,4 @@
-namespace Sunvarrow.Board;
+namespace Sunvarrow.Foundation;
 
 /// <summary>Why a piece leaves the board.</summary>
 public enum BlockBreakType

@@ -1,4 +1,4 @@
-namespace Sunvarrow.Board;
+namespace Sunvarrow.Foundation;
 
 /// <summary>The colour of a normal piece; also the index into a stage's colour weights.</summary>
 public enum BlockColorType

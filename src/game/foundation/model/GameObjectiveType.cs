@@ -1,4 +1,4 @@
-namespace Sunvarrow.Board;
+namespace Sunvarrow.Foundation;
 
 /// <summary>The kind of a stage goal. The six normal goals follow the order of <see cref="BlockColorType"/>.</summary>
 public enum GameObjectiveType

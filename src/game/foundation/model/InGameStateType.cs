@@ -1,4 +1,4 @@
-namespace Sunvarrow.Board;
+namespace Sunvarrow.Foundation;
 
 /// <summary>Where a stage stands between loading and its result.</summary>
 public enum InGameStateType

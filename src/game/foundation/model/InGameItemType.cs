@@ -1,4 +1,4 @@
-namespace Sunvarrow.App;
+namespace Sunvarrow.Foundation;
 
 /// <summary>The boosters chosen before a stage and the hammers used during one.</summary>
 public enum InGameItemType

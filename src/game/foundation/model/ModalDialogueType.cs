@@ -1,4 +1,4 @@
-namespace Sunvarrow.Ui;
+namespace Sunvarrow.Foundation;
 
 public enum ModalDialogueType
 {
