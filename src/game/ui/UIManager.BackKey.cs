@@ -1,4 +1,3 @@
-using Sunvarrow.Decoration;
 using Sunvarrow.Lobby;
 using Sunvarrow.StageUi;
 
@@ -41,7 +40,7 @@ public sealed partial class UIManager
         else if (phase == GamePhaseType.Lobby && UILobbyManager.Existing is { } lobby)
             lobby.UpdateEscapeKey();
         // A room stands where the lobby would: it closes its own layers before it asks to quit.
-        else if (phase == GamePhaseType.Lobby && VarnholdFrame.Current is { } room)
+        else if (phase == GamePhaseType.Lobby && Scenes.Find<IRoomScreen>() is { } room)
             room.UpdateEscapeKey();
         else if (phase == GamePhaseType.InGame)
             UIGameManager.Instance.UpdateEscapeKey();

@@ -1,7 +1,7 @@
 namespace Sunvarrow.Decoration;
 
 /// <summary>Runs the room that <see cref="SaveData"/> describes: its props, its bars and its story.</summary>
-public sealed partial class VarnholdFrame : Component
+public sealed partial class VarnholdFrame : Component, IRoomScreen
 {
     /// <summary>A room ignores the player for this long, so that a tap meant for the last scene does not land in it.</summary>
     const float InputDelay = 0.5f;

@@ -57,7 +57,7 @@ public sealed class GuiLanguageSelection : GuiPanel
 
     public override void HidePanel()
     {
-        Scenes.Find("Varnhold_Base")?.SendMessage("ExitOption");
+        Scenes.Find("Varnhold_Base")?.Get<IRoomScreen>()?.ExitOption();
         base.HidePanel();
     }
 
