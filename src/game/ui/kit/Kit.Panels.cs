@@ -61,6 +61,13 @@ public static partial class Kit
     public static SceneObject Card(params IEnumerable<SceneObject> content) =>
         Framed("card", new Padding(22, 20, 22, 28), content);
 
+    /// <summary>
+    /// A card that speaks: its tail runs from the bottom edge, <paramref name="tailX"/> from the middle, down and to the
+    /// left, at whoever speaks below it. The tail's top lies over the card's lip, so the two read as one balloon.
+    /// </summary>
+    public static SceneObject Balloon(float tailX, params IEnumerable<SceneObject> content) =>
+        Card(content).With(Picture("balloon-tail", 72, 63).Anchored(Anchor.Bottom, tailX, -16).Named("Tail"));
+
     /// <summary>A sunken area around a column.</summary>
     public static SceneObject Well(params IEnumerable<SceneObject> content) => Framed("well", new Padding(28, 22), content);
 
