@@ -51,7 +51,9 @@ public static partial class Kit
     /// <summary>A panel's close button, in its top right corner.</summary>
     public static Button CornerClose(Action? onClose = null) => CloseButton(onClose).Anchored(Anchor.TopRight, -10, -48);
 
-    public static SceneObject Ribbon(Label title) => Picture("ribbon").Object.Named("Ribbon").With(title.At(0, 22));
+    /// <summary>The title ribbon of a view. A ribbon in front of it, as of a popup over the view, puts it out of sight.</summary>
+    public static SceneObject Ribbon(Label title) =>
+        Picture("ribbon").Object.Named("Ribbon").Having(new RibbonOfView()).With(title.At(0, 22));
 
     /// <summary>A slim teal frame around a column, for the sides of a screen. It shields what lies behind it.</summary>
     public static SceneObject SidePanel(params IEnumerable<SceneObject> content) =>
