@@ -37,7 +37,8 @@ public sealed class OfferCard
     public static OfferCard Package(int picture)
     {
         var card = new OfferCard(Height);
-        card.TrDetailItems = Kit.Grid(3, new Vector2(SlotSize + 8, SlotSize - 4), 2,
+        // The rows stand a whole slot apart, so that an amount under one icon keeps clear of the icon below it.
+        card.TrDetailItems = Kit.Grid(3, new Vector2(SlotSize + 8, SlotSize), 0,
             Enumerable.Range(0, ItemSlots).Select(_ => RewardGui.Compact(SlotSize)));
         card.Items.AddRange(RewardGui.Collect(card.TrDetailItems));
         card.Go.With(
