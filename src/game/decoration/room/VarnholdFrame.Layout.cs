@@ -32,12 +32,13 @@ public sealed partial class VarnholdFrame
         ];
     }
 
-    // Any tap closes a notice, so its button is the face of that tap and needs no handler of its own.
+    // Any tap closes a notice, so its buttons are the faces of that tap and need no handlers of their own.
     static SceneObject Notice(string name, string title, string message) =>
         RoomOptions.Overlay(name, Kit.Panel(Kit.Title(title), null,
-            Kit.Box(200, 170, Kit.Rays(340), Kit.Icon(170, "Icons/Common/gem")),
-            Kit.Body(message, 700, 110, 42),
-            Kit.ButtonFace(Tone.Green, 300, 110, Kit.Text("Common/ok", Kit.StyleOn(Tone.Green, 48), 240, 66))));
+                Kit.Box(200, 170, Kit.Rays(340), Kit.Icon(170, "Icons/Common/gem")),
+                Kit.Body(message, 700, 110, 42),
+                Kit.ButtonFace(Tone.Green, 300, 110, Kit.Text("Common/ok", Kit.StyleOn(Tone.Green, 48), 240, 66)))
+            .With(Kit.RoundFace("close", Tone.Coral, 116).Anchored(Anchor.TopRight, -10, -48)));
 
     /// <summary>Closes the options panel. The language list calls it too, as it closes.</summary>
     public void ExitOption() => _options.ExitOption();
