@@ -84,12 +84,17 @@ public abstract class ItemSlot : Component
     /// The side of the slot on which its lock bubble opens. Above or below a corner, the bubble lines up with that
     /// corner and grows inwards, so that a slot at the end of a row keeps its bubble over the row.
     /// </param>
-    protected SceneObject Assemble(float size, OnOffSprite frames, Vector2 bubbleSide)
+    /// <param name="bubbleInside">
+    /// The bubble lies just within that side, over the slot's own face, instead of outside it: for a row whose
+    /// surroundings carry words that a bubble must not hide.
+    /// </param>
+    protected SceneObject Assemble(float size, OnOffSprite frames, Vector2 bubbleSide, bool bubbleInside = false)
     {
         (_slotSprite, _countSlotSprite) = (frames, new(Kit.Sprite("badge"), Kit.Sprite("round-grey")));
         var corner = size * 0.36f;
-        var bubble = Kit.Pill(out _txtBubble, "", Tone.Violet, 58).Anchored(bubbleSide);
-        bubble.Rect.Pivot = bubbleSide.Y is 0 or 1 ? new(bubbleSide.X, 1 - bubbleSide.Y) : Vector2.One - bubbleSide;
+        var bubble = Kit.Pill(out _txtBubble, "", Tone.Violet, 58).Anchored(bubbleSide).Having(new Raised());
+        bubble.Rect.Pivot = bubbleInside ? bubbleSide
+            : bubbleSide.Y is 0 or 1 ? new(bubbleSide.X, 1 - bubbleSide.Y) : Vector2.One - bubbleSide;
         _goCounter = Kit.Badge(out _txtCount).At(corner, -corner);
         _imgCountSlot = _goCounter.Require<Image>();
         return Object.Named(ItemType.ToString()).Sized(size, size).With(

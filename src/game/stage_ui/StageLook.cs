@@ -41,9 +41,10 @@ static class StageLook
         var figure = new Skeleton("Rigs/cast/" + person, "idle");
         var animator = Animation("onlooker");
         animator.EventFired += _ => figure.PlayThenLoop(gesture, "idle");
-        return new SceneObject("Onlooker").Anchored(Anchor.BottomLeft, 220).Having(animator).With(
+        // Far enough left that what the person holds stays clear of the result's panel.
+        return new SceneObject("Onlooker").Anchored(Anchor.BottomLeft, 180).Having(animator).With(
             figure.Object.Named("Figure").Scaled(0.66f),
-            Kit.Card(Kit.Body(remark, 340, 124, 36)).Named("Remark").At(20, 750));
+            Kit.Balloon(-40, Kit.Body(remark, 340, 124, 36)).Named("Remark").At(40, 770));
     }
 
     /// <summary>A hidden strip across the middle of the screen, which slides in when it is shown.</summary>

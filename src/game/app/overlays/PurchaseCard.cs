@@ -29,11 +29,16 @@ public sealed class PurchaseCard : SystemOverlay
                 Kit.Button("Common/store_decline", Dismiss, Tone.Coral).Named("StoreDecline"),
                 Kit.Button("Common/store_accept", accept).Named("StoreAccept"))));
 
-    static SceneObject Contents(CommonRewardInfo[] products) => Kit.Row(14, products.Select(product =>
+    static SceneObject Contents(CommonRewardInfo[] products)
     {
-        var reward = Kit.RewardIcon(out var icon, out var count, products.Length > RoomyCount ? CrowdedIconSize : IconSize);
-        icon.Sprite = ResourceManager.Instance.GetRewardIcon(product.RewardType);
-        count.Text = GameUtility.GetRewardCountString(product.RewardType, product.Count);
-        return reward;
-    }));
+        List<Label> counts = [];
+        return Kit.Row(14, products.Select(product =>
+        {
+            var reward = Kit.RewardIcon(out var icon, out var count, products.Length > RoomyCount ? CrowdedIconSize : IconSize);
+            icon.Sprite = ResourceManager.Instance.GetRewardIcon(product.RewardType);
+            count.Text = GameUtility.GetRewardCountString(product.RewardType, product.Count);
+            counts.Add(count);
+            return reward;
+        }).ToList()).Having(new EvenCounts(counts));
+    }
 }

@@ -26,7 +26,9 @@ public static class ManorRewards
     public static void Fill(IReadOnlyList<RewardGui> slots, IEnumerable<CommonRewardInfo> rewards) =>
         RewardGui.Fill(slots, rewards.Where(reward => reward.Count > 0 && PropBonus.Codes.Contains(reward.RewardType)), Amount);
 
+    // Whole hours, or minutes below one, in the units that the language writes every time with.
     static string Amount(int type, int count) =>
-        type != RewardCode.UnlimitedHeartMinutes ? $"{count}" : count < MinutesPerHour ? $"{count}m"
-            : $"{count / MinutesPerHour}h";
+        type != RewardCode.UnlimitedHeartMinutes ? $"{count}"
+            : count < MinutesPerHour ? count + Localization.Get("Common/minutes")
+            : count / MinutesPerHour + Localization.Get("Common/hours");
 }

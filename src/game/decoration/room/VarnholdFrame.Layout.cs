@@ -26,17 +26,19 @@ public sealed partial class VarnholdFrame
         fade.FadeTo(0, 0.4f).Then(fade.Destroy);
         return
         [
-            room.cam.Object.Having(room._scroller).With(room._bars, room._story, room.messagePopup, room.jewelPopup, fade),
+            room.cam.Object.Having(room._scroller).With(room._bars, room._story, fade),
             room.Named("Varnhold_Base"),
-            room._options, room.TestPopup, room.tutorArrow, room.tutorFinger,
+            room._options, room.TestPopup, room.messagePopup, room.jewelPopup, room.tutorArrow, room.tutorFinger,
         ];
     }
 
+    // Any tap closes a notice, so its buttons are the faces of that tap and need no handlers of their own.
     static SceneObject Notice(string name, string title, string message) =>
-        new SceneObject(name).At(0, 70).Drawn(Depth.Popup).Hidden().With(
-            Kit.Panel(Kit.Title(title), null,
+        RoomOptions.Overlay(name, Kit.Panel(Kit.Title(title), null,
                 Kit.Box(200, 170, Kit.Rays(340), Kit.Icon(170, "Icons/Common/gem")),
-                Kit.Body(message, 700, 110, 42)));
+                Kit.Body(message, 700, 110, 42),
+                Kit.ButtonFace(Tone.Green, 300, 110, Kit.Text("Common/ok", Kit.StyleOn(Tone.Green, 48), 240, 66)))
+            .With(Kit.RoundFace("close", Tone.Coral, 116).Anchored(Anchor.TopRight, -10, -48)));
 
     /// <summary>Closes the options panel. The language list calls it too, as it closes.</summary>
     public void ExitOption() => _options.ExitOption();

@@ -67,7 +67,7 @@ public sealed partial class P_MainFrame
         Kit.Body("Common/mini_goal", 200, 180, 30).At(0, -138));
 
     SceneObject StarPanel() => Kit.Picture("panel-small", 180, 660).With(
-        _stars.Select((star, index) => Kit.Icon(108, "socket").At(0, 114 * (index - 2) + 4).With(star).Object));
+        _stars.Select((star, index) => Kit.Icon(112, "star-well").At(0, 114 * (index - 2) + 4).With(star).Object));
 
     static SceneObject Star() => Kit.Icon(100, "star").Object.Having(new PopIn(from: 2)).Hidden();
 

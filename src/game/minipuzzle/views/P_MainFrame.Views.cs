@@ -1,3 +1,4 @@
+using Sunvarrow.Pieces;
 using Cell = Sunvarrow.Decoration.SaveData.block_map_info;
 
 namespace Sunvarrow.MiniPuzzle;
@@ -23,6 +24,17 @@ public sealed partial class P_MainFrame
                 frame.setPos();
             }
         }
+        LayRim();
+    }
+
+    /// <summary>The main board's floor and golden rim, traced around this level's cells and holes, under the plates.</summary>
+    void LayRim()
+    {
+        var picture = BoardFrame.Draw([.. _cells.Select(cell => cell.Coord)]);
+        var rim = new SpriteRenderer { Sprite = Sprite.FromSvg("mini-puzzle rim", picture), SortingOrder = 0,
+            PixelsPerUnit = BoardFrame.Cell / _state.m_puzzleSize.X };
+        Object.With(rim.Object.Named("Rim"));
+        rim.Object.Position = Camera.Main!.ScreenToWorld(_state.HomeOf(Point.Zero));
     }
 
     void AddView(Point place, int piece)

@@ -5,7 +5,8 @@ namespace Sunvarrow.Pieces;
 /// <summary>The chequered floor and golden rim, drawn to fit the stage's cells once they are loaded.</summary>
 public sealed class BoardFrame : Component
 {
-    const int Cell = (int)BoardArt.CellPixels;
+    /// <summary>The width of a cell in the picture that <see cref="Draw"/> makes.</summary>
+    public const int Cell = (int)BoardArt.CellPixels;
     const int Margin = 72;
 
     readonly SpriteRenderer _picture = new() { SortingOrder = BoardArt.FrameOrder, PixelsPerUnit = 1 / BoardArt.UnitsPerPixel };
@@ -26,7 +27,11 @@ public sealed class BoardFrame : Component
         _picture.Object.Position = GameManager.Instance.CalculateCellPostion(Point.Zero);
     }
 
-    static string Draw(List<Point> cells)
+    /// <summary>
+    /// The floor and rim of a board of these cells, as a picture whose pivot is the middle of cell (0, 0). Other boards
+    /// of the game draw theirs with it, so that every board wears the same frame.
+    /// </summary>
+    public static string Draw(IReadOnlyCollection<Point> cells)
     {
         int left = cells.Min(cell => cell.x) * Cell - Margin, right = (cells.Max(cell => cell.x) + 1) * Cell + Margin;
         int top = cells.Min(cell => cell.y) * Cell - Margin, bottom = (cells.Max(cell => cell.y) + 1) * Cell + Margin;

@@ -9,11 +9,14 @@ public sealed class BoosterItemEntry : ItemSlot
     public Action? CallbackToggle { get; set; }
     public bool IsOn => _on;
 
-    /// <param name="bubbleSide">Above the slot: over its middle, or over its outer corner at an end of the row.</param>
+    /// <param name="bubbleSide">
+    /// Along the slot's top, within it: over its middle, or from its outer corner at an end of the row. Above the slots
+    /// lie the row's heading and its help button, which the bubble must leave readable.
+    /// </param>
     public static BoosterItemEntry Build(InGameItemType type, Vector2 bubbleSide)
     {
         var slot = new BoosterItemEntry { ItemType = type };
-        slot.Assemble(164, new(Kit.Sprite("slot"), Kit.Sprite("slot-locked")), bubbleSide);
+        slot.Assemble(164, new(Kit.Sprite("slot"), Kit.Sprite("slot-locked")), bubbleSide, bubbleInside: true);
         return slot.With(slot._goCheck = Kit.Icon(60, "tick").At(59, -59).Named("Check"));
     }
 

@@ -18,6 +18,8 @@ public sealed partial class InGameResultSuccess
             Kit.Backdrop(screen.OnClickBackground),
             Kit.Rays(2300),
             Kit.Icon(1700, "glow"),
+            // The confetti flies behind the person and the panel, so that it never hides a face, a word or a button.
+            StageLook.Confetti(),
             StageLook.ConfettiFall(),
             StageLook.Onlooker("maren", "talk", "InGame/clear_remark"),
             Kit.Panel(Kit.Title("InGame/well_done"), null,
@@ -32,8 +34,8 @@ public sealed partial class InGameResultSuccess
             // The card's own name is the key of its shop record, so the animation hides it through a layer.
             Kit.Layer("Offer",
                 (screen._ctrlPackageItem = ShopPackageEntry.BuildShown(ShopPackageEntry.Featured))
-                .Anchored(Anchor.Right, -220, -90)),
-            StageLook.Confetti()).Require<InGameResultSuccess>();
+                .Anchored(Anchor.Right, -220, -90)))
+            .Require<InGameResultSuccess>();
     }
 
     static SceneObject Balance(string icon, out AnchoredRect landing, out Label amount)

@@ -37,7 +37,8 @@ public abstract class ConsentPanel : Component
     protected static SceneObject Clause(string terms, float width, Action onTouch, out SceneObject mark) => Kit.Column(14,
         Kit.Well($"Common/agreement_{terms}_title",
             Kit.Scroll(width, 330,
-                Kit.Column(Kit.Paragraph($"Common/agreement_{terms}_text", width - 40, 28, TextAlign.Start)).AtLeast(width))),
+                Kit.Column(Kit.Paragraph($"Common/agreement_{terms}_text", width - 40, 28, TextAlign.Start)).AtLeast(width),
+                behind: Palette.Sunken)),
         Kit.Pressable(Kit.CheckLine($"Common/agreement_{terms}_accept", width, out mark), onTouch).Named("Accept_" + terms));
 
     protected void Compose(params IEnumerable<SceneObject> clauses) => Object.Stretched().With(

@@ -18,14 +18,21 @@ public static partial class Kit
         Icon(size, "badge").Object.Named("Badge")
             .With(count = Text("", StyleOn(Tone.Coral, size * 0.52f), size * 0.68f, size).At(0, 1));
 
-    /// <summary>A dark lozenge with a count, for the foot of an icon.</summary>
-    public static SceneObject CountTag(out Label count, float width = 92) =>
-        Picture("pill-count", width, 50).With(count = Display("", 34, width - 22));
+    /// <summary>
+    /// A dark lozenge with a count, for the foot of an icon. Given a <paramref name="most"/>, it grows towards that
+    /// width with a long count before the count shrinks.
+    /// </summary>
+    public static SceneObject CountTag(out Label count, float width = 92, float? most = null)
+    {
+        const float Margin = 22;
+        var tag = Picture("pill-count", width, 50).Object.With(count = Display("", 34, (most ?? width) - Margin));
+        return most is { } widest ? tag.Having(new TagFit(count, width, widest, Margin)) : tag;
+    }
 
-    /// <summary>A goal or reward: its icon on a round plate, and its count below.</summary>
+    /// <summary>A goal or reward: its icon on a round plate, and its count below, whose tag may grow to the plate's width.</summary>
     public static SceneObject RewardIcon(out Image icon, out Label count, float size = 150) => Box(size, size + 14,
         Icon(size, "plate").Docked(Anchor.Top).With(icon = Icon(size * 0.76f).At(0, 4)),
-        CountTag(out count, size * 0.72f).Docked(Anchor.Bottom)).Named("Reward");
+        CountTag(out count, size * 0.72f, most: size).Docked(Anchor.Bottom)).Named("Reward");
 
     /// <summary>A purse on a top bar: an icon and a sum, and a plus sign if a tap on it leads to a shop.</summary>
     public static SceneObject Counter(string icon, out Label value, Action? onAdd = null, float width = 300)

@@ -51,7 +51,9 @@ public static partial class Kit
     /// <summary>A panel's close button, in its top right corner.</summary>
     public static Button CornerClose(Action? onClose = null) => CloseButton(onClose).Anchored(Anchor.TopRight, -10, -48);
 
-    public static SceneObject Ribbon(Label title) => Picture("ribbon").Object.Named("Ribbon").With(title.At(0, 22));
+    /// <summary>The title ribbon of a view. A ribbon in front of it, as of a popup over the view, puts it out of sight.</summary>
+    public static SceneObject Ribbon(Label title) =>
+        Picture("ribbon").Object.Named("Ribbon").Having(new RibbonOfView()).With(title.At(0, 22));
 
     /// <summary>A slim teal frame around a column, for the sides of a screen. It shields what lies behind it.</summary>
     public static SceneObject SidePanel(params IEnumerable<SceneObject> content) =>
@@ -60,6 +62,13 @@ public static partial class Kit
     /// <summary>A raised cream card around a column.</summary>
     public static SceneObject Card(params IEnumerable<SceneObject> content) =>
         Framed("card", new Padding(22, 20, 22, 28), content);
+
+    /// <summary>
+    /// A card that speaks: its tail runs from the bottom edge, <paramref name="tailX"/> from the middle, down and to the
+    /// left, at whoever speaks below it. The tail's top lies over the card's lip, so the two read as one balloon.
+    /// </summary>
+    public static SceneObject Balloon(float tailX, params IEnumerable<SceneObject> content) =>
+        Card(content).With(Picture("balloon-tail", 72, 63).Anchored(Anchor.Bottom, tailX, -16).Named("Tail"));
 
     /// <summary>A sunken area around a column.</summary>
     public static SceneObject Well(params IEnumerable<SceneObject> content) => Framed("well", new Padding(28, 22), content);

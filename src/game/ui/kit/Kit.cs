@@ -48,10 +48,16 @@ public static partial class Kit
     public static SceneObject Grid(int columns, Vector2 cell, float spacing, params IEnumerable<SceneObject> content) =>
         new SceneObject("Grid").Having(new GridLayout(columns, cell, new Vector2(spacing))).With(content);
 
-    /// <summary>A window on a row, column or grid that is too long for it.</summary>
-    public static ScrollView Scroll(float width, float height, SceneObject content, bool horizontal = false)
+    /// <summary>
+    /// A window on a row, column or grid that is too long for it. Words that run past an edge fade into
+    /// <paramref name="behind"/>, the colours that the window stands on at its top and bottom, where they are given.
+    /// </summary>
+    public static ScrollView Scroll(
+        float width, float height, SceneObject content, bool horizontal = false, (Color Top, Color Bottom)? behind = null)
     {
         var view = ScrollView.Around(content, width, height, horizontal);
+        if (behind is { } colour)
+            view.With(new ScrollFade(view, colour).Stretched());
         return view.With(new ScrollThumb(view).Stretched());
     }
 

@@ -14,6 +14,9 @@ public static class Palette
     /// <summary>Quiet text on cream.</summary>
     public static readonly Color Brown = Color.Hex(0x8A4A16);
 
+    /// <summary>The face of a sunken well, near its top and near its bottom.</summary>
+    public static readonly (Color Top, Color Bottom) Sunken = (Color.Hex(0xF5DAAA), Color.Hex(0xF9E3B9));
+
     /// <summary>What lies over the screen behind a panel.</summary>
     public static readonly Color Dim = Color.Hex(0x24123F, 0.76f);
 

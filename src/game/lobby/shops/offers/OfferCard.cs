@@ -40,7 +40,8 @@ public sealed class OfferCard
         var card = new OfferCard(priced ? Height : ShownHeight);
         // Without a price the card is shorter at the bottom, and the rest keeps its place from the top.
         var down = priced ? 0 : (Height - ShownHeight) / 2;
-        card.TrDetailItems = Kit.Grid(3, new Vector2(SlotSize + 8, SlotSize - 4), 2,
+        // The rows stand a whole slot apart, so that an amount under one icon keeps clear of the icon below it.
+        card.TrDetailItems = Kit.Grid(3, new Vector2(SlotSize + 8, SlotSize), 0,
             Enumerable.Range(0, ItemSlots).Select(_ => RewardGui.Compact(SlotSize)));
         card.Items.AddRange(RewardGui.Collect(card.TrDetailItems));
         card.Go.With(

@@ -30,18 +30,27 @@ public class RewardGui
         return Kit.Box(size, size * 1.1f, plate).Named("RewardSlot").Hidden();
     }
 
-    /// <summary>A bare icon with its amount across its foot, for where room is short.</summary>
+    /// <summary>
+    /// A bare icon with its amount under it, for where room is short. The amount keeps below the picture, however long
+    /// the language writes it.
+    /// </summary>
     public static SceneObject Compact(float size) => Kit.Box(size, size,
-        Kit.Icon(size * 0.86f).Named("Icon").At(0, size * 0.07f),
-        Kit.Display("", size * 0.34f, size).Named("Count").At(0, -size * 0.32f)).Named("RewardSlot").Hidden();
+        Kit.Icon(size * 0.62f).Named("Icon").At(0, size * 0.19f),
+        Kit.Display("", size * 0.3f, size * 1.1f).Named("Count").At(0, -size * 0.31f))
+        .Named("RewardSlot").Hidden();
 
     /// <summary>Plates that pop in one after another whenever their panel opens.</summary>
     public static IEnumerable<SceneObject> Series(int count, float size) => Enumerable.Range(0, count)
         .Select(index => Plate(size).Having(new PopIn(delay: 0.15f + 0.08f * index, from: 0.2f)));
 
-    /// <summary>One place for each child of a node, in child order.</summary>
-    public static List<RewardGui> Collect(SceneObject? parent) =>
-        [.. parent?.Children.Select(child => new RewardGui(child)) ?? []];
+    /// <summary>One place for each child of a node, in child order. Their amounts share one size of letters.</summary>
+    public static List<RewardGui> Collect(SceneObject? parent)
+    {
+        List<RewardGui> slots = [.. parent?.Children.Select(child => new RewardGui(child)) ?? []];
+        if (parent != null && parent.Get<EvenCounts>() == null)
+            parent.Having(new EvenCounts(slots.Select(slot => slot.TxtCount)));
+        return slots;
+    }
 
     public static void HideAll(IEnumerable<RewardGui> slots)
     {
