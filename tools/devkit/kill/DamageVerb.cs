@@ -100,7 +100,7 @@ sealed class DamageVerb : IVerb
         var (finished, output) = StartOn(folder);
         if (!finished)
         {
-            yield return $"the game did not finish within {LongestGame.TotalSeconds} s: {output}";
+            yield return $"the game did not start and write: {output}";
             yield break;
         }
         var loaded = output.Split('\n').FirstOrDefault(line => line.StartsWith("loaded "))?.Split(' ');
@@ -247,9 +247,9 @@ sealed class DamageVerb : IVerb
         if (!game.WaitForExit(LongestGame))
         {
             game.Kill(entireProcessTree: true);
-            return (false, "it hung");
+            return (false, $"it hung for {LongestGame.TotalSeconds} s");
         }
-        return (game.ExitCode == 0, output.Result.Trim());
+        return (game.ExitCode == 0, game.ExitCode == 0 ? output.Result.Trim() : $"it ended with {game.ExitCode}: {output.Result.Trim()}");
     }
 
     static void CopyFolder(string from, string to)
