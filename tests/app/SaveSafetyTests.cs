@@ -63,6 +63,7 @@ public class SaveSafetyTests
     [Theory]
     [InlineData("pipe")]
     [InlineData("link to an endless device")]
+    [InlineData("link to a pipe")]
     [InlineData("folder")]
     [InlineData("3 GB")]
     public void Something_other_than_a_save_file_in_its_place_neither_holds_up_the_start_nor_is_lost(string what)
@@ -81,6 +82,10 @@ public class SaveSafetyTests
                 case "link to an endless device":
                     File.CreateSymbolicLink(first.SavePath, "/dev/zero");
                     break;
+                case "link to a pipe":
+                    Assert.Equal(0, Run("mkfifo", first.SavePath + ".pipe"));
+                    File.CreateSymbolicLink(first.SavePath, first.SavePath + ".pipe");
+                    break;
                 case "folder":
                     File.WriteAllText(Path.Combine(Directory.CreateDirectory(first.SavePath).FullName, "inside"), "kept");
                     break;
@@ -96,12 +101,13 @@ public class SaveSafetyTests
         Assert.Equal(what switch
         {
             "link to an endless device" => "/dev/zero",
+            "link to a pipe" => first.SavePath + ".pipe",
             "folder" => "kept",
             "3 GB" => $"{3L << 30}",
             _ => "pipe",
         }, what switch
         {
-            "link to an endless device" => new FileInfo(aside).LinkTarget,
+            "link to an endless device" or "link to a pipe" => new FileInfo(aside).LinkTarget,
             "folder" => File.ReadAllText(Path.Combine(aside, "inside")),
             "3 GB" => $"{new FileInfo(aside).Length}",
             _ => Run("test", "-p", aside) == 0 ? "pipe" : "no pipe",

@@ -11,8 +11,10 @@ public sealed class DiskFileSystem(bool flushToDisk = true) : IFileSystem
     {
         // A pipe or a device would hold the game up for ever, or pour out bytes without end; neither has a length of
         // its own, and neither has a regular file that is worth reading.
-        var file = new FileInfo(path);
-        if (!file.Exists)
+        // A link's own length is that of the name it holds, so it is the file at the end of the links that counts.
+        var file = new FileInfo(path) is { LinkTarget: not null } ? File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo
+            : new FileInfo(path);
+        if (file is not { Exists: true })
             throw new FileNotFoundException($"{path} is no file", path);
         if (file.Length == 0 || file.Length > maxBytes)
             throw new IOException($"{path} holds {file.Length} bytes, or is no regular file; at most {maxBytes} are read");

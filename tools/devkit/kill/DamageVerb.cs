@@ -27,7 +27,7 @@ sealed class DamageVerb : IVerb
     enum Damage
     {
         ByteOfSave, ByteOfBackup, SaveCut, MemberRenamed, WrongType, OutOfRange,
-        PipeForSave, EndlessDeviceForSave, FolderForSave, HugeSave, FolderForBackup, LockedBackup, ByteOfCloudCopy, CloudCopyCut,
+        PipeForSave, LinkToPipeForSave, EndlessDeviceForSave, FolderForSave, HugeSave, FolderForBackup, LockedBackup, ByteOfCloudCopy, CloudCopyCut,
     }
 
     /// <summary>The good save and backup, from a game that has written both.</summary>
@@ -167,8 +167,11 @@ sealed class DamageVerb : IVerb
         switch (damage)
         {
             case Damage.PipeForSave:
-                using (var mkfifo = Process.Start("mkfifo", [target]))
-                    mkfifo.WaitForExit();
+                MakePipe(target);
+                break;
+            case Damage.LinkToPipeForSave:
+                MakePipe(target + ".pipe");
+                File.CreateSymbolicLink(target, target + ".pipe");
                 break;
             case Damage.EndlessDeviceForSave:
                 File.CreateSymbolicLink(target, "/dev/zero");
@@ -182,6 +185,12 @@ sealed class DamageVerb : IVerb
                 break;
         }
         return (target, null);
+    }
+
+    static void MakePipe(string path)
+    {
+        using var mkfifo = Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
     }
 
     /// <summary>Makes a file immutable, as only its owner with the system's leave can, or lets it be changed again.</summary>
