@@ -199,6 +199,7 @@ public class SaveSafetyTests
                 (save.Heart, save.Gold, save.Gem, save.ClearGoldDue) = (int.MinValue, -5, -1, -7);
                 (save.NextHeartTime, save.NextGoldAdTime, save.NextHeartAdTime) = (far, far, far);
                 save.InGameItems![InGameItemType.Booster_Turn] = -3;
+                save.CsId = new string('7', 100_000);
             },
         });
         var settings = game.Core.SettingsData;
@@ -209,7 +210,8 @@ public class SaveSafetyTests
         Assert.InRange(record.NextHeartTime, now, now.AddMinutes(settings.refill_interval_heart));
         Assert.InRange(record.NextGoldAdTime, now, now.AddMinutes(settings.ad_gold_interval));
         Assert.InRange(record.NextHeartAdTime, now, now.AddMinutes(settings.ad_heart_interval));
-        Assert.Equal(8, log.Count(line => line.StartsWith("The save's ")));
+        Assert.Null(record.CsId);
+        Assert.Equal(9, log.Count(line => line.StartsWith("The save's ")));
         Assert.Contains(log, line => line.StartsWith($"The save's Heart was {int.MinValue}, and is 0"));
     }
 

@@ -99,7 +99,7 @@ public sealed class SaveDataModel
         {
             if (EqualityComparer<T>.Default.Equals(value, legal))
                 return;
-            log($"The save's {name} was {value}, and is {legal} now");
+            log($"The save's {name} was {(value is string { Length: > 80 } text ? $"{text.Length} characters long" : value)}, and is {legal} now");
             value = legal;
         }
 
@@ -115,6 +115,9 @@ public sealed class SaveDataModel
             Count(ref count, int.MaxValue, $"{nameof(InGameItems)} {item}");
             InGameItems[item] = count;
         }
+        // Support never issues one so long; it would only swell every query.
+        if (CsId is { Length: > ResCustomerServiceModel.LongestCsId } || CsId?.Any(char.IsControl) == true)
+            Change(ref CsId, null, nameof(CsId));
         Wait(ref NextHeartTime, limits.HeartRefill, nameof(NextHeartTime));
         Wait(ref NextGoldAdTime, limits.GoldAdWait, nameof(NextGoldAdTime));
         Wait(ref NextHeartAdTime, limits.HeartAdWait, nameof(NextHeartAdTime));
