@@ -14,6 +14,9 @@ public sealed class SaveFile(IFileSystem files, string path, Action<string> warn
     // Files that could not be read and could not be moved away yet either. Each write tries again before it goes ahead.
     readonly List<string> _damaged = [];
 
+    // What the last write put in the save, which needs no second reading while the file still holds it.
+    byte[] _written = [];
+
     public string Path => path;
 
     public string BackupPath { get; } = path + ".bak";
@@ -53,9 +56,12 @@ public sealed class SaveFile(IFileSystem files, string path, Action<string> warn
                 if (files.Exists(path))
                     files.SetAside(path);
                 files.Move(temporary, path);
-                return true;
             }
-            ReplaceKeepingBackup(temporary);
+            else
+            {
+                ReplaceKeepingBackup(temporary);
+            }
+            _written = bytes;
             return true;
         }
         catch (Exception error) when (error.IsFileError())
@@ -95,7 +101,9 @@ public sealed class SaveFile(IFileSystem files, string path, Action<string> warn
     {
         try
         {
-            SaveFormat.RecordFromBson(files.Read(file, MaxBytes));
+            byte[] bytes = files.Read(file, MaxBytes);
+            if (!bytes.AsSpan().SequenceEqual(_written))
+                SaveFormat.RecordFromBson(bytes);
             return true;
         }
         catch (Exception error) when (error is InvalidDataException || error.IsFileError())
