@@ -90,6 +90,33 @@ public sealed class CloudSaveTests : IDisposable
         Assert.True(Await(game, game.Core.RequestSaveGameCloud));
     }
 
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("one byte of the data changed")]
+    [InlineData("a member renamed")]
+    public void A_damaged_copy_is_refused_and_kept_aside_whole_through_later_saves(string damage)
+    {
+        using var game = Computer(gold: 10);
+        Assert.True(Await(game, game.Core.RequestSaveGameCloud));
+        var path = Path.Combine(_cloud.FullName, "tazmerin_save.json");
+        var text = File.ReadAllText(path);
+        int data = text.IndexOf("\"Data\": \"", StringComparison.Ordinal) + 20;
+        var damaged = damage switch
+        {
+            "cut" => text[..(text.Length / 2)],
+            "one byte of the data changed" => text[..data] + (text[data] == 'A' ? 'B' : 'A') + text[(data + 1)..],
+            _ => text.Replace("\"Description\"", "\"Descriptioo\""),
+        };
+        File.WriteAllText(path, damaged);
+
+        Assert.False(Await(game, game.Core.RequestLoadGameCloud));
+        Assert.True(Await(game, game.Core.RequestSaveGameCloud));
+        Assert.True(Await(game, game.Core.RequestSaveGameCloud));
+
+        Assert.Equal(damaged, File.ReadAllText(path + ".damaged-1"));
+        Assert.True(Await(game, game.Core.RequestLoadGameCloud));
+    }
+
     [Fact]
     public void A_saved_game_that_will_not_open_is_given_up_once_a_frame_for_each_look_adds_up_to_five_seconds()
     {

@@ -19,7 +19,7 @@ public class SaveFormatTests
             + "Gem:int firstOpened:bool starterKitSold:bool LastClearedStageId:int HeartTimeEvent:bool HeartEventStartTime:time "
             + "HeartEventEndTime:time NextHeartTime:time NextGoldAdTime:time NextHeartAdTime:time WeeklyRewardIteration:int "
             + "WeeklyRewardDay:int LastWeeklyRewardTime:time InGameItems:document AnimalTimeRewards:document "
-            + "BookRewardHistory:array TutorialChecker:document sv_save:array ClearGoldDue:int ClearGemDue:int",
+            + "BookRewardHistory:array TutorialChecker:document sv_save:array ClearGoldDue:int ClearGemDue:int Checksum:string",
             save.Shape);
         Assert.Equal(
             "$id:string Booster_Bomb:int Booster_MirrorBall:int Booster_EnhancedRocket:int Booster_Turn:int "
@@ -77,24 +77,46 @@ public class SaveFormatTests
         Assert.Equal(1, record.sv_save[0].locatedObjCount);
     }
 
-    [Fact]
-    public void A_save_cut_anywhere_is_refused_and_one_corrupted_anywhere_is_refused_or_usable()
+    /// <summary>A new game's save as a file, and as one from before the checksum, with one room.</summary>
+    static byte[] OneRoomSave(bool withChecksum)
     {
         using var game = GameSession.Ready();
         // The other rooms would only repeat the first one's bytes.
         game.Core.sv_save.RemoveRange(1, 14);
-        var whole = SaveFormat.ToBson(game.Core.Record);
+        var whole = withChecksum ? SaveFormat.ToSaveFile(game.Core.Record) : SaveFormat.ToBson(game.Core.Record);
+        Assert.Equal(game.Core.Gold, SaveFormat.RecordFromBson(whole).Gold);
+        return whole;
+    }
+
+    [Fact]
+    public void A_save_cut_anywhere_or_with_any_byte_changed_is_refused()
+    {
+        var whole = OneRoomSave(withChecksum: true);
 
         for (int at = 0; at < whole.Length; at++)
         {
             Assert.Throws<InvalidDataException>(() => SaveFormat.RecordFromBson(whole[..at]));
-            foreach (byte flip in (byte[])[0x01, 0xFF])
+            // One bit, a letter's case, and every bit.
+            foreach (byte flip in (byte[])[0x01, 0x20, 0xFF])
             {
                 byte[] damaged = [.. whole];
                 damaged[at] ^= flip;
-                var refusal = Record.Exception(() => SaveFormat.ToBson(SaveFormat.RecordFromBson(damaged)));
-                Assert.True(refusal is null or InvalidDataException, $"Byte {at}: {refusal}");
+                Assert.True(Record.Exception(() => SaveFormat.RecordFromBson(damaged)) is InvalidDataException, $"Byte {at} ^ {flip}");
             }
+        }
+    }
+
+    [Fact]
+    public void A_save_from_before_the_checksum_reads_as_it_did_and_damage_to_it_is_refused_or_usable()
+    {
+        var whole = OneRoomSave(withChecksum: false);
+
+        for (int at = 0; at < whole.Length; at++)
+        {
+            byte[] damaged = [.. whole];
+            damaged[at] ^= 0xFF;
+            var refusal = Record.Exception(() => SaveFormat.ToBson(SaveFormat.RecordFromBson(damaged)));
+            Assert.True(refusal is null or InvalidDataException, $"Byte {at}: {refusal}");
         }
     }
 }

@@ -15,26 +15,212 @@ public class SaveSafetyTests
         return game;
     }
 
-    public static TheoryData<byte[]> Unreadable =>
-    [
-        Array.Empty<byte>(),
-        SaveFormat.ToBson(new SaveDataModel())[..^40],
-        "not a save at all"u8.ToArray(),
-        SaveFormat.ToBson(new { Gold = "plenty" }),
-        SaveFormat.ToBson(new { Recipe = "soup" }),
-    ];
+    /// <summary>The save of <see cref="TwiceSaved"/>, damaged in a way of the table's.</summary>
+    static byte[] Damaged(string damage, byte[] save) => damage switch
+    {
+        "empty" => [],
+        "cut" => save[..^40],
+        "not a save" => "not a save at all"u8.ToArray(),
+        "wrong type" => SaveFormat.ToBson(new { Gold = "plenty" }),
+        "no record" => SaveFormat.ToBson(new { Recipe = "soup" }),
+        // The room would read empty, as if nothing had been placed in it.
+        "a member renamed" => Renamed(save, "objectLocated", "objectMocated"),
+        "one byte changed" => [.. save[..(save.Length / 3)], (byte)(save[save.Length / 3] ^ 0x04), .. save[(save.Length / 3 + 1)..]],
+        "too large" => [.. save, .. new byte[SaveFile.MaxBytes]],
+        _ => throw new ArgumentException(damage),
+    };
+
+    static byte[] Renamed(byte[] save, string name, string wrongName)
+    {
+        int at = save.AsSpan().IndexOf(System.Text.Encoding.ASCII.GetBytes(name));
+        Assert.True(at > 0);
+        byte[] renamed = [.. save];
+        System.Text.Encoding.ASCII.GetBytes(wrongName).CopyTo(renamed, at);
+        return renamed;
+    }
 
     [Theory]
-    [MemberData(nameof(Unreadable))]
-    public void An_unreadable_save_is_set_aside_and_the_player_told_that_the_backup_was_loaded(byte[] damaged)
+    [InlineData("empty")]
+    [InlineData("cut")]
+    [InlineData("not a save")]
+    [InlineData("wrong type")]
+    [InlineData("no record")]
+    [InlineData("a member renamed")]
+    [InlineData("one byte changed")]
+    [InlineData("too large")]
+    public void An_unreadable_save_is_set_aside_and_the_player_told_that_the_backup_was_loaded(string damage)
     {
         using var first = TwiceSaved();
+        var damaged = Damaged(damage, File.ReadAllBytes(first.SavePath));
 
         using var game = first.Restart(crash: true, meanwhile: () => File.WriteAllBytes(first.SavePath, damaged));
 
         Assert.Equal((1, 1), (game.Core.Gold, game.ReadSave().Gold));
         Assert.Equal(damaged, File.ReadAllBytes(game.SavePath + ".damaged-1"));
         game.AssertSays("Common/save_restored");
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to an endless device")]
+    [InlineData("link to a pipe")]
+    [InlineData("folder")]
+    [InlineData("3 GB")]
+    public void Something_other_than_a_save_file_in_its_place_neither_holds_up_the_start_nor_is_lost(string what)
+    {
+        using var first = TwiceSaved();
+        string aside = first.SavePath + ".damaged-1";
+
+        using var game = first.Restart(crash: true, meanwhile: () =>
+        {
+            File.Delete(first.SavePath);
+            switch (what)
+            {
+                case "pipe":
+                    Assert.Equal(0, Run("mkfifo", first.SavePath));
+                    break;
+                case "link to an endless device":
+                    File.CreateSymbolicLink(first.SavePath, "/dev/zero");
+                    break;
+                case "link to a pipe":
+                    Assert.Equal(0, Run("mkfifo", first.SavePath + ".pipe"));
+                    File.CreateSymbolicLink(first.SavePath, first.SavePath + ".pipe");
+                    break;
+                case "folder":
+                    File.WriteAllText(Path.Combine(Directory.CreateDirectory(first.SavePath).FullName, "inside"), "kept");
+                    break;
+                default:
+                    using (var huge = File.Create(first.SavePath))
+                        huge.SetLength(3L << 30);
+                    break;
+            }
+        });
+
+        Assert.Equal((1, 1), (game.Core.Gold, game.ReadSave().Gold));
+        game.AssertSays("Common/save_restored");
+        Assert.Equal(what switch
+        {
+            "link to an endless device" => "/dev/zero",
+            "link to a pipe" => first.SavePath + ".pipe",
+            "folder" => "kept",
+            "3 GB" => $"{3L << 30}",
+            _ => "pipe",
+        }, what switch
+        {
+            "link to an endless device" or "link to a pipe" => new FileInfo(aside).LinkTarget,
+            "folder" => File.ReadAllText(Path.Combine(aside, "inside")),
+            "3 GB" => $"{new FileInfo(aside).Length}",
+            _ => Run("test", "-p", aside) == 0 ? "pipe" : "no pipe",
+        });
+    }
+
+    static int Run(string program, params string[] arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(program, arguments);
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    [Fact]
+    public void A_save_spoilt_while_the_game_runs_is_set_aside_and_the_good_backup_kept_until_a_new_save_reads()
+    {
+        using var game = TwiceSaved();
+        File.WriteAllText(game.SavePath, "spoilt");
+
+        game.Core.ProcessMoney(MoneyType.Gold, 1, with_save: true);
+
+        Assert.Equal((3, 1), (game.ReadSave().Gold, SaveFormat.RecordFromBson(File.ReadAllBytes(game.SavePath + ".bak")).Gold));
+        Assert.Equal("spoilt", File.ReadAllText(game.SavePath + ".damaged-1"));
+    }
+
+    [Fact]
+    public void A_backup_that_does_not_read_is_set_aside_by_the_next_write_rather_than_overwritten()
+    {
+        using var first = TwiceSaved();
+        using var game = first.Restart(crash: true, meanwhile: () => File.WriteAllText(first.SavePath + ".bak", "spoilt"));
+
+        game.Core.ProcessMoney(MoneyType.Gold, 1, with_save: true);
+
+        Assert.Equal("spoilt", File.ReadAllText(game.SavePath + ".bak.damaged-1"));
+        Assert.Equal(2, SaveFormat.RecordFromBson(File.ReadAllBytes(game.SavePath + ".bak")).Gold);
+    }
+
+    [Fact]
+    public void A_write_that_does_not_read_back_as_written_replaces_nothing()
+    {
+        var disk = new FailingFiles();
+        using var game = TwiceSaved(disk);
+        disk.Garbles = true;
+
+        game.Core.ProcessMoney(MoneyType.Gold, 1, with_save: true);
+
+        Assert.Equal((2, 1), (game.ReadSave().Gold, SaveFormat.RecordFromBson(File.ReadAllBytes(game.SavePath + ".bak")).Gold));
+        game.AssertSays("Common/save_write_failed");
+    }
+
+    [Theory]
+    [InlineData("locked")]
+    [InlineData("a folder")]
+    public void A_backup_that_cannot_be_replaced_does_not_stop_the_save_and_the_player_is_told_what_is_wrong(string how)
+    {
+        var disk = new FailingFiles();
+        using var game = TwiceSaved(disk);
+        string backup = game.SavePath + ".bak";
+        if (how == "locked")
+            disk.Locked = path => path == backup;
+        else
+            File.Move(backup, Directory.CreateDirectory(backup + ".old").FullName + "/inside");
+        if (how == "a folder")
+            Directory.Move(backup + ".old", backup);
+
+        game.Core.ProcessMoney(MoneyType.Gold, 1, with_save: true);
+        game.Core.ProcessMoney(MoneyType.Gold, 1, with_save: true);
+
+        Assert.Equal(4, game.ReadSave().Gold);
+        Assert.False(File.Exists(game.SavePath + ".tmp"));
+        game.AssertSays("Common/save_backup_stuck");
+        game.PressKey(Key.Back);
+        game.Step(2);
+        Assert.False(UIManager.Instance.IsOpendModalDialogue());
+        if (how == "a folder")
+            Assert.Equal(1, SaveFormat.RecordFromBson(File.ReadAllBytes(backup + ".stuck-1/inside")).Gold);
+    }
+
+    [Fact]
+    public void Values_out_of_their_range_are_brought_into_it_on_load_and_each_change_is_logged()
+    {
+        var log = new List<string>();
+        var far = new DateTime(2099, 1, 1);
+        using var game = GameSession.Ready(new SessionOptions
+        {
+            Prepare = world => world.Log.Written += (_, line) => log.Add(line),
+            Save = save =>
+            {
+                (save.Heart, save.Gold, save.Gem, save.ClearGoldDue) = (int.MinValue, -5, -1, -7);
+                (save.NextHeartTime, save.NextGoldAdTime, save.NextHeartAdTime) = (far, far, far);
+                save.InGameItems![InGameItemType.Booster_Turn] = -3;
+                save.CsId = new string('7', 100_000);
+            },
+        });
+        var settings = game.Core.SettingsData;
+        var now = Time.Now;
+        var record = game.Core.Record;
+
+        Assert.Equal((0, 0, 0, 0, 0), (record.Heart, record.Gold, record.Gem, record.ClearGoldDue, record.InGameItems![InGameItemType.Booster_Turn]));
+        Assert.InRange(record.NextHeartTime, now, now.AddMinutes(settings.refill_interval_heart));
+        Assert.InRange(record.NextGoldAdTime, now, now.AddMinutes(settings.ad_gold_interval));
+        Assert.InRange(record.NextHeartAdTime, now, now.AddMinutes(settings.ad_heart_interval));
+        Assert.Null(record.CsId);
+        Assert.Equal(9, log.Count(line => line.StartsWith("The save's ")));
+        Assert.Contains(log, line => line.StartsWith($"The save's Heart was {int.MinValue}, and is 0"));
+    }
+
+    [Fact]
+    public void Hearts_above_the_most_there_can_be_are_brought_down_to_it()
+    {
+        using var game = GameSession.Ready(save: save => save.Heart = 1000);
+
+        Assert.Equal(game.Core.MaxHeart, game.Core.Heart);
     }
 
     [Fact]
@@ -87,8 +273,9 @@ public class SaveSafetyTests
             bool written = file.TryWrite(new SaveDataModel { Gold = 99 });
 
             Assert.Equal(written ? 99 : old, file.Load(out _)?.Gold);
-            if (written)
+            if (operations < failing)
             {
+                Assert.True(written);
                 Assert.Equal(afterDamage ? 3 : 2, operations);
                 return;
             }

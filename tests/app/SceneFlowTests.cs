@@ -32,6 +32,29 @@ public class SceneFlowTests
     }
 
     [Theory]
+    [InlineData("\"move_limit\": 20", "\"move_limit\": \"20\"")]
+    [InlineData("\"tutorial\": true", "\"tutorial\": 1")]
+    [InlineData("\"req_box\": 9", "\"req_box\": 9.5")]
+    public void A_stage_whose_record_has_a_value_of_the_wrong_type_is_not_started_and_costs_nothing(string field, string wrong)
+    {
+        const string Stages = "gde_data/stage.json";
+        var text = GameApp.Assets.ReadText(Stages);
+        int record = text.IndexOf("\"map_0003\"", StringComparison.Ordinal);
+        var damaged = text[..record] + text[record..].ReplaceFirst(field, wrong);
+        using var game = GameSession.Start(new SessionOptions { Assets = GameApp.Assets.With((Stages, damaged)) });
+        Assert.Contains("map_0003", Assert.Single(game.ExpectErrors(() => game.FinishStartup())));
+        var save = File.ReadAllBytes(game.SavePath);
+
+        Assert.False(game.Core.RequestPlayGame(3));
+
+        Assert.Contains(game.ReadScreen(), line => line.Contains("Stage 3") && line.Contains($"map_0003 ({Stages}:"));
+        game.Run(1);
+        Assert.Equal(save, File.ReadAllBytes(game.SavePath));
+        Assert.Equal((SceneNames.Boot, 5), (Scenes.Active.Name, game.Core.Heart));
+        Assert.True(game.Core.RequestPlayGame(2));
+    }
+
+    [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
     public void A_player_who_returns_without_hearts_finds_the_heart_shop_open(int hearts, bool shopOpen)
@@ -64,5 +87,15 @@ public class SceneFlowTests
 
         Assert.Equal((false, true), (Scenes.IsLoaded(SceneNames.Loading), Scenes.IsLoaded(SceneNames.Lobby)));
         Assert.Equal((GamePhaseType.Lobby, false, false), (game.Core.Phase, game.Core.OnLoadingProcess, game.Core.IsEndLoading));
+    }
+}
+
+static class FirstReplacement
+{
+    public static string ReplaceFirst(this string text, string old, string replacement)
+    {
+        int at = text.IndexOf(old, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"No {old}");
+        return text[..at] + replacement + text[(at + old.Length)..];
     }
 }

@@ -30,7 +30,7 @@ public class WebServiceTests
     {
         var replies = new Queue<string>([
             """{ "result": 100, "csid": "A7" }""",
-            """{ "result": 200, "items": [["gold", 500, "extra"], ["gold", -90], ["gold"], null, ["gem", 3], ["noad"]] }""",
+            """{ "result": 200, "items": [["gold", 500, "extra"], ["gold", -90], ["gold", 1000001], ["gold"], null, ["gem", 3], ["noad"]] }""",
             """{ "result": 404 }""",
         ]);
         using var server = new LoopbackServer(_ => Response(Base64(replies.Dequeue())));
@@ -54,6 +54,14 @@ public class WebServiceTests
     [InlineData("cut short")]
     [InlineData("wrong types")]
     [InlineData("too long")]
+    [InlineData("status 500")]
+    [InlineData("status 302")]
+    [InlineData("text for a count")]
+    [InlineData("true for a count")]
+    [InlineData("text for the result")]
+    [InlineData("an endless identifier")]
+    [InlineData("an identifier with a line break")]
+    [InlineData("a number for the identifier")]
     public void A_server_that_fails_changes_nothing_and_the_player_is_told(string fault)
     {
         const string Grant = """{ "result": 200, "items": [["gold", 500]""";
@@ -65,6 +73,14 @@ public class WebServiceTests
             "cut short" => Response(Base64(Grant)),
             "wrong types" => Response(Base64(Grant + """, ["gold", null], ["gold", 99999999999], 7] }""")),
             "too long" => Response(Base64(Grant + "] }" + new string(' ', 1000))),
+            "status 500" => Response(Base64(Grant + "] }"), status: 500),
+            "status 302" => Response(Base64(Grant + "] }"), status: 302),
+            "text for a count" => Response(Base64("""{ "result": 200, "items": [["gold", "500"]] }""")),
+            "true for a count" => Response(Base64("""{ "result": 200, "items": [["gold", true]] }""")),
+            "text for the result" => Response(Base64("""{ "result": "200", "items": [["gold", 500]] }""")),
+            "an endless identifier" => Response(Base64($$"""{ "result": 100, "csid": "{{new string('7', 65)}}" }""")),
+            "an identifier with a line break" => Response(Base64("""{ "result": 100, "csid": "A7\nB" }""")),
+            "a number for the identifier" => Response(Base64("""{ "result": 100, "csid": 7 }""")),
             _ => null,
         });
         if (fault == "dead")
@@ -108,6 +124,25 @@ public class WebServiceTests
         Assert.Equal(["/vostrel/config.php?q=" + Base64("cfg=sunvarrow_desktop&cfgver")], server.Requests);
         Assert.Equal((5, true, "https://a.test/"), Advertising());
         Assert.Equal("picture", File.ReadAllText(Path.Combine(game.Folder, "banner.jpg")));
+    }
+
+    [Theory]
+    [InlineData(200, "5")]
+    [InlineData(200, "0")]
+    [InlineData(200, "\"5\"")]
+    [InlineData(500, "5")]
+    public void A_configuration_of_another_form_or_status_changes_nothing(int status, string count)
+    {
+        var config = $$"""{ "adshowplaycount": {{count}}, "adstartforaos": 1, "androad": [{ "adlink": "https://a.test/" }] }""";
+        using var server = new LoopbackServer(_ => Response(Base64(config), status));
+        using var game = Start(server.Address);
+
+        var request = game.Core.StartRoutine(game.Core.RequestGameConfigProcess());
+        AwaitNetwork(game, () => request.IsDone);
+
+        bool taken = status == 200 && count == "5";
+        Assert.Equal(taken ? (5, true, "https://a.test/") : (3, false, ""),
+            (game.Core.GetInterstitialAdThreshold(), game.Core.ValidateInitialInterstitialAd(), game.Core.GetCrossBannerUrl()));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Newtonsoft.Json;
 using Sunvarrow.Services.Storage;
 
@@ -7,7 +9,10 @@ namespace Sunvarrow.Services.Cloud;
 public sealed class FolderSavedGames(ServiceContext context, ISocialPlatform social, string folder) : ISavedGames
 {
     // One file holds it all, so that a sync tool can never pair one save's description with another's data.
-    sealed record Stored(string? Description, DateTimeOffset Modified, byte[]? Data);
+    sealed record Stored(string? Description, DateTimeOffset Modified, byte[]? Data, string? Checksum = null);
+
+    // A member whose name has changed is damage too.
+    static readonly JsonSerializerSettings Strict = new() { MissingMemberHandling = MissingMemberHandling.Error };
 
     public string PathOf(string name) => Path.Combine(context.PathOf(folder), name + ".json");
 
@@ -40,7 +45,7 @@ public sealed class FolderSavedGames(ServiceContext context, ISocialPlatform soc
         answer(new SavedGame(name, stored.Description ?? "", stored.Modified.LocalDateTime), stored.Data ?? [], null);
     });
 
-    /// <summary>A damaged file opens as an empty saved game; otherwise it would bar every later save.</summary>
+    /// <summary>A damaged file is set aside, and the saved game opens empty; otherwise it would bar every later save.</summary>
     Stored Describe(string name)
     {
         try
@@ -49,21 +54,43 @@ public sealed class FolderSavedGames(ServiceContext context, ISocialPlatform soc
         }
         catch (Exception error) when (IsUnreadable(error))
         {
-            context.Warn($"{PathOf(name)}: {error.Message}");
             return new Stored("", default, []);
         }
     }
 
-    Stored Load(string name) => context.Files.Exists(PathOf(name))
-        ? JsonBytes.Read<Stored>(context.Files.Read(PathOf(name)))
-        : new Stored("", default, []);
+    /// <summary>What the folder holds. A file that does not read, or does not match its checksum, is set aside whole.</summary>
+    Stored Load(string name)
+    {
+        string path = PathOf(name);
+        if (!context.Files.Exists(path))
+            return new Stored("", default, []);
+        try
+        {
+            var stored = JsonConvert.DeserializeObject<Stored>(Encoding.UTF8.GetString(context.Files.Read(path)), Strict)
+                ?? throw new JsonSerializationException("It holds no saved game.");
+            // A copy from before the checksum was kept has none.
+            if (stored.Checksum != null && stored.Checksum != ChecksumOf(stored))
+                throw new InvalidDataException("It does not match its checksum: it was changed after it was written.");
+            return stored;
+        }
+        catch (Exception error) when (IsUnreadable(error) || error.IsFileError())
+        {
+            context.Warn($"{path}: {error.Message}");
+            context.Attempt(path, () => context.Files.SetAside(path));
+            throw new InvalidDataException(error.Message, error);
+        }
+    }
 
     Stored Store(string name, byte[] data, string description)
     {
         var stored = new Stored(description, context.UtcNow, data);
+        stored = stored with { Checksum = ChecksumOf(stored) };
         context.Files.WriteAtomically(PathOf(name), JsonBytes.Write(stored, Formatting.Indented), PathOf(name) + ".bak");
         return stored;
     }
 
-    static bool IsUnreadable(Exception error) => error is JsonException or FormatException;
+    static string ChecksumOf(Stored stored) =>
+        Convert.ToHexStringLower(SHA256.HashData(JsonBytes.Write(stored with { Checksum = null })));
+
+    static bool IsUnreadable(Exception error) => error is JsonException or FormatException or InvalidDataException;
 }

@@ -17,12 +17,12 @@ public static class SafeFiles
             files.Move(temporary, path);
     }
 
-    /// <summary>Moves a damaged file out of the way, to a name that nothing else has.</summary>
-    public static void SetAside(this IFileSystem files, string path)
+    /// <summary>Moves a damaged file, or whatever else is in the way, to a name that nothing else has.</summary>
+    public static void SetAside(this IFileSystem files, string path, string why = "damaged")
     {
         int number = 1;
-        while (files.Exists($"{path}.damaged-{number}"))
+        while (files.Exists($"{path}.{why}-{number}"))
             number++;
-        files.Move(path, $"{path}.damaged-{number}");
+        files.Move(path, $"{path}.{why}-{number}");
     }
 }

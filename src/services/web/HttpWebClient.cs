@@ -24,7 +24,7 @@ public sealed class HttpWebClient(ServiceContext context, TimeSpan timeout, int 
             // A client per request: the game makes a handful in its life, and most runs make none.
             using var http = new HttpClient { Timeout = timeout, MaxResponseContentBufferSize = maxReplyBytes };
             using var response = await http.GetAsync(address);
-            return new WebReply(await response.Content.ReadAsByteArrayAsync());
+            return new WebReply(await response.Content.ReadAsByteArrayAsync(), Status: (int)response.StatusCode);
         }
         catch (Exception error)
         {

@@ -12,28 +12,39 @@ sealed class FailingFiles : IFileSystem
 
     public Func<bool> Fails { get; set; } = () => false;
 
+    /// <summary>Files that can be neither renamed, replaced nor deleted, as an immutable file on Linux.</summary>
+    public Func<string, bool> Locked { get; set; } = _ => false;
+
+    /// <summary>Writes change a byte in the middle, and say nothing of it.</summary>
+    public bool Garbles { get; set; }
+
     public bool Exists(string path) => _disk.Exists(path);
 
     public long Length(string path) => _disk.Length(path);
 
-    public byte[] Read(string path) => _disk.Read(path);
+    public byte[] Read(string path, long maxBytes) => _disk.Read(path, maxBytes);
 
     public void Write(string path, byte[] bytes)
     {
         _disk.Write(path, bytes[..(bytes.Length / 2)]);
-        Change(() => _disk.Write(path, bytes));
+        byte[] written = [.. bytes];
+        if (Garbles)
+            written[written.Length / 2] ^= 1;
+        Change(() => _disk.Write(path, written), path);
     }
 
-    public void Append(string path, byte[] bytes) => Change(() => _disk.Append(path, bytes));
+    public void Append(string path, byte[] bytes) => Change(() => _disk.Append(path, bytes), path);
 
-    public void Move(string from, string to) => Change(() => _disk.Move(from, to));
+    public void Move(string from, string to) => Change(() => _disk.Move(from, to), from, to);
 
-    public void Replace(string from, string to, string backup) => Change(() => _disk.Replace(from, to, backup));
+    public void Replace(string from, string to, string backup) => Change(() => _disk.Replace(from, to, backup), from, to, backup);
 
-    public void Delete(string path) => Change(() => _disk.Delete(path));
+    public void Delete(string path) => Change(() => _disk.Delete(path), path);
 
-    void Change(Action change)
+    void Change(Action change, params string[] paths)
     {
+        if (paths.Any(Locked))
+            throw new UnauthorizedAccessException("Operation not permitted");
         if (Fails())
             throw new IOException("No space left on device");
         change();

@@ -28,8 +28,7 @@ sealed class KillVerb : IVerb
     static int Run(int runs, int seed)
     {
         var folder = Directory.CreateTempSubdirectory("sunvarrow-kill-").FullName;
-        var settings = GameSettings.Load(GameApp.Assets.ReadText(GameSettings.FileName), folder);
-        var path = Path.Combine(folder, settings.SaveFileStem + ".dat");
+        var path = Victim.SavePath(folder);
         var moments = new Random(seed);
         int last = 0, lastButOne = 0, faults = 0;
         for (int run = 1; run <= runs; run++)
@@ -60,9 +59,7 @@ sealed class KillVerb : IVerb
     /// <summary>Answers the number of the last write that the victim began.</summary>
     static int KillWhileSaving(string folder, TimeSpan life)
     {
-        var program = Path.ChangeExtension(typeof(KillVerb).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
-        var start = new ProcessStartInfo(program, ["kill", "--victim", folder]) { RedirectStandardOutput = true };
-        using var victim = Process.Start(start)!;
+        using var victim = Victim.Start("kill", "--victim", folder);
         var first = victim.StandardOutput.ReadLine() ?? throw new GameFault($"The game did not start on {folder}");
         var rest = victim.StandardOutput.ReadToEndAsync();
         Thread.Sleep(life);
@@ -73,12 +70,7 @@ sealed class KillVerb : IVerb
 
     static int SaveUntilKilled(string folder)
     {
-        using var game = new Pilot(GameApp.Create(new GameOptions(new AppHost { UserFolder = folder })
-        {
-            FirstScene = SceneNames.Boot,
-            Startup = new StartupPlan(PreloadPools: false),
-        }));
-        game.RunUntil(() => CoreManager.Existing is { IsEndLoading: true });
+        using var game = Victim.StartGame(folder);
 
         // A victim whose killer has died must not go on for ever.
         for (var age = Stopwatch.StartNew(); age.Elapsed < TimeSpan.FromMinutes(1);)

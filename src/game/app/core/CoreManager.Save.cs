@@ -15,7 +15,7 @@ public sealed partial class CoreManager
 
     SaveDataModel _save = new();
     SaveFile? _saveFile;
-    bool _writeFailing;
+    bool _writeFailing, _backupFailing;
 
     /// <summary>The record itself, for tools and tests. The game changes it through this class's operations.</summary>
     internal SaveDataModel Record => _save;
@@ -40,8 +40,12 @@ public sealed partial class CoreManager
 
         _save = loaded ?? new SaveDataModel();
         if (loaded == null)
+        {
             InitializeSaveData();
-        else if (origin == SaveOrigin.Backup)
+            return;
+        }
+        _save.KeepInRange(SaveLimits.Of(SettingsData), Time.Now, Log.Warning);
+        if (origin == SaveOrigin.Backup)
             SaveData();
     }
 
@@ -66,6 +70,11 @@ public sealed partial class CoreManager
         if (!written && !_writeFailing)
             _saveNotices.Enqueue("Common/save_write_failed");
         _writeFailing = !written;
+
+        bool backupFailing = written && SaveFile.BackupFault != null;
+        if (backupFailing && !_backupFailing)
+            _saveNotices.Enqueue("Common/save_backup_stuck");
+        _backupFailing = backupFailing;
     }
 
     public void init_sv_save() => _save.sv_save = SaveDataModel.EmptyRooms();

@@ -20,6 +20,15 @@ public sealed partial class CoreManager
     {
         if (_onLoadingProcess)
             return false;
+        if (DataTableStore.Current.RefusedAt(GDEStageData.KeyOf(stage_number)) is { } place)
+        {
+            // Played on empty values it would have no moves, and fail at once.
+            Log.Warning($"Stage {stage_number} is not started: its record at {place} could not be read");
+            Ui.AddModalMessage(ModalDialogueType.OK, Localization.Get("Common/notice"), Localization.Get("Common/stage_refused")
+                .Replace("{STAGE}", $"{stage_number}").Replace("{RECORD}", GDEStageData.KeyOf(stage_number))
+                .Replace("{PLACE}", place), null, null);
+            return false;
+        }
         if (Heart <= 0)
         {
             Ui.ShowHeartShop();

@@ -11,6 +11,8 @@ static class BsonFraming
     const int MaxDepth = 16;
     const int LengthSize = sizeof(int);
 
+    public const byte StringKind = (byte)Kind.String;
+
     enum Kind : byte { Double = 1, String = 2, Document = 3, Array = 4, Boolean = 8, Time = 9, Null = 10, Int32 = 16, Int64 = 18 }
 
     /// <exception cref="InvalidDataException">They do not.</exception>
@@ -29,8 +31,24 @@ static class BsonFraming
             Require(size <= members.Length);
             if (kind is Kind.Document or Kind.Array)
                 Verify(members[..size], depth + 1);
+            else if (kind == Kind.String)
+                Require(members[size - 1] == 0);
             members = members[size..];
         }
+    }
+
+    /// <summary>The name of a verified document's last member, and where that member begins.</summary>
+    public static (string Name, int Start) LastMember(ReadOnlySpan<byte> document)
+    {
+        var (name, start) = ("", 0);
+        for (int at = LengthSize; at < document.Length - 1;)
+        {
+            var member = document[at..^1];
+            int nameEnd = member.IndexOf((byte)0);
+            (name, start) = (System.Text.Encoding.UTF8.GetString(member[1..nameEnd]), at);
+            at += nameEnd + 1 + SizeOf((Kind)member[0], member[(nameEnd + 1)..]);
+        }
+        return (name, start);
     }
 
     static int SizeOf(Kind kind, ReadOnlySpan<byte> value) => kind switch

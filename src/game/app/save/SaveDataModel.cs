@@ -83,4 +83,51 @@ public sealed class SaveDataModel
         WeeklyRewardDay = Math.Clamp(WeeklyRewardDay, 0, DaysPerWeek - 1);
         return this;
     }
+
+    /// <summary>
+    /// Brings every count into its legal range, and every waiting time to no later than a full wait from now: a clock
+    /// that was set back, or a file that was edited, must not stop the hearts for years. Tells each change.
+    /// </summary>
+    public void KeepInRange(SaveLimits limits, DateTime now, Action<string> log)
+    {
+        void Count(ref int value, int highest, string name) => Change(ref value, Math.Clamp(value, 0, highest), name);
+
+        void Wait(ref DateTime value, TimeSpan interval, string name) =>
+            Change(ref value, value > now + interval ? now + interval : value, name);
+
+        void Change<T>(ref T value, T legal, string name)
+        {
+            if (EqualityComparer<T>.Default.Equals(value, legal))
+                return;
+            log($"The save's {name} was {(value is string { Length: > 80 } text ? $"{text.Length} characters long" : value)}, and is {legal} now");
+            value = legal;
+        }
+
+        Count(ref Heart, limits.MaxHeart, nameof(Heart));
+        Count(ref Gold, int.MaxValue, nameof(Gold));
+        Count(ref Gem, int.MaxValue, nameof(Gem));
+        Count(ref ClearGoldDue, int.MaxValue, nameof(ClearGoldDue));
+        Count(ref ClearGemDue, int.MaxValue, nameof(ClearGemDue));
+        Count(ref WeeklyRewardIteration, int.MaxValue, nameof(WeeklyRewardIteration));
+        foreach (var item in InGameItems?.Keys.ToList() ?? [])
+        {
+            int count = InGameItems![item];
+            Count(ref count, int.MaxValue, $"{nameof(InGameItems)} {item}");
+            InGameItems[item] = count;
+        }
+        // Support never issues one so long; it would only swell every query.
+        if (CsId is { Length: > ResCustomerServiceModel.LongestCsId } || CsId?.Any(char.IsControl) == true)
+            Change(ref CsId, null, nameof(CsId));
+        Wait(ref NextHeartTime, limits.HeartRefill, nameof(NextHeartTime));
+        Wait(ref NextGoldAdTime, limits.GoldAdWait, nameof(NextGoldAdTime));
+        Wait(ref NextHeartAdTime, limits.HeartAdWait, nameof(NextHeartAdTime));
+    }
+}
+
+/// <summary>What the settings allow a save to hold.</summary>
+public sealed record SaveLimits(int MaxHeart, TimeSpan HeartRefill, TimeSpan GoldAdWait, TimeSpan HeartAdWait)
+{
+    public static SaveLimits Of(GDESettingsData settings) => new(settings.default_heart,
+        TimeSpan.FromMinutes(settings.refill_interval_heart), TimeSpan.FromMinutes(settings.ad_gold_interval),
+        TimeSpan.FromMinutes(settings.ad_heart_interval));
 }

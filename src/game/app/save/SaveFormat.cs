@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Bson;
@@ -35,7 +37,32 @@ public static class SaveFormat
         return bytes.ToArray();
     }
 
-    public static SaveDataModel RecordFromBson(byte[] bytes) => Reading(() => ToRecord(ReadBson(bytes, rootIsArray: false)));
+    /// <summary>
+    /// The save file's bytes: the record, and after its members one more, <see cref="ChecksumMember"/>, that holds the
+    /// SHA-256 of the members before it in hexadecimal. A reader of BSON that knows nothing of it reads the record as
+    /// ever; the game's reader takes no file in which a single byte has changed.
+    /// </summary>
+    public static byte[] ToSaveFile(SaveDataModel record) => Sealed(ToBson(record));
+
+    /// <summary>Reads the save file's bytes. A file written before the checksum was kept has none, and reads as it did.</summary>
+    public static SaveDataModel RecordFromBson(byte[] bytes) => Reading(() =>
+    {
+        BsonFraming.Verify(bytes);
+        var (name, start) = BsonFraming.LastMember(bytes);
+        if (name == ChecksumMember)
+        {
+            if (!Sealed(Unsealed(bytes, start)).AsSpan().SequenceEqual(bytes))
+                throw new InvalidDataException("It does not match its checksum: it was changed after it was written.");
+        }
+        else if (typeof(SaveDataModel).GetField(name) == null)
+        {
+            // The checksum's own name is damaged, or this is no save.
+            throw new InvalidDataException($"It ends in \"{name}\", which is no member of a save.");
+        }
+        return ToRecord(ReadBson(bytes, rootIsArray: false));
+    });
+
+    public const string ChecksumMember = "Checksum";
 
     public static List<GamePlayLog> PlayLogFromBson(byte[] bytes) =>
         Reading(() => ReadBson(bytes, rootIsArray: true).ToObject<List<GamePlayLog?>>()!.OfType<GamePlayLog>().ToList());
@@ -44,6 +71,30 @@ public static class SaveFormat
 
     public static SaveDataModel RecordFromJson(byte[] bytes) =>
         Reading(() => ToRecord(JToken.Parse(Encoding.UTF8.GetString(bytes))));
+
+    static byte[] Sealed(byte[] document)
+    {
+        var members = document.AsSpan(sizeof(int), document.Length - sizeof(int) - 1);
+        var checksum = Encoding.ASCII.GetBytes(Convert.ToHexStringLower(SHA256.HashData(members)));
+        var name = Encoding.ASCII.GetBytes(ChecksumMember);
+        var member = new byte[1 + name.Length + 1 + sizeof(int) + checksum.Length + 1];
+        member[0] = BsonFraming.StringKind;
+        name.CopyTo(member, 1);
+        BinaryPrimitives.WriteInt32LittleEndian(member.AsSpan(name.Length + 2), checksum.Length + 1);
+        checksum.CopyTo(member, name.Length + 2 + sizeof(int));
+
+        byte[] sealedDocument = [.. document[..^1], .. member, 0];
+        BinaryPrimitives.WriteInt32LittleEndian(sealedDocument, sealedDocument.Length);
+        return sealedDocument;
+    }
+
+    /// <summary>The document as it was before its last member, at <paramref name="start"/>, was added.</summary>
+    static byte[] Unsealed(byte[] document, int start)
+    {
+        byte[] members = [.. document[..start], 0];
+        BinaryPrimitives.WriteInt32LittleEndian(members, members.Length);
+        return members;
+    }
 
     static JToken ReadBson(byte[] bytes, bool rootIsArray)
     {

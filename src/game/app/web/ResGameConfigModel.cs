@@ -22,4 +22,8 @@ public sealed class ResGameConfigModel
     public List<BannerModel?>? androad;
 
     public List<BannerModel?>? iosad;
+
+    /// <summary>What makes a reply of the right form unusable, or null.</summary>
+    public static string? FaultOf(ResGameConfigModel reply) =>
+        reply.adshowplaycount < 1 ? $"it shows an interstitial every {reply.adshowplaycount} requests" : null;
 }

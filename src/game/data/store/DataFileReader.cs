@@ -15,8 +15,11 @@ sealed class DataFileReader(DataSchema schema)
 
     IReadOnlyDictionary<string, object?> _defaults = new Dictionary<string, object?>();
 
-    /// <summary>The sound records of the file. What is wrong with each of the others is added to the faults.</summary>
-    public List<DataItem> ReadFile(string file, string text, List<string> faults)
+    /// <summary>
+    /// The sound records of the file. What is wrong with each of the others is added to the faults, and the place of
+    /// each that has a key to the refused.
+    /// </summary>
+    public List<DataItem> ReadFile(string file, string text, List<string> faults, Dictionary<string, string> refused)
     {
         var items = new List<DataItem>();
         foreach (var (key, record, line) in Split(file, Encoding.UTF8.GetBytes(text)))
@@ -32,6 +35,7 @@ sealed class DataFileReader(DataSchema schema)
             catch (AssetException fault)
             {
                 faults.Add(fault.Message);
+                refused[key] = $"{file}:{line}";
             }
         }
         return items;

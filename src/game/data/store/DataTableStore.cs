@@ -27,6 +27,12 @@ public sealed partial class DataTableStore
     /// <summary>The fields of an item, or null when there is no such item.</summary>
     public IReadOnlyDictionary<string, object?>? Find(string key) => ItemOf(key)?.Fields;
 
+    /// <summary>
+    /// Where the item of a key stands, when it is there but could not be read, so that its record has empty values;
+    /// otherwise null.
+    /// </summary>
+    public string? RefusedAt(string key) => _replaced.ContainsKey(key) ? null : _data.Refused.GetValueOrDefault(key);
+
     /// <summary>A new record for every item of a schema, in the order of its file.</summary>
     public List<T> GetAll<T>() where T : IDataRecord<T> =>
         [.. _data.Items.Keys.Union(_replaced.Keys).Where(key => ItemOf(key)!.Schema == T.Schema).Select(T.Create)];

@@ -8,6 +8,7 @@ public sealed class DesignData
     readonly OrderedDictionary<string, DataItem> _items = [];
     readonly Dictionary<DataSchema, DataFileReader> _readers = [];
     readonly List<string> _faults = [];
+    readonly Dictionary<string, string> _refused = [];
 
     DesignData(AssetStore assets, string folder)
     {
@@ -15,7 +16,7 @@ public sealed class DesignData
         {
             var file = $"{folder}/{schema.FileName}";
             var reader = _readers[schema] = new DataFileReader(schema);
-            foreach (var item in reader.ReadFile(file, assets.ReadText(file), _faults))
+            foreach (var item in reader.ReadFile(file, assets.ReadText(file), _faults, _refused))
                 if (!_items.TryAdd(item.Key, item))
                     _faults.Add($"{item.Place}: \"{item.Key}\" is already defined at {_items[item.Key].Place}");
         }
@@ -26,6 +27,9 @@ public sealed class DesignData
 
     /// <summary>Why records were skipped, each with its file and line.</summary>
     public IReadOnlyList<string> Faults => _faults;
+
+    /// <summary>The keys of records that were skipped, each with its file and line.</summary>
+    public IReadOnlyDictionary<string, string> Refused => _refused;
 
     /// <exception cref="AssetException">A file is missing or is not JSON.</exception>
     public static DesignData Load(AssetStore assets, string folder = DefaultFolder) =>

@@ -132,6 +132,7 @@ public sealed partial class CoreManager
             return;
         }
         Log.Info("Saved game data has been retrieved successfully!");
+        record.KeepInRange(SaveLimits.Of(SettingsData), Time.Now, Log.Warning);
         _save = record;
         _saveCloud = saved_game;
         StartRoutine(ReloadLobbySceneProcess(() => EndCloudProcess(ref _callbackCloudSaveLoad, true)));

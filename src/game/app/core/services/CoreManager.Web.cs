@@ -1,5 +1,6 @@
 using System.Text;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Sunvarrow.Services.Storage;
 using Sunvarrow.Services.Web;
 
@@ -24,7 +25,7 @@ public sealed partial class CoreManager
         var query = new ReqGameConfigModel($"{Settings.WebGameId}_{Settings.WebConfigId}");
         var request = new WebRequest(ServiceUrl(ConfigPath, Encoding.UTF8.GetBytes(query.ToQuery())));
         yield return StartRoutine(request.Process());
-        if (Decode<ResGameConfigModel>(request.Reply) is not { } config)
+        if (Decode<ResGameConfigModel>(request.Reply, ResGameConfigModel.FaultOf) is not { } config)
             yield break;
         _gameConfigModel = config;
         if (CrossBanner?.adimgurl is not { } pictureUrl)
@@ -33,7 +34,7 @@ public sealed partial class CoreManager
         var picture = new WebRequest(pictureUrl);
         yield return StartRoutine(picture.Process());
         string path = CommonUtility.PathForDocumentsFile(CrossBannerFile);
-        if (picture.Reply.NetworkError == null)
+        if (picture.Reply.IsSuccess)
             AttemptFileWork(path, () => Files.WriteAtomically(path, picture.Reply.Body));
     }
 
@@ -48,7 +49,7 @@ public sealed partial class CoreManager
         var request = new WebRequest(ServiceUrl(CustomerServicePath, JsonBytes.Write(query)));
         yield return StartRoutine(request.Process());
 
-        var reply = Decode<ResCustomerServiceModel>(request.Reply);
+        var reply = Decode<ResCustomerServiceModel>(request.Reply, ResCustomerServiceModel.FaultOf);
         switch (reply)
         {
             case null:
@@ -74,10 +75,14 @@ public sealed partial class CoreManager
         foreach (var item in items)
         {
             // Support grants gold; it never takes any back.
-            if (item is { ItemKey: "gold", Count: > 0 })
+            if (item is { ItemKey: "gold", Count: > 0 and <= ResCustomerServiceModel.MostGoldGranted })
             {
                 ProcessReward(RewardCode.Gold, item.Count);
                 Ui.AddShopPurchaseResult(new CommonRewardInfo(RewardCode.Gold, item.Count));
+            }
+            else if (item is { ItemKey: "gold" })
+            {
+                Log.Warning($"Support granted {item.Count} gold, which is not given");
             }
             else if (item is { ItemKey: "noad" })
             {
@@ -92,13 +97,23 @@ public sealed partial class CoreManager
     static string ServiceUrl(string path, byte[] query) =>
         $"{Settings.WebServiceAddress.TrimEnd('/')}{path}?q={Convert.ToBase64String(query)}";
 
-    static T? Decode<T>(WebReply reply) where T : class
+    /// <summary>The reply's record, when the server said that it succeeded and sent one of the stated form.</summary>
+    /// <param name="faultOf">What is out of range in a record of the stated form, or null.</param>
+    static T? Decode<T>(WebReply reply, Func<T, string?> faultOf) where T : class
     {
-        string? fault = reply.NetworkError;
+        string? fault = reply.NetworkError ?? (reply.IsSuccess ? null : $"the server answered with status {reply.Status}");
         try
         {
             if (fault == null)
-                return JsonBytes.Read<T>(Convert.FromBase64String(Encoding.UTF8.GetString(reply.Body)));
+            {
+                var text = Encoding.UTF8.GetString(Convert.FromBase64String(Encoding.UTF8.GetString(reply.Body)));
+                var value = JToken.Parse(text);
+                ReplyShape.Check(value, typeof(T));
+                var record = value.ToObject<T>() ?? throw new JsonSerializationException("It holds no record.");
+                fault = faultOf(record);
+                if (fault == null)
+                    return record;
+            }
         }
         catch (Exception error) when (error is FormatException or JsonException or OverflowException or InvalidCastException)
         {

@@ -1,0 +1,31 @@
+using System.Diagnostics;
+using Sunvarrow.App;
+
+namespace Sunvarrow.Devkit;
+
+/// <summary>The devkit run again as a game of its own, on a data folder, for a verb that ends or damages it.</summary>
+static class Victim
+{
+    /// <summary>The devkit's own program with these arguments, its output to be read.</summary>
+    public static Process Start(params string[] arguments)
+    {
+        var program = Path.ChangeExtension(typeof(Victim).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
+        return Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+    }
+
+    /// <summary>The game on a data folder, past its start-up, with the managers alone.</summary>
+    public static Pilot StartGame(string folder)
+    {
+        var game = new Pilot(GameApp.Create(new GameOptions(new AppHost { UserFolder = folder })
+        {
+            FirstScene = SceneNames.Boot,
+            Startup = new StartupPlan(PreloadPools: false),
+        }));
+        game.RunUntil(() => CoreManager.Existing is { IsEndLoading: true });
+        return game;
+    }
+
+    /// <summary>Where the save of a data folder is.</summary>
+    public static string SavePath(string folder) =>
+        Path.Combine(folder, GameSettings.Load(GameApp.Assets.ReadText(GameSettings.FileName), folder).SaveFileStem + ".dat");
+}
