@@ -1,4 +1,3 @@
-using Sunvarrow.App;
 using Sunvarrow.Data;
 using Sunvarrow.Decoration;
 using Sunvarrow.Foundation;

@@ -1,4 +1,3 @@
-using Sunvarrow.Devkit;
 using Sunvarrow.Ui;
 
 namespace Sunvarrow.Tests.SharedInterface;

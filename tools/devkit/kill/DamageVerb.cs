@@ -1,3 +1,4 @@
+using Sunvarrow.Foundation;
 using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;

@@ -1,3 +1,4 @@
+using Sunvarrow.Foundation;
 using Sunvarrow.App;
 
 namespace Sunvarrow.Devkit;
