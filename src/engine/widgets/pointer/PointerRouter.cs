@@ -2,10 +2,17 @@ namespace Sunvarrow.Engine.Widgets;
 
 /// <summary>
 /// Gives each press to the frontmost <see cref="PointerTarget"/>, or to the scroll view around it once it drags.
+/// A press and its release belong to what took the press. A second press on the spot of a click, made before a
+/// double-click would be over, goes to the target of that click or to nobody: when the click closed its panel or
+/// changed the scene, what lay beneath never hears of it.
 /// </summary>
 public sealed class PointerRouter
 {
+    /// <summary>About the time between the two clicks of a double-click.</summary>
+    const float FollowUpSeconds = 0.3f;
+
     readonly World _world = World.Current;
+    (PointerTarget? Target, Vector2 Position, int Frame) _click;
     PointerTarget? _pressed;
     ScrollView? _scroller;
     Touch _press;
@@ -28,9 +35,15 @@ public sealed class PointerRouter
     {
         var input = _world.Input;
         _held = _pressed != null;
-        foreach (var touch in input.Touches)
+        for (var i = 0; i < input.Touches.Length; i++)
         {
-            if (!_held && touch.Phase == TouchPhase.Began)
+            var touch = input.Touches[i];
+            if (!_held && touch.Phase == TouchPhase.Began && FollowsAClickElsewhere(touch))
+            {
+                input.Disown(touch.FingerId);
+                i--;
+            }
+            else if (!_held && touch.Phase == TouchPhase.Began)
                 Press(touch);
             else if (_pressed != null && touch.FingerId == _press.FingerId)
                 Follow(_pressed, touch);
@@ -41,7 +54,7 @@ public sealed class PointerRouter
 
     void Press(Touch touch)
     {
-        (_pressed, _press, _dragging) = (FindFront(touch.Position), touch, false);
+        (_pressed, _press, _dragging, _click) = (FindFront(touch.Position), touch, false, default);
         _held = _pressed != null;
         _scroller = _pressed?.Object.GetInParents<ScrollView>();
         _scroller?.Grab();
@@ -65,9 +78,17 @@ public sealed class PointerRouter
         if (_dragging || !pressed.IsActiveAndEnabled)
             return;
         pressed.OnRelease();
-        if (touch.Phase == TouchPhase.Ended && FindFront(touch.Position) == pressed)
-            pressed.OnClick(touch.Position);
+        if (touch.Phase != TouchPhase.Ended || FindFront(touch.Position) != pressed)
+            return;
+        pressed.OnClick(touch.Position);
+        _click = (pressed, touch.Position, _world.Time.Frame);
     }
+
+    bool FollowsAClickElsewhere(Touch press) =>
+        _click.Target != null
+        && _world.Time.Frame - _click.Frame <= FollowUpSeconds * Clock.FramesPerSecond
+        && Vector2.Distance(press.Position, _click.Position) <= _world.Input.DragThreshold
+        && FindFront(press.Position) != _click.Target;
 
     PointerTarget? FindFront(Vector2 screenPoint)
     {
