@@ -2,6 +2,7 @@ using Sunvarrow.App;
 using Sunvarrow.Board;
 using Sunvarrow.Decoration;
 using Sunvarrow.Lobby;
+using Sunvarrow.StageUi;
 using Sunvarrow.Tests.Decoration;
 using Sunvarrow.Tests.Shops;
 using Sunvarrow.Ui;
@@ -27,6 +28,16 @@ public sealed class OnePressTests
             game.World.Input.Release(point);
         }
         game.Step(4);
+    }
+
+    /// <summary>A press held for some frames, or let go in the frame it began.</summary>
+    static void Hold(Pilot game, string target, int frames)
+    {
+        var point = game.ScreenPointOf(Scenes.Find(target)!);
+        game.World.Input.Press(point);
+        game.Step(frames);
+        game.World.Input.Release(point);
+        game.Step(2);
     }
 
     /// <summary>A point over both, which must overlap.</summary>
@@ -116,5 +127,71 @@ public sealed class OnePressTests
         Click(room.Game, ok, doubled);
         room.Game.Run(2);
         Assert.Equal((false, null), (Ui.IsOpenShowRewardResult(), Scenes.Find<SelectBar>()));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void A_booster_and_a_hammer_take_a_click_of_any_length(int frames)
+    {
+        const int stage = 30;
+        using var game = GameSession.Ready(StageDrawing.Parse("moves 30 / goals red 99 / ....... / ....... / ....... / .......")
+            .AsStage(stage, new SessionOptions
+            {
+                Save = save =>
+                {
+                    save.Returning();
+                    save.LastClearedStageId = stage - 1;
+                    StageLauncher.StockUp(save);
+                },
+            }));
+        game.EnterRoom(0, skipStory: true).PressPlay();
+        game.Run(0.5f);
+        Hold(game, nameof(InGameItemType.Booster_Bomb), frames);
+        Assert.True(Scenes.FindAll<BoosterItemEntry>().Single(slot => slot.ItemType == InGameItemType.Booster_Bomb).IsOn);
+
+        game.Tap("InGame/play");
+        game.RunUntil(() => !game.Core.OnLoadingProcess && GameManager.Instance.AcceptsInput);
+        Hold(game, nameof(InGameItemType.Play_Hammer1), frames);
+        Assert.True(GameManager.Instance.IsActiveItemActivated());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void The_language_button_opens_the_list_for_a_click_of_any_length(int frames)
+    {
+        using var game = GameSession.Ready();
+        Ui.ShowOption();
+        game.Run(0.6f);
+        Hold(game, "Lobby/option_language", frames);
+        game.Run(0.5f);
+        Assert.Equal((true, true), (Scenes.Find("English") != null, Ui.IsOpenOption()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Clicks))]
+    public void The_weekly_gift_greets_the_first_carousel_after_the_title(bool doubled)
+    {
+        using var game = GameSession.Ready(save: save => save.firstOpened = true);
+        game.EnterScene(SceneNames.Title);
+        game.RunUntil(() => Scenes.Find("StartButton") != null, 5);
+        game.Run(1);
+        Click(game, game.ScreenPointOf(Scenes.Find("StartButton")!), doubled);
+        game.RunUntilScene(ManorScenes.Carousel, 5);
+        game.Run(1);
+        Assert.True(Ui.IsOpenWeeklyReward());
+    }
+
+    [Theory]
+    [MemberData(nameof(Clicks))]
+    public void Saving_to_the_cloud_while_signed_out_signs_in_and_saves_with_one_press(bool doubled)
+    {
+        using var game = GameSession.Ready(save: save => save.Gold = 1234);
+        Ui.ShowOption();
+        game.Run(0.6f);
+        Click(game, game.ScreenPointOf(Scenes.Find("Lobby/option_save")!), doubled);
+        game.RunUntil(() => Ui.FloatingMessage == Localization.Get("Lobby/option_save_success_msg"), 10);
+        Assert.True(Ui.IsOpenOption());
     }
 }

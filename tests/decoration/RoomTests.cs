@@ -157,16 +157,13 @@ public class RoomTests
     }
 
     [Fact]
-    public void A_cloud_load_from_a_room_ends_on_the_carousel_with_the_loaded_placements()
+    public void A_cloud_save_from_a_room_signs_in_and_saves_and_a_load_ends_on_the_carousel_with_its_placements()
     {
         using var room = new TestRoom();
         OpenOptions(room);
         room.Game.Tap("Btn_CloudSave");
-        room.Game.RunUntil(() => !room.Frame.Options.optionOn && room.Game.Core.IsOpenCloudSaveData);
-        OpenOptions(room);
-        room.Game.Tap("Btn_CloudSave");
-        room.Game.RunUntil(() => UIManager.Instance.FloatingMessage != null);
-        room.Game.Tap("Icn_Exit");
+        room.Game.RunUntil(() => UIManager.Instance.FloatingMessage == Localization.Get("Lobby/option_save_success_msg"));
+        Assert.False(room.Frame.Options.optionOn);
         room.Bot.PlaceAffordableProp();
 
         OpenOptions(room);
