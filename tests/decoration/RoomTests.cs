@@ -175,6 +175,20 @@ public class RoomTests
         Assert.Equal(1, SaveData.Instance.outgm_data[0].locatedObjCount);
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(30)]
+    public void In_the_tutorial_a_drag_of_the_icon_that_ends_the_line_before_it_places_the_prop(int frames)
+    {
+        using var game = GameSession.Ready(save: save => save.Returning(gems: 100));
+        var bot = game.EnterRoom(0);
+        bot.CarryOnUntil(() => bot.Room is { act_phase: RoomPhase.AwaitingTap } && Scenes.FindWithTag(RoomTags.Icon) != null);
+
+        game.Drag(game.ScreenPointOf(Scenes.FindWithTag(RoomTags.Icon)!), game.ScreenPointOf(Scenes.FindWithTag(RoomTags.Circle)!),
+            frames);
+        game.RunUntil(() => bot.Room!.act_phase is RoomPhase.Dropped or RoomPhase.OpenChoice or RoomPhase.TutorialChoosing, 3);
+    }
+
     [Fact]
     public void A_tutorial_that_cannot_be_paid_for_gives_the_room_back()
     {
