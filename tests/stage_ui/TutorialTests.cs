@@ -119,6 +119,25 @@ public sealed class TutorialTests
         Assert.Same(rocket, Board.GetBlockController(cell));
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_drag_the_lesson_refuses_leaves_every_piece_in_its_cell(int stage)
+    {
+        using var game = Enter(stage);
+        var swap = new Pupil(game).Lessons().First()!;
+        var basic = Board.AllBlocks.First(block => block.TutorialRecommendType == TutorialRecommendType.Basic);
+        var wrong = Enum.GetValues<DirectionType>().Where(way => way != DirectionType.None
+            && way != swap.TutorialMoveDirection).Select(way => (swap.Coord, way)).Append((basic.Coord, DirectionType.Top));
+        foreach (var (cell, way) in wrong)
+        {
+            game.Drag(game.ScreenPointOfCell(cell), game.ScreenPointOfCell(cell.Step(way)));
+            game.Run(0.6f);
+        }
+        Assert.Equal(0, Board.MoveIndex);
+        Assert.All(Board.AllBlocks, block => Assert.Equal(Board.CalculateCellPostion(block.Coord), block.Object.Position));
+    }
+
     [Fact]
     public void An_early_tap_ends_a_notice_only_once_there_was_time_to_read_it()
     {
