@@ -194,4 +194,16 @@ public sealed class OnePressTests
         game.RunUntil(() => Ui.FloatingMessage == Localization.Get("Lobby/option_save_success_msg"), 10);
         Assert.True(Ui.IsOpenOption());
     }
+
+    [Theory]
+    [MemberData(nameof(Clicks))]
+    public void The_language_button_of_the_room_opens_the_list_and_keeps_the_options(bool doubled)
+    {
+        using var room = new TestRoom();
+        room.Game.Tap("Icn_Option");
+        room.Game.Run(0.6f);
+        Click(room.Game, room.Game.ScreenPointOf(Scenes.Find("Btn_Language")!), doubled);
+        room.Game.Run(0.5f);
+        Assert.Equal((true, true), (Scenes.Find("English") != null, room.Frame.Options.optionOn));
+    }
 }

@@ -3,8 +3,9 @@ namespace Sunvarrow.Engine.Widgets;
 /// <summary>
 /// Gives each press to the frontmost <see cref="PointerTarget"/>, or to the scroll view around it once it drags.
 /// A press and its release belong to what took the press. A second press on the spot of a click, made before a
-/// double-click would be over, goes to the target of that click or to nobody: when the click closed its panel or
-/// changed the scene, what lay beneath never hears of it.
+/// double-click would be over, goes to what that click reached or to nobody: when the click closed its panel, opened
+/// one or changed the scene, what now lies there never hears of it. So does a tap during which the interface under
+/// the pointer changed, since the scenes that poll the pointer have buttons of their own that act on the press.
 /// </summary>
 public sealed class PointerRouter
 {
@@ -12,7 +13,7 @@ public sealed class PointerRouter
     const float FollowUpSeconds = 0.3f;
 
     readonly World _world = World.Current;
-    (PointerTarget? Target, Vector2 Position, int Frame) _click;
+    (bool Made, PointerTarget? Target, Vector2 Position, int Frame) _click;
     PointerTarget? _pressed;
     ScrollView? _scroller;
     Touch _press;
@@ -47,6 +48,9 @@ public sealed class PointerRouter
                 Press(touch);
             else if (_pressed != null && touch.FingerId == _press.FingerId)
                 Follow(_pressed, touch);
+            else if (touch.FingerId == _press.FingerId && touch.Phase == TouchPhase.Ended && IsTap(touch)
+                && FindFront(touch.Position) != null)
+                _click = (true, null, touch.Position, _world.Time.Frame);
         }
         if (input.Wheel != 0)
             FindFront(input.PointerPosition)?.Object.GetInParents<ScrollView>()?.Turn(input.Wheel);
@@ -75,17 +79,26 @@ public sealed class PointerRouter
 
         _pressed = null;
         _scroller?.LetGo();
+        var tapped = !_dragging && touch.Phase == TouchPhase.Ended && IsTap(touch);
         if (_dragging || !pressed.IsActiveAndEnabled)
+        {
+            if (tapped)
+                _click = (true, pressed, touch.Position, _world.Time.Frame);
             return;
+        }
         pressed.OnRelease();
-        if (touch.Phase != TouchPhase.Ended || FindFront(touch.Position) != pressed)
-            return;
-        pressed.OnClick(touch.Position);
-        _click = (pressed, touch.Position, _world.Time.Frame);
+        var clicks = touch.Phase == TouchPhase.Ended && FindFront(touch.Position) == pressed;
+        if (clicks)
+            pressed.OnClick(touch.Position);
+        // A click, or a tap during which something else came under the pointer, as when a scene acted on the press.
+        if (tapped && (clicks || FindFront(touch.Position) != pressed))
+            _click = (true, pressed, touch.Position, _world.Time.Frame);
     }
 
+    bool IsTap(Touch release) => Vector2.Distance(release.Position, _press.Position) <= _world.Input.DragThreshold;
+
     bool FollowsAClickElsewhere(Touch press) =>
-        _click.Target != null
+        _click.Made
         && _world.Time.Frame - _click.Frame <= FollowUpSeconds * Clock.FramesPerSecond
         && Vector2.Distance(press.Position, _click.Position) <= _world.Input.DragThreshold
         && FindFront(press.Position) != _click.Target;
