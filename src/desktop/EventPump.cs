@@ -8,6 +8,8 @@ namespace Sunvarrow.Desktop;
 /// <summary>Hands the window's events to the world. Events, not polling: a click can be shorter than a frame.</summary>
 sealed unsafe class EventPump(GameWindow window, World world)
 {
+    readonly ClickEcho _echo = new();
+
     public bool IsClosed { get; private set; }
     public bool IsMinimised { get; private set; }
 
@@ -55,14 +57,15 @@ sealed unsafe class EventPump(GameWindow window, World world)
             case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_FINGER_CANCELED:
                 input.CancelTouches();
                 break;
+            // A finger on the screen comes as itself and again as the mouse; only the finger counts.
+            case SDL_EVENT_MOUSE_MOTION or SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP
+                when e.motion.which == SDL_TOUCH_MOUSEID:
+                break;
             case SDL_EVENT_MOUSE_MOTION:
                 input.Move(ToScreen(new Vector2(e.motion.x, e.motion.y)));
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.Press(ToScreen(new Vector2(e.button.x, e.button.y)));
-                break;
-            case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.Release(ToScreen(new Vector2(e.button.x, e.button.y)));
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                HandleButton(e.button);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 input.Scroll(e.wheel.y);
@@ -78,6 +81,17 @@ sealed unsafe class EventPump(GameWindow window, World world)
                 input.Type(e.text.GetText() ?? "");
                 break;
         }
+    }
+
+    void HandleButton(in SDL_MouseButtonEvent button)
+    {
+        var point = new Vector2(button.x, button.y);
+        if (!_echo.IsReal(button.down, button.timestamp, point))
+            return;
+        if (button.down)
+            world.Input.Press(ToScreen(point));
+        else
+            world.Input.Release(ToScreen(point));
     }
 
     void HandleFinger(in SDL_TouchFingerEvent finger)

@@ -149,6 +149,8 @@ public class PlacingTests
         room.Game.Tap(room.PointOf(RoomTags.AddButton));
         Assert.True(room.Bot.IsFree);
 
+        // Sooner, a press on the same spot would be the second click of a double-click through the closed message.
+        room.Game.Run(0.4f);
         room.Game.Core.ProcessMoney(MoneyType.Gem, 9, with_save: false);
         room.Bot.PickUp(1);
         room.Game.Drag(room.PointOf(RoomTags.Icon), Corner);

@@ -158,16 +158,13 @@ public class RoomTests
     }
 
     [Fact]
-    public void A_cloud_load_from_a_room_ends_on_the_carousel_with_the_loaded_placements()
+    public void A_cloud_save_from_a_room_signs_in_and_saves_and_a_load_ends_on_the_carousel_with_its_placements()
     {
         using var room = new TestRoom();
         OpenOptions(room);
         room.Game.Tap("Btn_CloudSave");
-        room.Game.RunUntil(() => !room.Frame.Options.optionOn && room.Game.Core.IsOpenCloudSaveData);
-        OpenOptions(room);
-        room.Game.Tap("Btn_CloudSave");
-        room.Game.RunUntil(() => UIManager.Instance.FloatingMessage != null);
-        room.Game.Tap("Icn_Exit");
+        room.Game.RunUntil(() => UIManager.Instance.FloatingMessage == Localization.Get("Lobby/option_save_success_msg"));
+        Assert.False(room.Frame.Options.optionOn);
         room.Bot.PlaceAffordableProp();
 
         OpenOptions(room);
@@ -177,6 +174,20 @@ public class RoomTests
         room.Game.RunUntilScene(ManorScenes.Carousel);
 
         Assert.Equal(1, SaveData.Instance.outgm_data[0].locatedObjCount);
+    }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(30)]
+    public void In_the_tutorial_a_drag_of_the_icon_that_ends_the_line_before_it_places_the_prop(int frames)
+    {
+        using var game = GameSession.Ready(save: save => save.Returning(gems: 100));
+        var bot = game.EnterRoom(0);
+        bot.CarryOnUntil(() => bot.Room is { act_phase: RoomPhase.AwaitingTap } && Scenes.FindWithTag(RoomTags.Icon) != null);
+
+        game.Drag(game.ScreenPointOf(Scenes.FindWithTag(RoomTags.Icon)!), game.ScreenPointOf(Scenes.FindWithTag(RoomTags.Circle)!),
+            frames);
+        game.RunUntil(() => bot.Room!.act_phase is RoomPhase.Dropped or RoomPhase.OpenChoice or RoomPhase.TutorialChoosing, 3);
     }
 
     [Fact]

@@ -45,6 +45,10 @@ sealed class TestRoom : IDisposable
 
     public void TapPlaced(int slot) => Game.Tap(Plan.PointToPick(Plan.Props[slot])!.Value);
 
+    /// <summary>Whether some prop of the room is drawn at this point of the screen.</summary>
+    public bool HasPropAt(Vector2 screenPoint) =>
+        Plan.Props.Any(prop => prop.Areas.Any(area => area.Contains(screenPoint.WithY(Screen.Height - screenPoint.Y))));
+
     public void Dispose() => Game.Dispose();
 
     static AssetStore WithParlourAt(int room)

@@ -21,6 +21,26 @@ public sealed class InputTests
     }
 
     [Theory]
+    [InlineData(0.2, 0, false)]
+    [InlineData(4, 0, false)]
+    [InlineData(60, 0, true)]
+    [InlineData(0.2, 3, true)]
+    public void A_click_repeated_by_the_window_within_milliseconds_at_the_same_spot_is_one_click(double gapMs, float aside,
+        bool second)
+    {
+        // As SDL under X11 gave a click that xdotool made: the press, the release 73 µs later, and the same again.
+        var echo = new Sunvarrow.Desktop.ClickEcho();
+        var (at, where) = (7_999_952_079UL, new Vector2(640, 600));
+        var release = at + 73_211;
+        var again = release + (ulong)(gapMs * 1e6);
+        Assert.True(echo.IsReal(down: true, at, where));
+        Assert.True(echo.IsReal(down: false, release, where));
+        Assert.Equal(second, echo.IsReal(down: true, again, where + new Vector2(aside, 0)));
+        Assert.Equal(second, echo.IsReal(down: false, again + 20_000, where + new Vector2(aside, 0)));
+        Assert.True(echo.IsReal(down: true, again + 300_000_000, where));
+    }
+
+    [Theory]
     [InlineData(Key.Back, false, true)]
     [InlineData(Key.Z, false, false)]
     [InlineData(Key.Z, true, true)]

@@ -1,5 +1,6 @@
 using Sunvarrow.Board;
 using Sunvarrow.Foundation;
+using Sunvarrow.Pieces;
 
 namespace Sunvarrow.Tests.StageUi;
 
@@ -40,6 +41,57 @@ public sealed class TutorialTests
         }
     }
 
+    /// <param name="roomBelow">Whether the board leaves room under it for the whole bubble.</param>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(4, true)]
+    [InlineData(201, true)]
+    [InlineData(5, false)]
+    [InlineData(8, false)]
+    [InlineData(9, false)]
+    public void The_bubble_of_a_move_lesson_covers_no_cell_the_player_needs(int stage, bool roomBelow)
+    {
+        using var game = Enter(stage);
+        foreach (var piece in new Pupil(game).Lessons().OfType<Block>())
+        {
+            var bubble = Scenes.Find("TutorialBubble")!;
+            var parts = bubble.Children.Where(part => part.HasRect).Select(part => part.Rect.WorldBounds)
+                .Append(bubble.Rect.WorldBounds).ToList();
+            var needed = Board.AllBlocks.Where(block => block.TutorialRecommendType != TutorialRecommendType.None)
+                .Select(block => block.Coord).Append(piece.Coord.Step(piece.TutorialMoveDirection)).ToHashSet();
+            var covered = Cells().Where(cell => parts.Exists(part => part.Overlaps(cell.Area))).ToList();
+            Assert.True(covered.TrueForAll(cell => !needed.Contains(cell.Coord)) && (covered is [] || !roomBelow),
+                $"\"{Pupil.Line}\" covers {covered.Count} cells");
+            Assert.True(parts.TrueForAll(part => part.Min.Y >= 0), $"\"{Pupil.Line}\" leaves the screen");
+        }
+
+        IEnumerable<(Point Coord, Bounds Area)> Cells()
+        {
+            var size = game.ScreenPointOfCell(new Point(1, 0)).X - game.ScreenPointOfCell(new Point(0, 0)).X;
+            for (var y = Board.BoardRectMin.y; y <= Board.BoardRectMax.y; y++)
+                for (var x = Board.BoardRectMin.x; x <= Board.BoardRectMax.x; x++)
+                    if (Board.ValidateCellCoordinate(new Point(x, y)))
+                        yield return (new Point(x, y), Bounds.Around(game.ScreenPointOfCell(new Point(x, y)), new Vector2(size - 2)));
+        }
+    }
+
+    [Fact]
+    public void The_options_and_the_hammers_look_pressable_only_once_the_tutorial_is_over()
+    {
+        using var game = Enter(7);
+        var buttons = (string[])["Options", nameof(InGameItemType.Play_Hammer1)];
+        game.RunUntil(() => Pupil.Line != null);
+        Assert.All(buttons, name => Assert.False(Pressable(name)));
+        _ = new Pupil(game).Lessons().Count();
+        game.RunUntil(() => !Board.IsTutorialProcess);
+        game.Step();
+        Assert.All(buttons, name => Assert.True(Pressable(name)));
+
+        static bool Pressable(string name) =>
+            Scenes.Find(name)!.GetAllInChildren<Sunvarrow.Engine.Widgets.Button>().All(button => button.Interactable);
+    }
+
     [Fact]
     public void Boosters_do_not_blow_up_the_pieces_of_a_later_lesson()
     {
@@ -64,6 +116,25 @@ public sealed class TutorialTests
         game.Run(1);
         Assert.Equal(1, Board.MoveIndex);
         Assert.Same(rocket, Board.GetBlockController(cell));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_drag_the_lesson_refuses_leaves_every_piece_in_its_cell(int stage)
+    {
+        using var game = Enter(stage);
+        var swap = new Pupil(game).Lessons().First()!;
+        var basic = Board.AllBlocks.First(block => block.TutorialRecommendType == TutorialRecommendType.Basic);
+        var wrong = Enum.GetValues<DirectionType>().Where(way => way != DirectionType.None
+            && way != swap.TutorialMoveDirection).Select(way => (swap.Coord, way)).Append((basic.Coord, DirectionType.Top));
+        foreach (var (cell, way) in wrong)
+        {
+            game.Drag(game.ScreenPointOfCell(cell), game.ScreenPointOfCell(cell.Step(way)));
+            game.Run(0.6f);
+        }
+        Assert.Equal(0, Board.MoveIndex);
+        Assert.All(Board.AllBlocks, block => Assert.Equal(Board.CalculateCellPostion(block.Coord), block.Object.Position));
     }
 
     [Fact]

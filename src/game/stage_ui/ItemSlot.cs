@@ -21,6 +21,12 @@ public abstract class ItemSlot : Component
 
     GDEInGameItemData? Data => _data ??= DataManager.Instance.GetInGameItemData(ItemType);
 
+    /// <summary>When false, the slot and its buy button are faded and take no clicks.</summary>
+    public bool Pressable
+    {
+        set => _btnSlot.Interactable = _btnPurchase.Interactable = value;
+    }
+
     public bool IsUnlocked() => Data != null && CoreManager.Instance.LastClearedStageId >= Data.unlock_stage;
 
     public virtual void UpdateInformation()

@@ -70,6 +70,31 @@ public sealed class WidgetTests : IDisposable
         Assert.False(PointerRouter.IsPointerOverInterface);
     }
 
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(15, 0, false)]
+    [InlineData(30, 0, true)]
+    [InlineData(0, 40, true)]
+    public void A_press_straight_after_a_click_that_closed_its_panel_reaches_nothing_beneath(int pause, int aside,
+        bool reachesBeneath)
+    {
+        var beneath = Button("beneath").Sized(300, 300);
+        Show(beneath);
+        var close = Button("close");
+        close.Require<Button>().Clicked += () => close.SetActive(false);
+        Scenes.Add(new Canvas(5).With(close));
+        _game.Tap(Middle);
+        _game.Step(pause);
+
+        Input.Press(Middle + new Vector2(aside, 0));
+        _game.Step();
+        var seen = Input.PointerDown;
+        Input.Release(Middle + new Vector2(aside, 0));
+        _game.Step(2);
+        Assert.Equal((reachesBeneath ? "close beneath" : "close", reachesBeneath), (string.Join(' ', _clicks), seen));
+        Assert.True(Input.Touches.IsEmpty);
+    }
+
     [Fact]
     public void A_scroll_view_takes_over_a_drag_coasts_and_rests_within_its_range()
     {

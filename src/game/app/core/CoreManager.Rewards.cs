@@ -71,6 +71,7 @@ public sealed partial class CoreManager
         _save.WeeklyRewardIteration += day / SaveDataModel.DaysPerWeek;
         _save.WeeklyRewardDay = day % SaveDataModel.DaysPerWeek;
         Store(ref _save.LastWeeklyRewardTime, Time.Now);
+        Log.Info($"Weekly reward of day {day} claimed{(double_reward ? " doubled" : "")}");
         Ui.ShowCommonRewardResult(_commonRewardCache);
         return true;
     }

@@ -54,7 +54,10 @@ public sealed partial class VarnholdFrame
         else if (WorldPointer.PressedOnScene && messagePopupOn)
             messagePopup.SetActive(false);
         else if (WorldPointer.PressedOnScene)
+        {
+            _lineEndedOnIcon = ObjMovingTarget?.Object.Require<Collider>().Contains(WorldPointer.Position) == true;
             AdvanceTable();
+        }
         return false;
     }
 

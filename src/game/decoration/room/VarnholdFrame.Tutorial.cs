@@ -10,6 +10,9 @@ public sealed partial class VarnholdFrame
 
     Vector2 blPosStart, blPosEnd;
 
+    /// <summary>The press that ended the last line was on the icon: held on into the lesson's drag, it is that drag.</summary>
+    bool _lineEndedOnIcon;
+
     /// <summary>The phase that a tutorial row starts, if it is a command rather than a line.</summary>
     public static RoomPhase? CommandOf(string character) => character switch
     {
@@ -32,6 +35,12 @@ public sealed partial class VarnholdFrame
                 (blPosStart, blPosEnd) = (ObjMovingTarget.Object.Position, new Vector2(CircleEffectX, CircleEffectY));
                 tutorFinger.At(blPosStart).SetActive(true);
                 HandOver(RoomPhase.AwaitingIcon);
+                if (_lineEndedOnIcon && Input.PointerHeld)
+                {
+                    _pickUpPressHeld = false;
+                    Grab(RoomPhase.TutorialDragging);
+                }
+                _lineEndedOnIcon = false;
                 return true;
             case RoomPhase.AwaitingIcon or RoomPhase.TutorialDragging:
                 act_timer = (act_timer + Time.Delta) % FingerSeconds;

@@ -19,6 +19,14 @@ public sealed partial class InGameMainMenu
         }
     }
 
+    /// <summary>A tutorial takes neither the hammers nor the options, and they must not look as if it did.</summary>
+    void ShowPressable(bool pressable)
+    {
+        _btnOption.Interactable = pressable;
+        foreach (var slot in _activeItems.Values)
+            slot.Pressable = pressable;
+    }
+
     void UpdateActiveItems()
     {
         foreach (var slot in _activeItems.Values)

@@ -114,6 +114,7 @@ public sealed partial class InGameMainMenu : Component, IAnimationEventHandler
     protected override void Update()
     {
         _activeItemCooldown -= Time.Delta;
+        ShowPressable(!Board.IsTutorialProcess);
         if (_resultSkillMessage.ActiveSelf && Board.IsResultPaid)
             _resultSkillMessage.SetActive(false);
     }

@@ -19,6 +19,9 @@ public sealed partial class InGameTutorial : Component
 
     public bool IsTouchedTopmostPanel => _touchedTopmostPanel;
 
+    /// <summary>A move is being taught: the board is dimmed and the screen is not.</summary>
+    public bool IsBoardDimmed => _coverWorld.ActiveInHierarchy && !_coverTopmost.ActiveInHierarchy;
+
     protected override void OnStart() => EventManager.Instance.AddListenerOnce<EvntInGameResult>(OnEvent);
 
     public void StartTutorial(string tutorialName)

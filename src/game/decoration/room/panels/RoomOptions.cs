@@ -74,8 +74,9 @@ public sealed partial class RoomOptions : Component
     Action? ActionOf(string button) => button switch
     {
         "Btn_Login" => Social.IsAuthenticated ? LogoutSocial : LoginSocial,
-        "Btn_CloudSave" or "Btn_CloudLoad" when !Social.IsAuthenticated => SignInForCloud,
-        "Btn_CloudSave" => () => Core.RequestSaveGameCloud(CallbackCloudSave),
+        "Btn_CloudSave" when !Social.IsAuthenticated => () => SignInForCloud(then: SaveToCloud),
+        "Btn_CloudLoad" when !Social.IsAuthenticated => () => SignInForCloud(then: null),
+        "Btn_CloudSave" => SaveToCloud,
         "Btn_CloudLoad" => LoadFromCloud,
         "Btn_Language" => _ctrlLanguage.ShowPanel,
         "Btn_Rating" => () => Core.OpenLink(Service<GameSettings>().StorePageUrl),
@@ -88,13 +89,19 @@ public sealed partial class RoomOptions : Component
         _ => null,
     };
 
-    void SignInForCloud()
+    // A save goes on once signed in: stopping there would close the panel as if it had saved. A load waits for a second
+    // press, since it may ask whether to replace what is here.
+    void SignInForCloud(Action? then)
     {
         Log.Info("The user is not signed in");
-        LoginSocial();
+        LoginSocial(then);
     }
 
-    void LoginSocial() => Core.LoginSocial(OnSignedIn, () =>
+    void SaveToCloud() => Core.RequestSaveGameCloud(CallbackCloudSave);
+
+    void LoginSocial() => LoginSocial(then: null);
+
+    void LoginSocial(Action? then) => Core.LoginSocial(OnSignedIn + then, () =>
     {
         Log.Info("Authentication failed");
         ShowSignIn();

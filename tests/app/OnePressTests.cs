@@ -1,0 +1,209 @@
+using Sunvarrow.App;
+using Sunvarrow.Board;
+using Sunvarrow.Decoration;
+using Sunvarrow.Lobby;
+using Sunvarrow.StageUi;
+using Sunvarrow.Tests.Decoration;
+using Sunvarrow.Tests.Shops;
+using Sunvarrow.Ui;
+
+namespace Sunvarrow.Tests.App;
+
+/// <summary>
+/// A press that closes a panel acts on that panel alone: also when the window hands the click over twice at once,
+/// as it did in play, and when the player double-clicks.
+/// </summary>
+public sealed class OnePressTests
+{
+    static UIManager Ui => UIManager.Instance;
+
+    public static TheoryData<bool> Clicks => [false, true];
+
+    /// <summary>A press and its release in one frame; doubled, the same again straight after, as the window once gave it.</summary>
+    static void Click(Pilot game, Vector2 point, bool doubled)
+    {
+        for (var i = 0; i < (doubled ? 2 : 1); i++)
+        {
+            game.World.Input.Press(point);
+            game.World.Input.Release(point);
+        }
+        game.Step(4);
+    }
+
+    /// <summary>A press held for some frames, or let go in the frame it began.</summary>
+    static void Hold(Pilot game, string target, int frames)
+    {
+        var point = game.ScreenPointOf(Scenes.Find(target)!);
+        game.World.Input.Press(point);
+        game.Step(frames);
+        game.World.Input.Release(point);
+        game.Step(2);
+    }
+
+    /// <summary>A point over both, which must overlap.</summary>
+    static Vector2 Over(string front, string beneath)
+    {
+        var shared = Scenes.Find(front)!.Rect.WorldBounds.Intersect(Scenes.Find(beneath)!.Rect.WorldBounds);
+        Assert.True(shared.Size is { X: > 0, Y: > 0 }, $"{front} does not lie over {beneath}");
+        return shared.Center;
+    }
+
+    [Theory]
+    [MemberData(nameof(Clicks))]
+    public void Collecting_the_advertisement_of_the_weekly_gift_pays_it_doubled(bool doubled)
+    {
+        using var game = GameSession.Ready(save: save => save.Gold = 0);
+        game.Open(Ui.ShowWeeklyReward);
+        game.Tap("ClaimDoubled");
+        game.Run(5.4f);
+        Click(game, Over("AdFinish", "Claim"), doubled);
+        game.Run(1);
+        Assert.Equal((400, 1, false), (game.ReadSave().Gold, game.Core.WeeklyRewardDay, Ui.IsOpenWeeklyReward()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Clicks))]
+    public void Collecting_the_advertisement_of_a_won_stage_stays_on_the_clear_screen(bool doubled)
+    {
+        const int stage = 14;
+        using var game = GameSession.Ready(StageDrawing.Parse("moves 30 / goals red 3 / ....... / ....... / ....... / .......")
+            .AsStage(stage, new SessionOptions
+            {
+                Save = save =>
+                {
+                    save.Returning();
+                    save.LastClearedStageId = stage - 1;
+                    StageLauncher.StockUp(save);
+                },
+            }));
+        game.EnterRoom(0, skipStory: true).PressPlay();
+        game.Run(0.5f);
+        game.Tap("InGame/play");
+        game.RunUntil(() => !game.Core.OnLoadingProcess && GameManager.Instance.AcceptsInput);
+        Assert.Equal(StageOutcome.Won, new StageBot(game, 1).Play());
+        game.RunUntil(() => GameManager.Instance.IsResultPaid, 120);
+        game.Run(0.5f);
+        var (gold, won) = (game.Core.Gold, GameManager.Instance.SuccessResultGold);
+
+        game.Tap("InGame/ad_more_gold");
+        game.Run(5.4f);
+        Click(game, Over("AdFinish", "InGame/next_stage"), doubled);
+        game.Run(1);
+        Assert.Equal((gold + (won + 1) / 2, false), (game.Core.Gold, Ui.IsOpenLevelInfo()));
+        Assert.NotNull(Scenes.Find("InGame/next_stage"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Clicks))]
+    public void Tapping_away_the_gifts_leaves_the_carousel_where_it_is(bool doubled)
+    {
+        using var game = GameSession.Ready(save: save => save.firstOpened = true);
+        game.EnterScene(ManorScenes.Carousel);
+        game.RunUntil(Ui.IsOpenWeeklyReward, 2);
+        game.Run(0.6f);
+        game.Tap("Claim");
+        game.Run(1.6f);
+        var scenes = game.World.Scenes.SceneCount;
+        Assert.True(Ui.IsOpenShowCommonRewardResult());
+
+        Click(game, Screen.Center, doubled);
+        game.Run(2);
+        Assert.Equal((false, scenes, ManorScenes.Carousel),
+            (Ui.IsOpenShowCommonRewardResult(), game.World.Scenes.SceneCount, Scenes.Active.Name));
+    }
+
+    [Theory]
+    [MemberData(nameof(Clicks))]
+    public void Closing_what_the_shop_gave_leaves_the_props_of_the_room_alone(bool doubled)
+    {
+        using var room = new TestRoom(placed: 10, save: save => save.Gold = 0);
+        room.Frame.shopOn = SaveData.Instance.varnholdShopOn = true;
+        room.Game.Open(Ui.ShowShop);
+        room.Game.Buy("Shop_Package3_00");
+        room.Game.Run(1.5f);
+        var ok = room.Game.ScreenPointOf(Scenes.Find<ShowRewardCtrl>()!.Object.Branch().First(node => node.Name == "Close"));
+        Assert.True(room.HasPropAt(ok));
+
+        Click(room.Game, ok, doubled);
+        room.Game.Run(2);
+        Assert.Equal((false, null), (Ui.IsOpenShowRewardResult(), Scenes.Find<SelectBar>()));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void A_booster_and_a_hammer_take_a_click_of_any_length(int frames)
+    {
+        const int stage = 30;
+        using var game = GameSession.Ready(StageDrawing.Parse("moves 30 / goals red 99 / ....... / ....... / ....... / .......")
+            .AsStage(stage, new SessionOptions
+            {
+                Save = save =>
+                {
+                    save.Returning();
+                    save.LastClearedStageId = stage - 1;
+                    StageLauncher.StockUp(save);
+                },
+            }));
+        game.EnterRoom(0, skipStory: true).PressPlay();
+        game.Run(0.5f);
+        Hold(game, nameof(InGameItemType.Booster_Bomb), frames);
+        Assert.True(Scenes.FindAll<BoosterItemEntry>().Single(slot => slot.ItemType == InGameItemType.Booster_Bomb).IsOn);
+
+        game.Tap("InGame/play");
+        game.RunUntil(() => !game.Core.OnLoadingProcess && GameManager.Instance.AcceptsInput);
+        Hold(game, nameof(InGameItemType.Play_Hammer1), frames);
+        Assert.True(GameManager.Instance.IsActiveItemActivated());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void The_language_button_opens_the_list_for_a_click_of_any_length(int frames)
+    {
+        using var game = GameSession.Ready();
+        Ui.ShowOption();
+        game.Run(0.6f);
+        Hold(game, "Lobby/option_language", frames);
+        game.Run(0.5f);
+        Assert.Equal((true, true), (Scenes.Find("English") != null, Ui.IsOpenOption()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Clicks))]
+    public void The_weekly_gift_greets_the_first_carousel_after_the_title(bool doubled)
+    {
+        using var game = GameSession.Ready(save: save => save.firstOpened = true);
+        game.EnterScene(SceneNames.Title);
+        game.RunUntil(() => Scenes.Find("StartButton") != null, 5);
+        game.Run(1);
+        Click(game, game.ScreenPointOf(Scenes.Find("StartButton")!), doubled);
+        game.RunUntilScene(ManorScenes.Carousel, 5);
+        game.Run(1);
+        Assert.True(Ui.IsOpenWeeklyReward());
+    }
+
+    [Theory]
+    [MemberData(nameof(Clicks))]
+    public void Saving_to_the_cloud_while_signed_out_signs_in_and_saves_with_one_press(bool doubled)
+    {
+        using var game = GameSession.Ready(save: save => save.Gold = 1234);
+        Ui.ShowOption();
+        game.Run(0.6f);
+        Click(game, game.ScreenPointOf(Scenes.Find("Lobby/option_save")!), doubled);
+        game.RunUntil(() => Ui.FloatingMessage == Localization.Get("Lobby/option_save_success_msg"), 10);
+        Assert.True(Ui.IsOpenOption());
+    }
+
+    [Theory]
+    [MemberData(nameof(Clicks))]
+    public void The_language_button_of_the_room_opens_the_list_and_keeps_the_options(bool doubled)
+    {
+        using var room = new TestRoom();
+        room.Game.Tap("Icn_Option");
+        room.Game.Run(0.6f);
+        Click(room.Game, room.Game.ScreenPointOf(Scenes.Find("Btn_Language")!), doubled);
+        room.Game.Run(0.5f);
+        Assert.Equal((true, true), (Scenes.Find("English") != null, room.Frame.Options.optionOn));
+    }
+}
