@@ -1,3 +1,4 @@
+using Sunvarrow.Services.Storage;
 using System.Net.NetworkInformation;
 using SDL;
 using Sunvarrow.App;
@@ -28,7 +29,7 @@ public sealed class DesktopHost : AppHost
         {
             return Directory.CreateDirectory(folder).FullName;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception failure) when (failure.IsFileError() || failure is ArgumentException)
         {
             throw StartupException.DataFolderUnusable(folder);
         }

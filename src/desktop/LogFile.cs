@@ -1,3 +1,4 @@
+using Sunvarrow.Services.Storage;
 namespace Sunvarrow.Desktop;
 
 /// <summary>
@@ -39,7 +40,7 @@ sealed class LogFile : IDisposable
         {
             write();
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure.IsFileError())
         {
             _writer = null;
         }

@@ -1,6 +1,7 @@
+using Sunvarrow.Tests.App.Support;
 using Newtonsoft.Json;
 using Sunvarrow.App;
-using static Sunvarrow.Tests.App.LoopbackServer;
+using static Sunvarrow.Tests.App.Support.LoopbackServer;
 
 namespace Sunvarrow.Tests.App;
 

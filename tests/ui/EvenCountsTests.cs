@@ -1,6 +1,6 @@
 using Sunvarrow.Ui;
 
-namespace Sunvarrow.Tests.SharedInterface;
+namespace Sunvarrow.Tests.Ui;
 
 public sealed class EvenCountsTests : IDisposable
 {

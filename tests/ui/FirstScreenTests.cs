@@ -3,7 +3,7 @@ using Sunvarrow.Foundation;
 using Sunvarrow.Tests.Foundation;
 using Sunvarrow.Ui;
 
-namespace Sunvarrow.Tests.SharedInterface;
+namespace Sunvarrow.Tests.Ui;
 
 public class FirstScreenTests
 {

@@ -2,7 +2,7 @@ using Sunvarrow.App;
 using Sunvarrow.Services.Cloud;
 using Sunvarrow.Ui;
 
-namespace Sunvarrow.Tests.SharedInterface;
+namespace Sunvarrow.Tests.Ui;
 
 public class OptionTests
 {

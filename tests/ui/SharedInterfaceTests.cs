@@ -2,7 +2,7 @@ using Sunvarrow.Foundation;
 using Sunvarrow.Ui;
 using Phase = Sunvarrow.Foundation.EvntLoadingCoverPhase.PhaseType;
 
-namespace Sunvarrow.Tests.SharedInterface;
+namespace Sunvarrow.Tests.Ui;
 
 public sealed class SharedInterfaceTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Sunvarrow.Services.Storage;
 
-namespace Sunvarrow.Tests.App;
+namespace Sunvarrow.Tests.App.Support;
 
 /// <summary>
 /// The real disk, except for the changes that <see cref="Fails"/> picks. A failing write leaves half its bytes

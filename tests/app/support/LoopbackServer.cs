@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Sunvarrow.Tests.App;
+namespace Sunvarrow.Tests.App.Support;
 
 /// <summary>A web server on this machine that says whatever the test wants. For null it keeps the caller waiting.</summary>
 sealed class LoopbackServer : IDisposable

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Sunvarrow.Tests.App;
+namespace Sunvarrow.Tests.App.Support;
 
 /// <summary>A BSON reader that shares nothing with the game's, to show what is really in a file.</summary>
 static class RawBson

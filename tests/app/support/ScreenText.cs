@@ -1,4 +1,4 @@
-namespace Sunvarrow.Tests.App;
+namespace Sunvarrow.Tests.App.Support;
 
 static class ScreenText
 {

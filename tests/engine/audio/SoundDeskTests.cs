@@ -1,4 +1,4 @@
-namespace Sunvarrow.Tests.Engine;
+namespace Sunvarrow.Tests.Engine.Audio;
 
 public class SoundDeskTests
 {

@@ -1,6 +1,6 @@
 using Sunvarrow.App;
 
-namespace Sunvarrow.Tests.Engine;
+namespace Sunvarrow.Tests.Engine.Audio;
 
 public class SoundNotationTests
 {

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Sunvarrow.Tests.Engine;
+namespace Sunvarrow.Tests.Engine.Drawing;
 
 public sealed class RasterQueueTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Sunvarrow.Tests.Widgets;
+namespace Sunvarrow.Tests.Engine.Widgets;
 
 public class TextLayoutTests
 {

@@ -1,6 +1,6 @@
 using Sunvarrow.Tests.Foundation;
 
-namespace Sunvarrow.Tests.Widgets;
+namespace Sunvarrow.Tests.Engine.Widgets;
 
 public sealed class WidgetTests : IDisposable
 {

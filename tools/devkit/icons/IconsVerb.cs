@@ -1,3 +1,4 @@
+using Sunvarrow.Services.Storage;
 using System.Buffers.Binary;
 using System.CommandLine;
 using Sunvarrow.App;
@@ -42,7 +43,7 @@ sealed class IconsVerb : IVerb
             File.WriteAllBytes(Path.Combine(folder, "Sunvarrow.icns"),
                 Icns(MacEntries.Select(entry => (entry.Type, pictures[entry.Side]))));
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error.IsFileError())
         {
             Console.Error.WriteLine($"Cannot write to {folder}: {error.Message}");
             return 1;

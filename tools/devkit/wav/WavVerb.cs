@@ -1,3 +1,4 @@
+using Sunvarrow.Services.Storage;
 using System.CommandLine;
 using Sunvarrow.App;
 
@@ -26,7 +27,7 @@ public sealed class WavVerb : IVerb
             Directory.CreateDirectory(folder);
             chosen.ForEach(each => Write(each, folder));
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error.IsFileError())
         {
             Console.Error.WriteLine($"Cannot write to {folder}: {error.Message}");
             return 1;

@@ -124,7 +124,7 @@ public partial class SaveData
         {
             use(Service<IFileSystem>());
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure.IsFileError())
         {
             Log.Warning($"{InfoFilePath}: {failure.Message}");
         }

@@ -76,12 +76,12 @@ public sealed partial class InGameMainMenu
             .With(_optionDetails = Kit.Column(0, Kit.SidePanel(
                 _btnOptionBgm = Kit.Pressable(_imgOptionBgm = Kit.Icon(136).Named("Music")),
                 _btnOptionSfx = Kit.Pressable(_imgOptionSfx = Kit.Icon(136).Named("Sound")),
-                _btnExitGame = Kit.RoundButton("exit", null, Tone.Coral, 136).Named("GiveUp")).Named("Drawer"))
+                _btnExitGame = Kit.RoundButton("exit", tone: Tone.Coral, size: 136).Named("GiveUp")).Named("Drawer"))
             .Docked(Anchor.Bottom).Having(_animator = StageLook.Animation("drawer")).Hidden()),
-        _btnOption = Kit.RoundButton("gear", null, Tone.Teal, 120).Named("Options"));
+        _btnOption = Kit.RoundButton("gear", tone: Tone.Teal, size: 120).Named("Options"));
 
     SceneObject HammerNote() => Kit.Card(_imgActiveItemIcon = Kit.Icon(110), _txtActiveItemInfo = Kit.Body("", 246, 170, 30))
         .Having(new PointerTarget())
-        .With(_btnCloseActiveItemInfo = Kit.RoundButton("close", null, Tone.Coral, 76).Anchored(Anchor.TopRight, -30, -26)
+        .With(_btnCloseActiveItemInfo = Kit.RoundButton("close", tone: Tone.Coral, size: 76).Anchored(Anchor.TopRight, -30, -26)
             .Named("PutDown"));
 }

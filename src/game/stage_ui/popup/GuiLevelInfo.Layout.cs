@@ -35,22 +35,22 @@ public sealed partial class GuiLevelInfo
             Kit.Backdrop(),
             Kit.Panel(popup._txtStageNumber = Kit.Title(), null,
                 popup.DifficultyBadge().Anchored(Anchor.Top, 0, -112),
-                Kit.Box(0, 0),
+                Kit.Spacer(),
                 Kit.Row(
                     Kit.Well("InGame/goals", popup.ParentGoals = Kit.Row(10, GoalGui.BuildAll(126)).Named("Goals"))
                         .AtLeast(590, 210),
                     Kit.Well("InGame/reward", Kit.Column(-16, Kit.Icon(112, "Icons/Common/gold"),
                         popup.TxtRewardPrice = Kit.Amount(width: 170)))
                         .AtLeast(226, 210)),
-                Kit.Box(0, 0),
+                Kit.Spacer(),
                 Kit.Well(
                     Kit.Pill("InGame/boosters").Anchored(Anchor.Top, 0, -2),
-                    popup._btnItemInfo = Kit.RoundButton("info", null, Tone.Teal, 68).Anchored(Anchor.TopRight, -22, -8),
-                    Kit.Box(0, 0),
+                    popup._btnItemInfo = Kit.RoundButton("info", tone: Tone.Teal, size: 68).Anchored(Anchor.TopRight, -22, -8),
+                    Kit.Spacer(),
                     popup._trBoostItems = Kit.Row(30,
                             Boosters.Select((booster, i) => BoosterItemEntry.Build(booster.Type, BubbleSide(i)).Object))
                         .Named("Boosters")).AtLeast(840),
-                Kit.Row(16, popup._btnAd = Kit.IconButton("clapper", "InGame/ad_moves", null, Tone.Blue, 290, 104),
+                Kit.Row(16, popup._btnAd = Kit.IconButton("clapper", "InGame/ad_moves", tone: Tone.Blue, width: 290, height: 104),
                     popup.StartButton(), Kit.Icon(150, "Art/pieces/walker").Object.Having(new Pulse(0.03f))))
                 .With(popup.BtnClose = Kit.CornerClose()),
             popup._itemInfoDialogue = Kit.Popup(Kit.Title("InGame/boosters"), out popup._btnItemInfoClose,
@@ -71,7 +71,7 @@ public sealed partial class GuiLevelInfo
 
     SceneObject StartButton()
     {
-        BtnStart = Kit.Button(out _txtStart, "InGame/play", null, Tone.Green, 370, 140);
+        BtnStart = Kit.Button(out _txtStart, "InGame/play", tone: Tone.Green, width: 370, height: 140);
         ImgStartButton = BtnStart.Object.Require<Image>();
         _txtStart.Style = _txtStart.Style with { Size = 72 };
         BtnStart.With(Kit.Pill(out var stageNumber, "", Tone.Teal, 42).Anchored(Anchor.Top, 0, -2));

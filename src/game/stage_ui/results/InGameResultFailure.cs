@@ -32,10 +32,10 @@ public sealed class InGameResultFailure : Component
                         .Object.Having(new Pulse(0.04f)),
                     Kit.Column(4, Kit.Heading("InGame/continue_offer", 38, 560), Kit.Row(14,
                         continueButton = Kit.PriceButton(out screen.TxtContinuePrice, width: 280).Named("Continue"),
-                        adButton = Kit.IconButton("clapper", "InGame/ad_continue", null, Tone.Blue, 300, 116)))),
+                        adButton = Kit.IconButton("clapper", "InGame/ad_continue", tone: Tone.Blue, width: 300, height: 116)))),
                 Kit.Row(
-                    quit = Kit.IconButton("glyph-home", "InGame/back_to_room", null, Tone.Coral, 360),
-                    screen.BtnConfirm = Kit.IconButton("glyph-retry", "InGame/retry", null, Tone.Teal, 360)))
+                    quit = Kit.IconButton("glyph-home", "InGame/back_to_room", tone: Tone.Coral, width: 360),
+                    screen.BtnConfirm = Kit.IconButton("glyph-retry", "InGame/retry", tone: Tone.Teal, width: 360)))
                 .With(quitTab = Kit.CornerClose()),
             Kit.Column(6,
                 screen.BtnShop = Kit.Counter("Icons/Common/coin", out screen._txtGold, OpenShop).Require<Button>(),

@@ -57,11 +57,11 @@ public sealed partial class InGameResultSuccess
     }
 
     SceneObject Buttons() => Kit.Column(18,
-        _adEnableButton = _btnAd = Kit.IconButton("clapper", "InGame/ad_more_gold", null, Tone.Blue, 440),
+        _adEnableButton = _btnAd = Kit.IconButton("clapper", "InGame/ad_more_gold", tone: Tone.Blue, width: 440),
         _adDisableButton = Kit.ButtonFace(Tone.Grey, 440, 100, Kit.Glyph("check", 60)),
         Kit.Row(
-            (_btnComfirm = Kit.IconButton("glyph-home", "InGame/back_to_room", null, Tone.Honey, 378, 128)).With(
+            (_btnComfirm = Kit.IconButton("glyph-home", "InGame/back_to_room", tone: Tone.Honey, width: 378, height: 128)).With(
                 new SceneObject("CanBuyIcon").Anchored(Anchor.Bottom, 0, 6)
                     .With(Kit.Pill("InGame/can_buy", Tone.Coral, 46).Having(new Pulse(0.06f)))),
-            _btnNextStage = Kit.IconButton("glyph-play", "InGame/next_stage", null, Tone.Green, 378, 128))).Named("Buttons");
+            _btnNextStage = Kit.IconButton("glyph-play", "InGame/next_stage", tone: Tone.Green, width: 378, height: 128))).Named("Buttons");
 }

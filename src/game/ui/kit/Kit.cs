@@ -31,6 +31,9 @@ public static partial class Kit
     public static SceneObject Box(float width, float height, params IEnumerable<SceneObject> content) =>
         new SceneObject("Box").Sized(width, height).With(content);
 
+    /// <summary>Nothing, which a row or column parts from its neighbours by one more gap.</summary>
+    public static SceneObject Spacer() => new SceneObject("Spacer").Sized(0, 0);
+
     /// <summary>A rectangle as large as its parent.</summary>
     public static SceneObject Layer(string name, params IEnumerable<SceneObject> content) =>
         new SceneObject(name).Stretched().With(content);
