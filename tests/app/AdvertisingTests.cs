@@ -1,3 +1,4 @@
+using Sunvarrow.Tests.App.Support;
 using Sunvarrow.App;
 using Sunvarrow.Data;
 using Sunvarrow.Ui;

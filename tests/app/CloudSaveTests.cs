@@ -1,3 +1,4 @@
+using Sunvarrow.Tests.App.Support;
 using Sunvarrow.Foundation;
 using System.Text;
 using Newtonsoft.Json;

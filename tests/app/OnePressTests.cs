@@ -1,7 +1,7 @@
+using Sunvarrow.Foundation;
 using Sunvarrow.App;
 using Sunvarrow.Board;
 using Sunvarrow.Decoration;
-using Sunvarrow.Lobby;
 using Sunvarrow.StageUi;
 using Sunvarrow.Tests.Decoration;
 using Sunvarrow.Tests.Shops;

@@ -176,7 +176,7 @@ public sealed class WidgetTests : IDisposable
     public void A_popup_at_rest_allocates_nothing_to_run_or_to_draw()
     {
         var popup =
-            Ui.Kit.Popup(Ui.Kit.Title("Common/notice"), () => { }, Ui.Kit.Well("Common/ok", Ui.Kit.Paragraph("Some words")));
+            Sunvarrow.Ui.Kit.Popup(Sunvarrow.Ui.Kit.Title("Common/notice"), () => { }, Sunvarrow.Ui.Kit.Well("Common/ok", Sunvarrow.Ui.Kit.Paragraph("Some words")));
         Show(popup);
         popup.SetActive(true);
         _game.Run(1);
