@@ -17,8 +17,11 @@ sealed unsafe class AudioOutput : IDisposable
     public AudioOutput(World world)
     {
         _desk = GCHandle.Alloc(world.Audio);
-        SDL_AudioSpec format = new() { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels,
-            freq = SoundDesk.SampleRate };
+        SDL_AudioSpec format = new()
+        {
+            format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels,
+            freq = SoundDesk.SampleRate
+        };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(_desk));
         if (_stream == null)

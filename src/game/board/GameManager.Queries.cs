@@ -38,8 +38,8 @@ public sealed partial class GameManager
 
     void CollectBlocks(Func<Block, bool> wanted, bool exceptCover, List<Point> results) =>
         results.AddRange(from block in AllBlocks
-            where wanted(block) && !(exceptCover && HasCover(block.Coord))
-            select block.Coord);
+                         where wanted(block) && !(exceptCover && HasCover(block.Coord))
+                         select block.Coord);
 
     /// <summary>The cells of the uncovered normal pieces in random order, in the scratch list.</summary>
     List<Point> ShuffledFreeNormalBlocks()

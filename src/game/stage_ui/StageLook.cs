@@ -13,7 +13,7 @@ static class StageLook
     public static Particles Sparks(int count, float speed) => new("Art/effects/spark")
     {
         Burst = count, Life = (0.35f, 0.7f), Speed = (speed / 2, speed), Drag = 3, StartSize = (24, 52),
-            SizeOverLife = [0.5f, 1, 0],
+        SizeOverLife = [0.5f, 1, 0],
         Colors = [Color.White, Palette.Gold],
     };
 
@@ -31,7 +31,7 @@ static class StageLook
     public static Particles Twinkle(float width, float height) => new("Art/effects/spark")
     {
         Rate = 5, Prewarm = true, Life = (0.6f, 1), Area = new Vector2(width, height), StartSize = (26, 54),
-            SizeOverLife = [0, 1, 0],
+        SizeOverLife = [0, 1, 0],
         OpacityOverLife = [1],
     };
 
@@ -56,7 +56,7 @@ static class StageLook
     static SceneObject Cannon(Vector2 corner, MinMax direction) => new Particles("Art/effects/confetti")
     {
         Burst = 70, Life = (1.8f, 3f), Speed = (900, 2600), Direction = direction, Gravity = 520, Drag = 1.8f,
-            StartSize = (20, 36),
+        StartSize = (20, 36),
         StartRotation = (0, 360), Spin = (-500, 500), OpacityOverLife = [1, 1, 1, 0],
         Colors = Festive,
     }.Anchored(corner);

@@ -31,8 +31,11 @@ public sealed partial class P_MainFrame
     void LayRim()
     {
         var picture = BoardFrame.Draw([.. _cells.Select(cell => cell.Coord)]);
-        var rim = new SpriteRenderer { Sprite = Sprite.FromSvg("mini-puzzle rim", picture), SortingOrder = 0,
-            PixelsPerUnit = BoardFrame.Cell / _state.m_puzzleSize.X };
+        var rim = new SpriteRenderer
+        {
+            Sprite = Sprite.FromSvg("mini-puzzle rim", picture), SortingOrder = 0,
+            PixelsPerUnit = BoardFrame.Cell / _state.m_puzzleSize.X
+        };
         Object.With(rim.Object.Named("Rim"));
         rim.Object.Position = Camera.Main!.ScreenToWorld(_state.HomeOf(Point.Zero));
     }

@@ -38,8 +38,11 @@ public sealed partial class GuiCharacterDialogue : GuiPanel
 
     public IEnumerator<Wait> DialogueProcess(string dialogue_id)
     {
-        if (_onDialogueProcess || DataManager.Instance.GetDialogueData(dialogue_id) is not { side: { } sides,
-            person: { } persons })
+        if (_onDialogueProcess || DataManager.Instance.GetDialogueData(dialogue_id) is not
+            {
+                side: { } sides,
+                person: { } persons
+            })
             yield break;
         (_onDialogueProcess, _state, _dialogueId) = (true, ScriptState.Initial, dialogue_id);
         ShowPanel();
