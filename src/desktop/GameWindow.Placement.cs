@@ -67,7 +67,11 @@ public sealed unsafe partial class GameWindow
     /// <summary>Keeps the window's size and place from the last time it was not full screen.</summary>
     void Remember()
     {
-        if (_memory == null || Handle == null || (_fullScreen ? _windowed : Placement()) is not { } windowed)
+        if (Handle == null)
+            return;
+        // A switch just asked for may still be under way: the window manager's answers belong to a window still there.
+        SDL_SyncWindow(Handle);
+        if (_memory == null || (_fullScreen ? _windowed : Placement()) is not { } windowed)
             return;
         if (_memory.Save(windowed with { FullScreen = _rememberedFullScreen }) is { } problem)
             Console.Error.WriteLine($"Sunvarrow: {problem}");
