@@ -9,8 +9,6 @@ public sealed unsafe partial class GameWindow
     WindowPlacement? _windowed;
     bool _fullScreen, _rememberedFullScreen;
 
-    public bool IsFullScreen => _fullScreen;
-
     /// <summary>F11, or Alt with Enter: the keys that switch between the window and full screen.</summary>
     internal static bool SwitchesFullScreen(in SDL_KeyboardEvent key) => key.key == SDL_Keycode.SDLK_F11
         || key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0;
