@@ -39,6 +39,7 @@ sealed class Margins : IDisposable
     SKBitmap? _read;
     SKImage? _softened;
     SKRect _shadeFor;
+    Vector2 _lookedAt;
     int _age;
 
     /// <param name="view">Where the screen lies in the window, in pixels from the top left.</param>
@@ -50,8 +51,10 @@ sealed class Margins : IDisposable
         // The small copy, spread to cover the window: this many window pixels to one of its own, from this corner.
         var scale = Math.Max(size.X / Screen.Width, size.Y / Screen.Height) * Screen.Width / SampleWidth;
         var origin = new SKPoint((size.X - SampleWidth * scale) / 2, (size.Y - SampleHeight * scale) / 2);
-        if (_softened == null || ++_age >= FramesBetweenLooks)
+        // Another size shows other parts of the edges.
+        if (_softened == null || _lookedAt != size || ++_age >= FramesBetweenLooks)
             Look(surface, frame, scale, origin);
+        _lookedAt = size;
         if (_softened == null)
             return;
         var canvas = surface.Canvas;
