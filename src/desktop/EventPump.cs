@@ -73,6 +73,10 @@ sealed unsafe class EventPump(GameWindow window, World world)
             case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP:
                 HandleFinger(e.tfinger);
                 break;
+            case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when GameWindow.SwitchesFullScreen(e.key):
+                if (e.key.down && !e.key.repeat)
+                    window.ToggleFullScreen();
+                break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when KeyOf(e.key.key) is { } key
                 && (!e.key.repeat || key == Key.Backspace):
                 input.SetKey(key, e.key.down);

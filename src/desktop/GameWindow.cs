@@ -4,18 +4,22 @@ using static SDL.SDL3;
 namespace Sunvarrow.Desktop;
 
 /// <summary>The native window and the canvas that fills it.</summary>
-public sealed unsafe class GameWindow : IDisposable
+public sealed unsafe partial class GameWindow : IDisposable
 {
     const int IconSide = 128;
     const float ShareOfDisplay = 0.9f;
 
     readonly SDL_GLContextState* _gl;
+    readonly WindowMemory? _memory;
     Scene? _shown;
     bool _trimmed;
+    string? _note;
 
     /// <param name="size">Without one, the window is as large as fits the display comfortably.</param>
-    public GameWindow(string title, Vector2? size = null)
+    /// <param name="memory">Where the window's placement is kept from one start to the next; without it, nowhere.</param>
+    public GameWindow(string title, Vector2? size = null, WindowMemory? memory = null)
     {
+        _memory = memory;
         SDL_SetHint(SDL_HINT_APP_NAME, title);
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -30,7 +34,9 @@ public sealed unsafe class GameWindow : IDisposable
         // Sprites, rounded boxes and rectangular clips need no stencil, which would be another picture the window's size.
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        Handle = Create(title, size ?? FittingSize(), SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var placement = Remembered(memory);
+        size ??= placement is { } kept ? new Vector2(kept.Width, kept.Height) : FittingSize();
+        Handle = Create(title, size.Value, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         _gl = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (_gl != null && WindowCanvas.ForOpenGl(name => SDL_GL_GetProcAddress(name)) is { } accelerated)
         {
@@ -42,11 +48,12 @@ public sealed unsafe class GameWindow : IDisposable
             Close();
             _gl = null;
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-            Handle = Create(title, size ?? FittingSize(), 0);
+            Handle = Create(title, size.Value, 0);
             Canvas = Handle != null ? WindowCanvas.ForPixels() : throw new DesktopException(
                 $"the window did not open: {SDL_GetError()}");
         }
         SDL_SetWindowMinimumSize(Handle, Screen.Width / 4, Screen.Height / 4);
+        Open(placement, memory?.FullScreenThisTime ?? placement?.FullScreen ?? false);
     }
 
     public WindowCanvas Canvas { get; }
@@ -81,6 +88,11 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Show(World world)
     {
+        if (_note != null)
+        {
+            world.Log.Warning(_note);
+            _note = null;
+        }
         AimCanvas();
         var arriving = _shown != world.Scenes.Active && _shown != null;
         // The last scene goes before the new one's art is read beside it.
@@ -107,13 +119,15 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         Canvas.Dispose();
+        Remember();
         Close();
         SDL_Quit();
     }
 
     static SDL_Window* Create(string title, Vector2 size, SDL_WindowFlags flags) => SDL_CreateWindow(
         title, (int)size.X, (int)size.Y,
-            flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 
     static Vector2 FittingSize()
     {

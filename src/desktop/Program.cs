@@ -12,14 +12,23 @@ var dataDir = new Option<string>("--data-dir")
     DefaultValueFactory = _ => DesktopHost.DefaultUserFolder,
 };
 var developer = new Option<bool>("--developer") { Description = "Turn on the development keys and buttons." };
-var command = new RootCommand("Sunvarrow: restore a seaside manor, one puzzle at a time.") { dataDir, developer };
-command.SetAction(parsed => Play(parsed.GetRequiredValue(dataDir), parsed.GetValue(developer)));
+var windowed = new Option<bool>("--windowed") { Description = "Open in a window this time, whatever the last time was." };
+var fullScreen = new Option<bool>("--fullscreen") { Description = "Open full screen this time, whatever the last time was." };
+var command = new RootCommand("Sunvarrow: restore a seaside manor, one puzzle at a time.")
+    { dataDir, developer, windowed, fullScreen };
+command.Validators.Add(parsed =>
+{
+    if (parsed.GetValue(windowed) && parsed.GetValue(fullScreen))
+        parsed.AddError("--windowed and --fullscreen cannot both be given.");
+});
+command.SetAction(parsed => Play(parsed.GetRequiredValue(dataDir), parsed.GetValue(developer),
+    parsed.GetValue(fullScreen) ? true : parsed.GetValue(windowed) ? false : null));
 
 var arguments = command.Parse(args);
 return arguments.Errors is [var error, ..]
     ? StartFailure.Report($"{error.Message} Sunvarrow --help lists what it takes.", 2) : arguments.Invoke();
 
-static int Play(string folder, bool developer)
+static int Play(string folder, bool developer, bool? fullScreen)
 {
     try
     {
@@ -30,7 +39,7 @@ static int Play(string folder, bool developer)
         var options = new GameOptions(host) { Seed = Random.Shared.Next(), WallClock = TimeProvider.System };
         // The game reads its data while the window opens, which must happen on this thread.
         var creating = Task.Run(() => GameApp.Create(options));
-        using var window = new GameWindow(GameApp.Title);
+        using var window = new GameWindow(GameApp.Title, memory: new WindowMemory(userFolder, fullScreen));
         window.Canvas.WarmUp();
         using var world = creating.GetAwaiter().GetResult();
         using var log = new LogFile(world, developer);

@@ -35,6 +35,24 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void The_margins_of_a_window_of_another_shape_carry_the_scene_on_dimmed_and_follow_it()
+    {
+        var layer = new SpriteRenderer("Art/tiles/red");
+        Scenes.Add(new SceneObject().At(-1500, -1000).Scaled(60).Having(layer));
+        Vector2[] margins = [new(Screen.Width / 4f, Screen.Height + 100), new(Screen.Width * 0.75f, -100)];
+        foreach (var (change, lit) in ((Action, Func<Color, float>)[])
+            [(() => { }, color => color.R), (() => layer.Sprite = new SpriteRenderer("Art/tiles/blue").Sprite, color => color.B)])
+        {
+            change();
+            for (var frame = 0; frame < 10; frame++)
+                _snapshot.Paint(_game.World);
+            foreach (var margin in margins)
+                Assert.InRange(lit(_snapshot.ColorAt(margin)), 0.4f, 0.9f);
+            Assert.Equal(1, lit(_snapshot.ColorAt(Screen.Center)));
+        }
+    }
+
+    [Fact]
     public void A_backdrop_that_has_stood_still_shows_every_change_at_once()
     {
         SpriteRenderer[] layers = [new("Art/tiles/blue"), new("Art/tiles/blue"), new("Art/tiles/blue"), new("Art/tiles/red")];

@@ -12,6 +12,7 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
 
     readonly Painter _painter = new(sprites);
     readonly StillBackdrop _backdrop = new(sprites);
+    readonly Margins _margins = new();
     readonly DrawList _list = new();
     readonly List<Sprite> _upcoming = [];
     (int Revision, int Frame) _surveyed;
@@ -24,8 +25,9 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
     /// <summary>Runs once, at the first frame that has art, while that art is being rasterised.</summary>
     public Action? WhileArtIsRead { get; set; }
 
-    public void Paint(World world, SKCanvas canvas, Vector2 size)
+    public void Paint(World world, SKSurface surface, Vector2 size)
     {
+        var canvas = surface.Canvas;
         world.MakeCurrent();
         _painter.Sprites.Density = Screen.Letterbox(size).Width / Screen.Width;
         var items = _list.Collect(world);
@@ -43,11 +45,13 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
         if (_backdrop.Count > 0)
             _backdrop.Draw(canvas);
         Draw(items[_backdrop.Count..], canvas, size, _backdrop.Count > 0 ? null : background, world.Log);
+        _margins.Fill(surface, Screen.Letterbox(size), size);
     }
 
     public void Dispose()
     {
         _backdrop.Dispose();
+        _margins.Dispose();
         _painter.Dispose();
     }
 

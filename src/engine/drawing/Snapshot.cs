@@ -10,7 +10,7 @@ public sealed class Snapshot(int width = Screen.Width, int height = Screen.Heigh
 
     public Snapshot Paint(World world)
     {
-        _renderer.Paint(world, _surface.Canvas, new Vector2(width, height));
+        _renderer.Paint(world, _surface, new Vector2(width, height));
         return this;
     }
 

@@ -125,7 +125,7 @@ public sealed class WindowCanvas : IDisposable
     {
         if (_surface == null)
             return;
-        _renderer.Paint(world, _surface.Canvas, new Vector2(_target.Width, _target.Height));
+        _renderer.Paint(world, _surface, new Vector2(_target.Width, _target.Height));
         Flush();
     }
 
