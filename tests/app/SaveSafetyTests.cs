@@ -128,7 +128,7 @@ public class SaveSafetyTests
         Assert.Equal("spoilt", File.ReadAllText(game.SavePath));
         Assert.Equal(gold, SaveFormat.RecordFromBson(File.ReadAllBytes(game.SavePath + ".bak")).Gold);
         Assert.False(File.Exists(game.SavePath + ".tmp"));
-        Assert.Contains(Localization.Get("Common/save_damaged_stuck").Replace("{FILE}", game.SavePath), game.ReadScreen());
+        Assert.Contains(Localization.Get("Common/save_damaged_stuck").Replace("{FILE}", Path.GetFileName(game.SavePath)), game.ReadScreen());
         game.PressKey(Key.Back);
         Assert.DoesNotContain(Localization.Get("Common/save_write_failed"), game.ReadScreen());
 

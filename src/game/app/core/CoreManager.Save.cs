@@ -110,5 +110,5 @@ public sealed partial class CoreManager
     }
 
     void ShowNotice(string term) => Ui.AddModalMessage(ModalDialogueType.OK, Localization.Get("Common/notice"),
-        Localization.Get(term).Replace("{FILE}", SaveFile.Path), null, null);
+        Localization.Get(term).Replace("{FILE}", System.IO.Path.GetFileName(SaveFile.Path)), null, null);
 }
