@@ -139,7 +139,22 @@ public class SaveSafetyTests
         Assert.Equal((gold + 1, "spoilt"), (again.ReadSave().Gold, File.ReadAllText(again.SavePath + ".damaged-1")));
     }
 
-    static void Spoil(string save) => File.WriteAllText(save, "spoilt");
+    [Fact]
+    public void A_damaged_backup_that_cannot_be_moved_aside_is_never_replaced_and_the_save_goes_on_without_it()
+    {
+        var disk = new FailingFiles();
+        using var first = TwiceSaved(disk);
+        string backup = first.SavePath + ".bak";
+        disk.Locked = path => path == backup;
+        using var game = first.Restart(crash: true, meanwhile: () => Spoil(backup));
+
+        game.Core.ProcessMoney(MoneyType.Gold, 1, with_save: true);
+
+        Assert.Equal((3, "spoilt"), (game.ReadSave().Gold, File.ReadAllText(backup)));
+        game.AssertSays("Common/save_backup_stuck");
+    }
+
+    static void Spoil(string file) => File.WriteAllText(file, "spoilt");
 
     [Fact]
     public void A_backup_that_does_not_read_is_set_aside_by_the_next_write_rather_than_overwritten()
