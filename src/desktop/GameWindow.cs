@@ -29,7 +29,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         Memory.ReturnLargeBlocksAtOnce();
         // With no display, SDL would settle for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
-            throw new DesktopException("there is no display to open a window on");
+            throw App.StartupException.NoDisplay();
 
         // Sprites, rounded boxes and rectangular clips need no stencil, which would be another picture the window's size.
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
@@ -49,8 +49,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             _gl = null;
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             Handle = Create(title, size.Value, 0);
-            Canvas = Handle != null ? WindowCanvas.ForPixels() : throw new DesktopException(
-                $"the window did not open: {SDL_GetError()}");
+            Canvas = Handle != null ? WindowCanvas.ForPixels() : throw App.StartupException.WindowDidNotOpen(SDL_GetError());
         }
         SDL_SetWindowMinimumSize(Handle, Screen.Width / 4, Screen.Height / 4);
         Open(placement, memory?.FullScreenThisTime ?? placement?.FullScreen ?? false);

@@ -24,7 +24,7 @@ static class StartFailure
         var refusal = failure switch
         {
             StartupException startup => startup,
-            AssetException damage => StartupException.FilesDamaged(damage.Message),
+            AssetException damage => StartupException.FilesDamaged(damage),
             _ => null,
         };
         if (refusal == null)

@@ -75,51 +75,19 @@ public class SaveSafetyTests
         using var game = first.Restart(crash: true, meanwhile: () =>
         {
             File.Delete(first.SavePath);
-            switch (what)
-            {
-                case "pipe":
-                    Assert.Equal(0, Run("mkfifo", first.SavePath));
-                    break;
-                case "link to an endless device":
-                    File.CreateSymbolicLink(first.SavePath, "/dev/zero");
-                    break;
-                case "link to a pipe":
-                    Assert.Equal(0, Run("mkfifo", first.SavePath + ".pipe"));
-                    File.CreateSymbolicLink(first.SavePath, first.SavePath + ".pipe");
-                    break;
-                case "folder":
-                    File.WriteAllText(Path.Combine(Directory.CreateDirectory(first.SavePath).FullName, "inside"), "kept");
-                    break;
-                default:
-                    using (var huge = File.Create(first.SavePath))
-                        huge.SetLength(3L << 30);
-                    break;
-            }
+            if (what != "3 GB")
+                SpecialFiles.Make(first.SavePath, what);
+            else
+                using (var huge = File.Create(first.SavePath))
+                    huge.SetLength(3L << 30);
         });
 
         Assert.Equal((1, 1), (game.Core.Gold, game.ReadSave().Gold));
         game.AssertSays("Common/save_restored");
-        Assert.Equal(what switch
-        {
-            "link to an endless device" => "/dev/zero",
-            "link to a pipe" => first.SavePath + ".pipe",
-            "folder" => "kept",
-            "3 GB" => $"{3L << 30}",
-            _ => "pipe",
-        }, what switch
-        {
-            "link to an endless device" or "link to a pipe" => new FileInfo(aside).LinkTarget,
-            "folder" => File.ReadAllText(Path.Combine(aside, "inside")),
-            "3 GB" => $"{new FileInfo(aside).Length}",
-            _ => Run("test", "-p", aside) == 0 ? "pipe" : "no pipe",
-        });
-    }
-
-    static int Run(string program, params string[] arguments)
-    {
-        using var process = System.Diagnostics.Process.Start(program, arguments);
-        process.WaitForExit();
-        return process.ExitCode;
+        if (what == "3 GB")
+            Assert.Equal(3L << 30, new FileInfo(aside).Length);
+        else
+            Assert.Equal(SpecialFiles.Expected(first.SavePath, what), SpecialFiles.Describe(aside, what));
     }
 
     [Fact]
@@ -133,6 +101,61 @@ public class SaveSafetyTests
         Assert.Equal((3, 1), (game.ReadSave().Gold, SaveFormat.RecordFromBson(File.ReadAllBytes(game.SavePath + ".bak")).Gold));
         Assert.Equal("spoilt", File.ReadAllText(game.SavePath + ".damaged-1"));
     }
+
+    [Theory]
+    [InlineData(false, 3)] // The backup of 1 gold is loaded in the damaged save's place, and 2 are added.
+    [InlineData(true, 4)]
+    public void A_damaged_save_that_cannot_be_moved_aside_is_kept_and_the_progress_goes_into_the_backup(
+        bool whilePlaying, int gold)
+    {
+        var disk = new FailingFiles();
+        using var first = TwiceSaved(disk);
+        // As an immutable file, or another user's in a folder that lets only the owner rename.
+        disk.Locked = path => path == first.SavePath;
+        using var game = whilePlaying ? first : first.Restart(crash: true, meanwhile: () => Spoil(first.SavePath));
+        if (whilePlaying)
+        {
+            Spoil(first.SavePath);
+        }
+        else
+        {
+            game.AssertSays("Common/save_restored");
+            game.PressKey(Key.Back);
+        }
+
+        game.Core.ProcessMoney(MoneyType.Gold, 1, with_save: true);
+        game.Core.ProcessMoney(MoneyType.Gold, 1, with_save: true);
+
+        Assert.Equal("spoilt", File.ReadAllText(game.SavePath));
+        Assert.Equal(gold, SaveFormat.RecordFromBson(File.ReadAllBytes(game.SavePath + ".bak")).Gold);
+        Assert.False(File.Exists(game.SavePath + ".tmp"));
+        Assert.Contains(Localization.Get("Common/save_damaged_stuck").Replace("{FILE}", Path.GetFileName(game.SavePath)), game.ReadScreen());
+        game.PressKey(Key.Back);
+        Assert.DoesNotContain(Localization.Get("Common/save_write_failed"), game.ReadScreen());
+
+        using var again = game.Restart(crash: true);
+        Assert.Equal(gold, again.Core.Gold);
+        disk.Locked = _ => false;
+        again.Core.ProcessMoney(MoneyType.Gold, 1, with_save: true);
+        Assert.Equal((gold + 1, "spoilt"), (again.ReadSave().Gold, File.ReadAllText(again.SavePath + ".damaged-1")));
+    }
+
+    [Fact]
+    public void A_damaged_backup_that_cannot_be_moved_aside_is_never_replaced_and_the_save_goes_on_without_it()
+    {
+        var disk = new FailingFiles();
+        using var first = TwiceSaved(disk);
+        string backup = first.SavePath + ".bak";
+        disk.Locked = path => path == backup;
+        using var game = first.Restart(crash: true, meanwhile: () => Spoil(backup));
+
+        game.Core.ProcessMoney(MoneyType.Gold, 1, with_save: true);
+
+        Assert.Equal((3, "spoilt"), (game.ReadSave().Gold, File.ReadAllText(backup)));
+        game.AssertSays("Common/save_backup_stuck");
+    }
+
+    static void Spoil(string file) => File.WriteAllText(file, "spoilt");
 
     [Fact]
     public void A_backup_that_does_not_read_is_set_aside_by_the_next_write_rather_than_overwritten()

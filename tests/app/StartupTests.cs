@@ -1,5 +1,6 @@
 using Sunvarrow.App;
 using Sunvarrow.Foundation;
+using Sunvarrow.Services.Storage;
 
 namespace Sunvarrow.Tests.App;
 
@@ -72,6 +73,44 @@ public class StartupTests
         Assert.Contains(fault, refusal.Message);
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to an endless device")]
+    [InlineData("link to a pipe")]
+    [InlineData("folder")]
+    public void Something_other_than_a_file_in_place_of_the_lock_is_set_aside_and_a_new_lock_taken(string what)
+    {
+        var lockFile = SpecialFiles.MakeInNewFolder("running.lock", what);
+        var folder = Path.GetDirectoryName(lockFile)!;
+
+        using (var taken = SpecialFiles.Within(() => FolderLock.TryTake(folder), lockFile))
+        {
+            Assert.NotNull(taken);
+            Assert.Null(FolderLock.TryTake(folder));
+        }
+
+        Assert.Equal(SpecialFiles.Expected(lockFile, what), SpecialFiles.Describe(lockFile + ".damaged-1", what));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to an endless device")]
+    [InlineData("link to a pipe")]
+    public void A_settings_file_that_is_no_regular_file_is_refused_at_once_with_its_name(string what)
+    {
+        var file = SpecialFiles.MakeInNewFolder(GameSettings.FileName, what);
+        var folder = Path.GetDirectoryName(file)!;
+
+        var refusal = Assert.IsType<StartupException>(SpecialFiles.Within(
+            () => Record.Exception(() => GameSettings.Load(GameApp.Assets.ReadText("settings"), folder)), file));
+
+        Assert.StartsWith($"{file} cannot be used: it is empty, larger than", refusal.Message);
+        Assert.Contains("pipe", refusal.Message);
+        Assert.Contains("tubería", refusal.In("Spanish"));
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Fact]
     public void A_data_folder_that_is_a_file_is_refused_with_its_name()
     {
@@ -84,21 +123,27 @@ public class StartupTests
     }
 
     [Theory]
-    [InlineData("Spanish", "partidas", "línea 2")]
-    [InlineData("Korean", "저장", "2번째 줄")]
-    [InlineData("Klingon", "saves", "line 2")]
-    public void A_refusal_reads_in_the_players_language_and_as_thrown_in_English(string language, string word, string line)
+    [InlineData("Spanish", "partidas", "línea 2", "controlador")]
+    [InlineData("Korean", "저장", "2번째 줄", "드라이버")]
+    [InlineData("Klingon", "saves", "line 2", "driver")]
+    public void A_refusal_reads_in_the_players_language_and_as_thrown_in_English(
+        string language, string word, string line, string driver)
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
         File.WriteAllText(Path.Combine(folder, GameSettings.FileName), "{\n \"CloudFoldr\": \"x\" }");
         var running = StartupException.AlreadyRunning(folder);
         var settings = Assert.Throws<StartupException>(() => GameSettings.Load(GameApp.Assets.ReadText("settings"), folder));
+        var window = StartupException.WindowDidNotOpen(" GLX is missing\n");
 
-        Assert.All([running, settings], refusal => Assert.Equal(refusal.Message, refusal.In("English")));
+        Assert.All([running, settings, window], refusal => Assert.Equal(refusal.Message, refusal.In("English")));
         Assert.Contains(folder, running.In(language));
         Assert.Contains(word, running.In(language));
         Assert.Contains(line, settings.In(language));
         Assert.Contains("CloudFoldr", settings.In(language));
+        // The window system's own words come last, as they are, and only where it gave some.
+        Assert.Contains(driver, window.In(language));
+        Assert.EndsWith(": GLX is missing)", window.In(language));
+        Assert.EndsWith(".", StartupException.WindowDidNotOpen("").In(language));
         Directory.Delete(folder, recursive: true);
     }
 }

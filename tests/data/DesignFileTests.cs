@@ -13,16 +13,34 @@ public class DesignFileTests
 
     [Theory]
     [InlineData(null, "gde_data/stage.json: ")]
-    [InlineData("", "gde_data/stage.json:1:")]
+    [InlineData("", "gde_data/stage.json, is damaged at line 1, position 1.")]
     [InlineData("[]", "gde_data/stage.json:1:")]
-    [InlineData("{\n \"map_0001\": {}\n \"map_0002\": {}\n}", "gde_data/stage.json:3:2")]
-    [InlineData("{\n \"map_0001\": {},\n \"map_0002\": { \"move_limit\" 3 }\n}", "gde_data/stage.json:3:")]
-    [InlineData("{\n \"map_0001\": {} }\n \"map_0002\": {}\n}", "gde_data/stage.json:3:")]
+    [InlineData("{\n \"map_0001\": {}\n \"map_0002\": {}\n}", "gde_data/stage.json, is damaged at line 3, position 2.")]
+    [InlineData("{\n \"map_0001\": {},\n \"map_0002\": { \"move_limit\" 3 }\n}", "gde_data/stage.json, is damaged at line 3,")]
+    [InlineData("{\n \"map_0001\": {} }\n \"map_0002\": {}\n}", "gde_data/stage.json, is damaged at line 3,")]
     public void A_missing_or_broken_file_stops_the_start_and_names_the_place(string? text, string place)
     {
         var options = new GameOptions(new AppHost()) { Assets = SampleData.Assets.With((StageFile, text)) };
         var failure = Assert.Throws<StartupException>(() => GameApp.Create(options));
         Assert.Contains(place, failure.Message);
+    }
+
+    [Theory]
+    [InlineData("English", "gde_data/stage.json, is damaged at line 3, position 2. Installing Sunvarrow again", "(Details: ")]
+    [InlineData("Spanish", "gde_data/stage.json, está dañado en la línea 3, posición 2. Vuelve a instalar", "(Detalles: ")]
+    [InlineData("Korean", "gde_data/stage.json이(가) 3번째 줄 2번째 글자에서 손상", "(자세한 내용: ")]
+    public void A_broken_file_is_refused_in_the_players_words_with_the_readers_own_only_after_them(
+        string language, string ours, string detail)
+    {
+        var broken = SampleData.Assets.With((StageFile, "{\n \"map_0001\": {}\n \"map_0002\": {}\n}"));
+        var options = new GameOptions(new AppHost()) { Assets = broken };
+
+        var refusal = Assert.Throws<StartupException>(() => GameApp.Create(options)).In(language);
+
+        Assert.Contains(ours, refusal);
+        Assert.EndsWith(")", refusal);
+        Assert.Contains("is invalid after a value", refusal[refusal.IndexOf(detail, StringComparison.Ordinal)..]);
+        Assert.DoesNotContain("invalid", refusal[..refusal.IndexOf(detail, StringComparison.Ordinal)]);
     }
 
     [Theory]

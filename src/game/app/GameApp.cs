@@ -63,7 +63,7 @@ public static class GameApp
         }
         catch (AssetException fault)
         {
-            throw StartupException.FilesDamaged(fault.Message);
+            throw StartupException.FilesDamaged(fault);
         }
     }
 }

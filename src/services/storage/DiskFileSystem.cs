@@ -7,24 +7,7 @@ public sealed class DiskFileSystem(bool flushToDisk = true) : IFileSystem
 
     public long Length(string path) => new FileInfo(path).Length;
 
-    public byte[] Read(string path, long maxBytes)
-    {
-        // A pipe or a device would hold the game up for ever, or pour out bytes without end; neither has a length of
-        // its own, and neither has a regular file that is worth reading.
-        // A link's own length is that of the name it holds, so it is the file at the end of the links that counts.
-        var file = new FileInfo(path) is { LinkTarget: not null } ? File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo
-            : new FileInfo(path);
-        if (file is not { Exists: true })
-            throw new FileNotFoundException($"{path} is no file", path);
-        if (file.Length == 0 || file.Length > maxBytes)
-            throw new IOException($"{path} holds {file.Length} bytes, or is no regular file; at most {maxBytes} are read");
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        var bytes = new byte[file.Length];
-        stream.ReadExactly(bytes);
-        if (stream.ReadByte() != -1)
-            throw new IOException($"{path} grew while it was read");
-        return bytes;
-    }
+    public byte[] Read(string path, long maxBytes) => SafeFiles.ReadRegular(path, maxBytes);
 
     public void Write(string path, byte[] bytes)
     {

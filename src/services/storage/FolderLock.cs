@@ -16,7 +16,16 @@ public sealed class FolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            return new FolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            // The lock holds nothing, so whatever else has its name can go aside for a new one: a link, a folder, a
+            // pipe, a device, or a lock that another user of the computer left behind.
+            if (new FileInfo(path) is { LinkTarget: not null } || Directory.Exists(path))
+                SetAside(path);
+            var file = OpenOrSetAside(path) ?? Open(path);
+            if (file.CanSeek)
+                return new FolderLock(file);
+            file.Dispose();
+            SetAside(path);
+            return new FolderLock(Open(path));
         }
         catch (IOException) when (File.Exists(path))
         {
@@ -30,4 +39,22 @@ public sealed class FolderLock : IDisposable
     }
 
     public void Dispose() => _file?.Dispose();
+
+    // For writing as well as reading, since a pipe opened for reading alone waits for a writer, for ever.
+    static FileStream Open(string path) => new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+    static FileStream? OpenOrSetAside(string path)
+    {
+        try
+        {
+            return Open(path);
+        }
+        catch (UnauthorizedAccessException) when (File.Exists(path))
+        {
+            SetAside(path);
+            return null;
+        }
+    }
+
+    static void SetAside(string path) => new DiskFileSystem(flushToDisk: false).SetAside(path);
 }

@@ -15,7 +15,7 @@ public sealed partial class CoreManager
 
     SaveDataModel _save = new();
     SaveFile? _saveFile;
-    bool _writeFailing, _backupFailing;
+    bool _writeFailing, _backupFailing, _savingInBackup;
 
     /// <summary>The record itself, for tools and tests. The game changes it through this class's operations.</summary>
     internal SaveDataModel Record => _save;
@@ -67,14 +67,17 @@ public sealed partial class CoreManager
         _save.Version = Host.Version;
 
         bool written = SaveFile.TryWrite(_save);
-        if (!written && !_writeFailing)
-            _saveNotices.Enqueue("Common/save_write_failed");
-        _writeFailing = !written;
+        _writeFailing = TellOnce(_writeFailing, !written, "Common/save_write_failed");
+        _backupFailing = TellOnce(_backupFailing, written && SaveFile.BackupFault != null, "Common/save_backup_stuck");
+        _savingInBackup = TellOnce(_savingInBackup, written && SaveFile.SavedInBackup, "Common/save_damaged_stuck");
+    }
 
-        bool backupFailing = written && SaveFile.BackupFault != null;
-        if (backupFailing && !_backupFailing)
-            _saveNotices.Enqueue("Common/save_backup_stuck");
-        _backupFailing = backupFailing;
+    /// <summary>Tells the player of a trouble with the save as it begins, rather than at every write while it lasts.</summary>
+    bool TellOnce(bool told, bool troubled, string term)
+    {
+        if (troubled && !told)
+            _saveNotices.Enqueue(term);
+        return troubled;
     }
 
     public void init_sv_save() => _save.sv_save = SaveDataModel.EmptyRooms();
@@ -106,6 +109,6 @@ public sealed partial class CoreManager
             ShowNotice(_saveNotices.Dequeue());
     }
 
-    static void ShowNotice(string term) =>
-        Ui.AddModalMessage(ModalDialogueType.OK, Localization.Get("Common/notice"), Localization.Get(term), null, null);
+    void ShowNotice(string term) => Ui.AddModalMessage(ModalDialogueType.OK, Localization.Get("Common/notice"),
+        Localization.Get(term).Replace("{FILE}", System.IO.Path.GetFileName(SaveFile.Path)), null, null);
 }

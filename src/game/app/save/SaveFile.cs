@@ -11,7 +11,7 @@ public sealed class SaveFile(IFileSystem files, string path, Action<string> warn
     /// <summary>Far beyond any save; a larger file is somebody else's.</summary>
     public const long MaxBytes = 4 << 20;
 
-    // Files that could not be read and could not be moved away yet either. Each write tries again before it goes ahead.
+    // Files that could not be read and have not been moved away yet, which nothing may overwrite.
     readonly List<string> _damaged = [];
 
     // What the last write put in the save, which needs no second reading while the file still holds it.
@@ -38,6 +38,12 @@ public sealed class SaveFile(IFileSystem files, string path, Action<string> warn
         return record;
     }
 
+    /// <summary>
+    /// Whether the last write went to the backup's place, since the save was damaged and could not be moved aside. The
+    /// backup is what loads in its place.
+    /// </summary>
+    public bool SavedInBackup { get; private set; }
+
     /// <summary>False when the disk refused; what was there before is then still whole.</summary>
     public bool TryWrite(SaveDataModel record)
     {
@@ -50,17 +56,16 @@ public sealed class SaveFile(IFileSystem files, string path, Action<string> warn
             if (!files.Read(temporary, MaxBytes).AsSpan().SequenceEqual(bytes))
                 throw new IOException($"{temporary} did not read back as it was written");
 
-            if (!files.Exists(path) || !Reads(path))
-            {
-                // Something has spoilt the save since it was read. The backup is then the one good copy, and stays.
-                if (files.Exists(path))
-                    files.SetAside(path);
+            // Something may have spoilt the save since it was read. The backup is then the one good copy, and stays.
+            if (!_damaged.Contains(path) && files.Exists(path) && !Reads(path) && !TrySetAside(path))
+                _damaged.Add(path);
+            SavedInBackup = _damaged.Contains(path);
+            if (SavedInBackup)
+                MoveOverBackup(temporary);
+            else if (!files.Exists(path))
                 files.Move(temporary, path);
-            }
             else
-            {
                 ReplaceKeepingBackup(temporary);
-            }
             _written = bytes;
             return true;
         }
@@ -71,8 +76,26 @@ public sealed class SaveFile(IFileSystem files, string path, Action<string> warn
         }
     }
 
+    // A damaged save that cannot be moved must not be overwritten either. The new one has been read back whole, so it
+    // may take the place of the backup, the one good copy, which is what loads when the save does not.
+    void MoveOverBackup(string temporary)
+    {
+        if (_damaged.Contains(BackupPath))
+            throw new IOException($"{path} and {BackupPath} are both damaged, and neither can be moved aside");
+        files.Move(temporary, BackupPath);
+        warn($"{path} is damaged and cannot be moved aside; the save was written in place of {BackupPath}.");
+    }
+
     void ReplaceKeepingBackup(string temporary)
     {
+        if (_damaged.Contains(BackupPath))
+        {
+            // A damaged backup that cannot be moved aside is never replaced: the save goes on without it.
+            BackupFault = $"{BackupPath} is damaged and cannot be moved aside";
+            files.Move(temporary, path);
+            warn($"{BackupFault}; the save was written without it.");
+            return;
+        }
         try
         {
             files.Replace(temporary, path, BackupPath);
@@ -127,10 +150,20 @@ public sealed class SaveFile(IFileSystem files, string path, Action<string> warn
         }
     }
 
-    void SetDamagedFilesAside()
+    // What stays in the list could not be moved. Each write tries again.
+    void SetDamagedFilesAside() => _damaged.RemoveAll(file => !files.Exists(file) || TrySetAside(file));
+
+    bool TrySetAside(string file)
     {
-        for (; _damaged.Count > 0; _damaged.RemoveAt(0))
-            if (files.Exists(_damaged[0]))
-                files.SetAside(_damaged[0]);
+        try
+        {
+            files.SetAside(file);
+            return true;
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            warn($"{file} is damaged and cannot be moved aside: {error.Message}");
+            return false;
+        }
     }
 }

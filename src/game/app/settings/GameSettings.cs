@@ -11,6 +11,7 @@ public sealed record GameSettings
     public const string FileName = "settings.json";
     const int StemLength = 24;
     const int LongestTimeoutSeconds = 600;
+    const int MaxKilobytes = 1024;
 
     static readonly HashSet<string> Names = new(
         typeof(GameSettings).GetProperties().Select(property => property.Name), StringComparer.OrdinalIgnoreCase);
@@ -50,10 +51,14 @@ public sealed record GameSettings
         if (settings.Apply(() => defaults) is { } shippedFault)
             throw StartupException.FilesDamaged($"assets/{FileName}: {shippedFault}");
         string own = Path.Combine(dataFolder, FileName);
-        if (File.Exists(own) && settings.Apply(() => File.ReadAllText(own)) is { } fault)
+        if (File.Exists(own) && settings.Apply(() => ReadText(own)) is { } fault)
             throw StartupException.SettingsUnusable(own, fault);
         return settings;
     }
+
+    // A pipe or a device in the file's place would hold up the start for ever.
+    static string ReadText(string file) =>
+        new StreamReader(new MemoryStream(SafeFiles.ReadRegular(file, MaxKilobytes << 10))).ReadToEnd();
 
     /// <returns>What makes the file unusable, if anything.</returns>
     Sentence? Apply(Func<string> read)
@@ -70,9 +75,14 @@ public sealed record GameSettings
                     error.LineNumber, error.LinePosition)
                 : new("Startup/settings_not_json", "it is not written as JSON settings are.");
         }
-        catch (Exception error) when (error.IsFileError())
+        catch (Exception error) when (error is UnauthorizedAccessException or FileNotFoundException)
         {
             return new("Startup/settings_unreadable", "it cannot be read.");
+        }
+        catch (IOException)
+        {
+            return new("Startup/settings_not_regular",
+                "it is empty, larger than {0} KB, or no ordinary file but a pipe, a device or a link to one.", MaxKilobytes);
         }
         foreach (var entry in entries.Properties())
         {

@@ -10,7 +10,8 @@ public sealed class Sentence(string term, string english, params object?[] value
 {
     public string Term => term;
 
-    public override string ToString() => string.Format(english, values);
+    // A value left empty, such as a detail that nobody gave, leaves no space behind.
+    public override string ToString() => string.Format(english, values).TrimEnd();
 
     /// <summary>In one of the terms' languages; in English where the terms cannot be read.</summary>
     public string In(string language)
@@ -20,11 +21,11 @@ public sealed class Sentence(string term, string english, params object?[] value
         {
             var terms = new Localizer(GameApp.Assets, new GameLog()) { Language = language };
             if (terms.Has(term))
-                return terms.Format(term, filled);
+                return terms.Format(term, filled).TrimEnd();
         }
         catch (Exception fault) when (fault is AssetException or FormatException || fault.IsFileError())
         {
         }
-        return string.Format(english, filled);
+        return string.Format(english, filled).TrimEnd();
     }
 }

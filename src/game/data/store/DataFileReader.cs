@@ -62,7 +62,7 @@ sealed class DataFileReader(DataSchema schema)
         catch (JsonException error)
         {
             var reason = error.Message.Split(" LineNumber:")[0];
-            throw new AssetException($"{file}:{error.LineNumber + 1}:{error.BytePositionInLine + 1}", reason, error);
+            throw new AssetException(file, (error.LineNumber ?? 0) + 1, (error.BytePositionInLine ?? 0) + 1, reason, error);
         }
         return records;
     }
