@@ -14,21 +14,26 @@ var dataDir = new Option<string>("--data-dir")
 var developer = new Option<bool>("--developer") { Description = "Turn on the development keys and buttons." };
 var windowed = new Option<bool>("--windowed") { Description = "Open in a window this time, whatever the last time was." };
 var fullScreen = new Option<bool>("--fullscreen") { Description = "Open full screen this time, whatever the last time was." };
+// For timing a start: the first frame of the game or of an empty world is shown, said on the console, and the game quits.
+var firstFrame = new Option<string?>("--first-frame") { Hidden = true };
+firstFrame.AcceptOnlyFromAmong("game", "empty");
 var command = new RootCommand("Sunvarrow: restore a seaside manor, one puzzle at a time.")
-    { dataDir, developer, windowed, fullScreen };
+    { dataDir, developer, windowed, fullScreen, firstFrame };
 command.Validators.Add(parsed =>
 {
     if (parsed.GetValue(windowed) && parsed.GetValue(fullScreen))
         parsed.AddError("--windowed and --fullscreen cannot both be given.");
 });
-command.SetAction(parsed => Play(parsed.GetRequiredValue(dataDir), parsed.GetValue(developer),
-    parsed.GetValue(fullScreen) ? true : parsed.GetValue(windowed) ? false : null));
+command.SetAction(parsed => parsed.GetValue(firstFrame) == "empty"
+    ? ShowEmptyWorld()
+    : Play(parsed.GetRequiredValue(dataDir), parsed.GetValue(developer),
+        parsed.GetValue(fullScreen) ? true : parsed.GetValue(windowed) ? false : null, parsed.GetValue(firstFrame) != null));
 
 var arguments = command.Parse(args);
 return arguments.Errors is [var error, ..]
     ? StartFailure.Report($"{error.Message} Sunvarrow --help lists what it takes.", 2) : arguments.Invoke();
 
-static int Play(string folder, bool developer, bool? fullScreen)
+static int Play(string folder, bool developer, bool? fullScreen, bool firstFrameOnly)
 {
     try
     {
@@ -45,6 +50,8 @@ static int Play(string folder, bool developer, bool? fullScreen)
         using var log = new LogFile(world, developer);
         world.Log.Info(
             $"Sunvarrow {host.Version}, seed {options.Seed}, drawn by {(window.UsesOpenGl ? "OpenGL" : "the processor")}");
+        if (firstFrameOnly)
+            return ShowFirstFrame(window, world);
         FrameLoop.Run(window, world);
         return 0;
     }
@@ -52,4 +59,20 @@ static int Play(string folder, bool developer, bool? fullScreen)
     {
         return StartFailure.Report(failure, 1);
     }
+}
+
+static int ShowEmptyWorld()
+{
+    var making = Task.Run(() => new World(new WorldOptions()));
+    using var window = new GameWindow(GameApp.Title);
+    using var world = making.GetAwaiter().GetResult();
+    return ShowFirstFrame(window, world);
+}
+
+static int ShowFirstFrame(GameWindow window, World world)
+{
+    world.Step();
+    window.Show(world);
+    Console.WriteLine("shown");
+    return 0;
 }

@@ -11,7 +11,7 @@ public sealed class BenchVerb : IVerb
         only.AcceptOnlyFromAmong("startup", "frames", "headless", "memory");
         var command = new Command("bench", "Measure frame cost, allocation, start-up and memory. Needs a display.")
         {
-            only, StartupBench.ChildCommand(),
+            only,
         };
         command.SetAction(parsed => Run(parsed.GetValue(only)));
         return command;

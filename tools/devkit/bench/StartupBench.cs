@@ -1,56 +1,51 @@
-using System.CommandLine;
 using System.Diagnostics;
-using Sunvarrow.App;
-using Sunvarrow.Desktop;
+using System.Runtime.InteropServices;
 
 namespace Sunvarrow.Devkit;
 
-/// <summary>Times new processes from their start to their first frame.</summary>
+/// <summary>Times the build a player gets, published afresh, from its start to its first frame.</summary>
 static class StartupBench
 {
-    const string Child = "first-frame";
     const int Runs = 5;
-    const string ProfileFolder = "sunvarrow-first-frame";
+    const string Published = "sunvarrow-published", DataFolder = "sunvarrow-first-frame";
 
     public static IEnumerable<Figure> Run()
     {
-        var (empty, game) = (Milliseconds("empty"), Milliseconds("game"));
-        yield return new Figure("first frame, in starts of an empty window", game / empty, 3,
+        var program = Publish();
+        // The game notes each start for the next, in its data folder, and the bench's first start only makes that note.
+        var data = Path.Combine(Path.GetTempPath(), DataFolder);
+        if (Directory.Exists(data))
+            Directory.Delete(data, recursive: true);
+        var (empty, game) = (Milliseconds(program, "empty", data), Milliseconds(program, "game", data));
+        yield return new Figure("first frame, in starts of an empty window", game / empty, 1.5,
             $"{game:F0} ms against {empty:F0} ms");
     }
 
-    public static Command ChildCommand()
+    /// <summary>As a player's build is made, for this system, into a folder of the bench's own.</summary>
+    static string Publish()
     {
-        var whatToStart = new Argument<string>("WHAT");
-        var command = new Command(Child) { whatToStart };
-        command.Hidden = true;
-        command.SetAction(parsed =>
-        {
-            var what = parsed.GetValue(whatToStart);
-            // As the game itself does: the start is noted for the next, in a folder that outlives the throw-away save;
-            // the world is made while the window opens, which readies its drawing meanwhile.
-            if (what == "game")
-                StartupProfile.Begin(Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), ProfileFolder)).FullName);
-            var making = Task.Run(() => what == "game" ? GameSession.Start() : new Pilot(new World(new WorldOptions())));
-            using var window = new GameWindow(GameApp.Title, Screen.Size);
-            if (what == "game")
-                window.Canvas.WarmUp();
-            using var game = making.GetAwaiter().GetResult();
-            game.Step();
-            window.Show(game.World);
-            Console.WriteLine("shown");
-        });
-        return command;
+        var root = Path.GetDirectoryName(AssetStore.LocateFolder())!;
+        var output = Path.Combine(Path.GetTempPath(), Published);
+        using var publishing = Process.Start(new ProcessStartInfo("dotnet",
+            ["publish", Path.Combine(root, "src", "desktop"), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
+                "--self-contained", "-v", "quiet", "-o", output])
+        { RedirectStandardOutput = true })!;
+        var said = publishing.StandardOutput.ReadToEnd();
+        publishing.WaitForExit();
+        return publishing.ExitCode == 0 ? Path.Combine(output, "Sunvarrow")
+            : throw new GameFault($"The game did not publish: {said}");
     }
 
-    static double Milliseconds(string what) => Enumerable.Range(0, Runs).Select(_ =>
+    static double Milliseconds(string program, string what, string data) => Enumerable.Range(0, Runs + 1).Select(_ =>
     {
         var clock = Stopwatch.StartNew();
-        using var child = Process.Start(
-            new ProcessStartInfo(Environment.ProcessPath!, ["bench", Child, what]) { RedirectStandardOutput = true })!;
-        var elapsed = child.StandardOutput.ReadLine() != null
-            ? clock.Elapsed.TotalMilliseconds : throw new GameFault("No window opened");
+        using var child = Process.Start(new ProcessStartInfo(program, ["--first-frame", what, "--data-dir", data])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        var elapsed = child.StandardOutput.ReadLine() == "shown"
+            ? clock.Elapsed.TotalMilliseconds : throw new GameFault($"{program} opened no window");
         child.WaitForExit();
         return elapsed;
-    }).Order().ElementAt(Runs / 2);
+    }).Skip(1).Order().ElementAt(Runs / 2);
 }
