@@ -1,3 +1,4 @@
+using Sunvarrow.App;
 using Sunvarrow.Foundation;
 using Sunvarrow.Ui;
 using Phase = Sunvarrow.Foundation.EvntLoadingCoverPhase.PhaseType;
@@ -87,10 +88,15 @@ public sealed class SharedInterfaceTests : IDisposable
         Assert.Null(Ui.FloatingMessage);
     }
 
-    [Fact]
-    public void The_floating_message_covers_no_text_of_the_option_screen()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_floating_message_covers_no_text_of_the_option_screen_or_the_loading_cover(bool onTheCover)
     {
-        Ui.ShowOption();
+        if (onTheCover)
+            _game.EnterScene(SceneNames.Loading);
+        else
+            Ui.ShowOption();
         _game.Run(1);
         Ui.AddFloatingSystemMessage("Your game is saved to the cloud.");
         _game.Run(0.5f);

@@ -16,7 +16,8 @@ public sealed partial class LobbyPryvelCenter
                 // The dot marks the books, whose rewards it tells of, on the corner of their list, clear of its scroll thumb.
                 Kit.Box(PryvelAnimalEntry.Width + 36, ContentHeight,
                     centre._srAnimalBooks =
-                        Kit.Scroll(PryvelAnimalEntry.Width + 36, ContentHeight, centre._trAnimalBooks = Kit.Column(12)),
+                        Kit.Scroll(PryvelAnimalEntry.Width + 36, ContentHeight, centre._trAnimalBooks = Kit.Column(12),
+                            behind: Palette.Face),
                     centre._redDot = LobbyArt.RedDot().Anchored(Anchor.TopLeft, 8, -8)))),
             AnimalTImeRewardDialogue.Build());
     }

@@ -19,7 +19,8 @@ public sealed partial class GuiShop
         _itemMoneyEntries = Kit.Grid(Columns, new Vector2(OfferCard.Width, OfferCard.GoldHeight), Spacing,
             Enumerable.Range(1, OfferCard.GoldPacks).Select(n => ShopMoneyEntry.Build($"shop_gold_{n:000}", n).Object));
         return Kit.Popup(Kit.Title("Lobby/shop_title"), out _btnClose, OnClickBackground,
-                _srEnries = Kit.Scroll(ListWidth, 640, Kit.Column(Spacing, FreeGold(), _itemPackageEntries, _itemMoneyEntries)))
+                _srEnries = Kit.Scroll(ListWidth, 640, Kit.Column(Spacing, FreeGold(), _itemPackageEntries, _itemMoneyEntries),
+                    behind: Palette.Face))
             .With(ShopLook.Purse(out _txtGold));
     }
 

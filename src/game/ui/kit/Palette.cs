@@ -17,6 +17,9 @@ public static class Palette
     /// <summary>The face of a sunken well, near its top and near its bottom.</summary>
     public static readonly (Color Top, Color Bottom) Sunken = (Color.Hex(0xF5DAAA), Color.Hex(0xF9E3B9));
 
+    /// <summary>The face of a panel, near the top and near the bottom of what stands on it.</summary>
+    public static readonly (Color Top, Color Bottom) Face = (Color.Hex(0xFEF4DC), Color.Hex(0xFCE5B9));
+
     /// <summary>What lies over the screen behind a panel.</summary>
     public static readonly Color Dim = Color.Hex(0x24123F, 0.76f);
 

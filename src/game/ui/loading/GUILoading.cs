@@ -35,6 +35,9 @@ public sealed partial class GUILoading : Component, IAnimationEventHandler
             Audio.PlaySound("UI_General_Title");
     }
 
+    /// <summary>A floating message stands low on the screen where the tip is: the tip gives way while it shows.</summary>
+    protected override void Update() => _txtLoadingMessage.Object.SetActive(UIManager.Existing?.FloatingMessage == null);
+
     protected override void OnStart()
     {
         // Opened after the start-up has ended, it would wait for ever to hear of it.
