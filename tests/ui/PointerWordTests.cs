@@ -14,9 +14,9 @@ public class PointerWordTests
     [InlineData("Now touch the green tick\tHaz clic en la marca verde\t초록 체크를 클릭하세요", "English")]
     public void The_check_names_a_text_that_asks_for_a_tap_or_a_touch(string texts, string language)
     {
-        var assets = GameApp.Assets.With(("terms/wording.tsv", $"key\tEnglish\tSpanish\tKorean\nLobby/loading_touch_probe\t{texts}\n"));
+        var assets = GameApp.Assets.With(("terms/wording.tsv", $"key\tEnglish\tSpanish\tKorean\nLobby/wording_probe\t{texts}\n"));
         var fault = Assert.Single(new PointerWordRule().FindFaults(assets));
-        Assert.StartsWith("terms/wording.tsv:2: Lobby/loading_touch_probe", fault);
+        Assert.StartsWith("terms/wording.tsv:2: Lobby/wording_probe", fault);
         Assert.Contains(language, fault);
     }
 }

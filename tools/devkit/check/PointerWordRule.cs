@@ -8,10 +8,14 @@ namespace Sunvarrow.Devkit;
 /// </summary>
 public sealed partial class PointerWordRule : ICheckRule
 {
+    /// <summary>The lobby's loading screen asks to be touched in the design's own words, which stand as they are.</summary>
+    const string GivenWords = "Lobby/loading_touch";
+
     public IEnumerable<string> FindFaults(AssetStore assets)
     {
         var table = TermTable.Of(assets);
         return from term in table.Terms
+               where term.Key != GivenWords
                from pair in term.Texts.Index()
                where pair.Item is { Length: > 0 } && OtherWord().IsMatch(pair.Item)
                let language = table.Languages.ElementAtOrDefault(pair.Index) ?? "?"
