@@ -66,18 +66,7 @@ public sealed class OnePressTests
     public void Collecting_the_advertisement_of_a_won_stage_stays_on_the_clear_screen(bool doubled)
     {
         const int stage = 14;
-        using var game = GameSession.Ready(StageDrawing.Parse("moves 30 / goals red 3 / ....... / ....... / ....... / .......")
-            .AsStage(stage, new SessionOptions
-            {
-                Save = save =>
-                {
-                    save.Returning();
-                    save.LastClearedStageId = stage - 1;
-                    StageLauncher.StockUp(save);
-                },
-            }));
-        game.EnterRoom(0, skipStory: true).PressPlay();
-        game.Run(0.5f);
+        using var game = StockedPopup(stage, goals: "red 3");
         game.Tap("InGame/play");
         game.RunUntil(() => !game.Core.OnLoadingProcess && GameManager.Instance.AcceptsInput);
         Assert.Equal(StageOutcome.Won, new StageBot(game, 1).Play());
@@ -135,18 +124,7 @@ public sealed class OnePressTests
     public void A_booster_and_a_hammer_take_a_click_of_any_length(int frames)
     {
         const int stage = 30;
-        using var game = GameSession.Ready(StageDrawing.Parse("moves 30 / goals red 99 / ....... / ....... / ....... / .......")
-            .AsStage(stage, new SessionOptions
-            {
-                Save = save =>
-                {
-                    save.Returning();
-                    save.LastClearedStageId = stage - 1;
-                    StageLauncher.StockUp(save);
-                },
-            }));
-        game.EnterRoom(0, skipStory: true).PressPlay();
-        game.Run(0.5f);
+        using var game = StockedPopup(stage, goals: "red 99");
         Hold(game, nameof(InGameItemType.Booster_Bomb), frames);
         Assert.True(Scenes.FindAll<BoosterItemEntry>().Single(slot => slot.ItemType == InGameItemType.Booster_Bomb).IsOn);
 
@@ -205,5 +183,23 @@ public sealed class OnePressTests
         Click(room.Game, room.Game.ScreenPointOf(Scenes.Find("Btn_Language")!), doubled);
         room.Game.Run(0.5f);
         Assert.Equal((true, true), (Scenes.Find("English") != null, room.Frame.Options.optionOn));
+    }
+
+    /// <summary>A returning player, stocked with every item, at the popup of the stage after the last one cleared.</summary>
+    static GameSession StockedPopup(int stage, string goals)
+    {
+        var game = GameSession.Ready(StageDrawing.Parse($"moves 30 / goals {goals} / ....... / ....... / ....... / .......")
+            .AsStage(stage, new SessionOptions
+            {
+                Save = save =>
+                {
+                    save.Returning();
+                    save.LastClearedStageId = stage - 1;
+                    StageLauncher.StockUp(save);
+                },
+            }));
+        game.EnterRoom(0, skipStory: true).PressPlay();
+        game.Run(0.5f);
+        return game;
     }
 }
