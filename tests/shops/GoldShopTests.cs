@@ -33,6 +33,7 @@ public class GoldShopTests
         known.UpdateInformaion();
         unknown.UpdateInformaion();
         Assert.Equal("3h 4 3 3 4 2", known.Object.Amounts());
+        Assert.Contains("6,500", known.Object.Words());
         Assert.Empty(unknown.Object.Words());
 
         game.Buy("shop_package_002");

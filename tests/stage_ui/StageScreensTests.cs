@@ -231,7 +231,7 @@ public sealed class StageScreensTests
         var offer = Sunvarrow.Data.DataManager.Instance.GetShopItemData(ShopPackageEntry.Featured)!;
         var words = Scenes.FindAll<ShopPackageEntry>().Single(entry => entry.Object.ActiveInHierarchy).Object.Words();
         Assert.Contains(offer.Title, words);
-        Assert.Contains($"{offer.product_item1_value}", words);
+        Assert.Contains($"{offer.product_item1_value:#,0}", words);
         Assert.Equal(offer.mark > 0, words.Contains(OfferCard.GetBestString(offer.mark)));
         var firstItem = ShopPackageEntry.AssembleDetailItemCountString(offer.product_item2_type, offer.product_item2_value);
         Assert.Contains(firstItem, words);

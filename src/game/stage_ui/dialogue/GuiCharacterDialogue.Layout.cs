@@ -14,7 +14,8 @@ public sealed partial class GuiCharacterDialogue
             Kit.Layer("Cast",
                 dialogue._trLeft = Side(facing: 1).Anchored(Anchor.BottomLeft, 290),
                 dialogue._trRight = Side(facing: -1).Anchored(Anchor.BottomRight, -290)),
-            dialogue._skipButton = dialogue._btnSkip.Object.Docked(Anchor.TopRight, -30, -30)).Hidden());
+            // Below the top bar and clear of the hat of whoever stands on the right.
+            dialogue._skipButton = dialogue._btnSkip.Object.Docked(Anchor.TopRight, -460, -165)).Hidden());
     }
 
     /// <summary>A slot of the cast: both people who may stand there, and the bubble they speak in.</summary>
