@@ -13,12 +13,12 @@ public static class FrameLoop
     /// <summary>A step this nearly due is taken now, so that a 60 Hz display never shows a frame twice.</summary>
     const double EarlySteps = 0.1;
 
+    /// <summary>Shows the world as it is, then plays it on: the first step is the caller's.</summary>
     public static unsafe void Run(GameWindow window, World world)
     {
         var events = new EventPump(window, world);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EventPump.CloseOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EventPump.CloseOnSignal);
-        world.Step();
         window.Show(world);
         window.SetIcon(world.Resources.Sprite("Art/app-icon"));
         SDL_StartTextInput(window.Handle);

@@ -42,8 +42,8 @@ static int Play(string folder, bool developer, bool? fullScreen, bool firstFrame
         StartupProfile.Begin(userFolder);
         var host = new DesktopHost { UserFolder = userFolder, IsDeveloper = developer };
         var options = new GameOptions(host) { Seed = Random.Shared.Next(), WallClock = TimeProvider.System };
-        // The game reads its data while the window opens, which must happen on this thread.
-        var creating = Task.Run(() => GameApp.Create(options));
+        // The game reads its data and takes its first step while the window opens, which must happen on this thread.
+        var creating = Task.Run(() => FirstStep(GameApp.Create(options)));
         using var window = new GameWindow(GameApp.Title, memory: new WindowMemory(userFolder, fullScreen));
         window.Canvas.WarmUp();
         using var world = creating.GetAwaiter().GetResult();
@@ -63,15 +63,20 @@ static int Play(string folder, bool developer, bool? fullScreen, bool firstFrame
 
 static int ShowEmptyWorld()
 {
-    var making = Task.Run(() => new World(new WorldOptions()));
+    var making = Task.Run(() => FirstStep(new World(new WorldOptions())));
     using var window = new GameWindow(GameApp.Title);
     using var world = making.GetAwaiter().GetResult();
     return ShowFirstFrame(window, world);
 }
 
-static int ShowFirstFrame(GameWindow window, World world)
+static World FirstStep(World world)
 {
     world.Step();
+    return world;
+}
+
+static int ShowFirstFrame(GameWindow window, World world)
+{
     window.Show(world);
     Console.WriteLine("shown");
     return 0;

@@ -35,7 +35,10 @@ public sealed class OpenVerb : IVerb
     {
         using var game = prepared;
         using (var window = new GameWindow(GameApp.Title))
+        {
+            game.World.Step();
             FrameLoop.Run(window, game.World);
+        }
         game.ThrowOnErrors();
         Console.WriteLine($"open: closed after {game.World.Time.Frame} frames");
         return 0;

@@ -17,13 +17,11 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
     readonly List<Sprite> _upcoming = [];
     (int Revision, int Frame) _surveyed;
     Scene? _sweptIn;
+    bool _reserveDue;
 
     public int ImagesDrawn => _painter.ImagesDrawn;
 
     public bool IsRasterising => !_painter.Sprites.IsIdle;
-
-    /// <summary>Runs once, at the first frame that has art, while that art is being rasterised.</summary>
-    public Action? WhileArtIsRead { get; set; }
 
     public void Paint(World world, SKSurface surface, Vector2 size)
     {
@@ -32,11 +30,6 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
         _painter.Sprites.Density = Screen.Letterbox(size).Width / Screen.Width;
         var items = _list.Collect(world);
         Survey(world, items);
-        if (WhileArtIsRead is { } meanwhile && _upcoming.Count > 0)
-        {
-            WhileArtIsRead = null;
-            meanwhile();
-        }
 
         var background = Camera.MainOf(world)?.Background ?? Color.Black;
         if (_backdrop.Update(items, canvas, size, background) is { } picture)
@@ -98,12 +91,16 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
             _painter.Restore();
     }
 
-    /// <summary>Has the art of new objects rasterised in the background, what is on screen first.</summary>
+    /// <summary>
+    /// Has the art of new objects rasterised in the background. A new scene's first frame waits only for what it shows,
+    /// which would otherwise share the processor with the art of every panel that might open later: that follows from
+    /// the next frame.
+    /// </summary>
     void Survey(World world, ReadOnlySpan<DrawList.Item> visible)
     {
         var newScene = _sweptIn != world.Scenes.Active;
         var stale = _surveyed.Revision != world.Scenes.Revision && world.Time.Frame >= _surveyed.Frame + FramesBetweenSurveys;
-        if (!newScene && !stale && !_painter.Sprites.WaitsForSharper)
+        if (!newScene && !stale && !_reserveDue && !_painter.Sprites.WaitsForSharper)
             return;
         _surveyed = (world.Scenes.Revision, world.Time.Frame);
 
@@ -112,13 +109,15 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
         for (var i = 0; !_painter.Sprites.WaitsForSharper && i < world.Scenes.SceneCount; i++)
             ListSprites(world.Scenes.SceneAt(i).Roots);
         _upcoming.RemoveAll(static sprite => sprite.Size.X * sprite.Size.Y > MostPixelsInReserve);
+        var shown = _upcoming.Count;
         foreach (ref readonly var item in visible)
             item.Renderer.ListSprites(_upcoming);
 
         if (newScene)
             _painter.Sprites.KeepOnly([.. _upcoming]);
         _sweptIn = world.Scenes.Active;
-        for (var i = _upcoming.Count - 1; i >= 0; i--)
+        _reserveDue = newScene && shown > 0;
+        for (var i = _upcoming.Count - 1; i >= (_reserveDue ? shown : 0); i--)
             _painter.Sprites.Prepare(_upcoming[i]);
     }
 

@@ -103,10 +103,11 @@ public sealed class Painter : IDisposable
     internal void UseFlipped(in Matrix3x2 m) =>
         Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
 
-    internal void DrawImage(SKImage image, Bounds area, in Matrix3x2 transform, Color tint)
+    /// <param name="mipmapped">Whether the image may be drawn from mipmaps when it is shrunk.</param>
+    internal void DrawImage(SKImage image, Bounds area, in Matrix3x2 transform, Color tint, bool mipmapped = true)
     {
         UseFlipped(transform);
-        var shrunk = ScaleOf(transform).X * area.Width < image.Width * 0.55f;
+        var shrunk = mipmapped && ScaleOf(transform).X * area.Width < image.Width * SpriteCache.ShrunkBelow;
         Canvas.DrawImage(image, Flipped(area), shrunk ? Shrunk : Smooth, ImagePaint(tint));
     }
 
@@ -115,7 +116,8 @@ public sealed class Painter : IDisposable
         if (tint.A * Opacity <= 0)
             return;
         var scale = ScaleOf(transform) * area.Size / sprite.Size;
-        DrawImage(Sprites.Get(sprite, Math.Min(scale.X, scale.Y)), area, transform, tint);
+        var image = Sprites.Get(sprite, Math.Min(scale.X, scale.Y), out var mipmapped);
+        DrawImage(image, area, transform, tint, mipmapped);
     }
 
     SKPaint ImagePaint(Color tint)

@@ -10,11 +10,21 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
     const float Slack = 1.3f;
     const float LongestEnlargedSide = 2048;
 
+    /// <summary>Drawn smaller than this share of its pixels, a picture is drawn from mipmaps.</summary>
+    public const float ShrunkBelow = 0.55f;
+
     sealed class Entry
     {
         public SKImage? Image;
         public Task<SKImage>? Coming;
         public float Scale;
+
+        /// <summary>
+        /// Once drawn shrunk, a picture's texture comes with mipmaps that Skia works out from its pixels. Skia would
+        /// otherwise copy a texture without them into one with them on the first such draw, and have OpenGL work the
+        /// mipmaps out, which keeps both copies and costs software OpenGL a tenth of a second for its program.
+        /// </summary>
+        public bool Mipmapped, MipmapsComing;
     }
 
     /// <summary>Has a gradient, a stroke, a group's opacity and a transform: what the art is made of.</summary>
@@ -62,9 +72,9 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
     /// <summary>
     /// Trades pixels for a texture. It is outside Skia's budget, which would otherwise evict the labels for it.
     /// </summary>
-    public static SKImage Upload(SKImage pixels, GRContext? gpu)
+    public static SKImage Upload(SKImage pixels, GRContext? gpu, bool mipmapped = false)
     {
-        if (gpu == null || pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } texture)
+        if (gpu == null || pixels.ToTextureImage(gpu, mipmapped, budgeted: false) is not { } texture)
             return pixels;
         pixels.Dispose();
         return texture;
@@ -74,7 +84,11 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
     public void Prepare(Sprite sprite) => Touch(sprite);
 
     /// <param name="scale">Device pixels to one pixel of the sprite.</param>
-    public SKImage Get(Sprite sprite, float scale)
+    public SKImage Get(Sprite sprite, float scale) => Get(sprite, scale, out _);
+
+    /// <param name="scale">Device pixels to one pixel of the sprite.</param>
+    /// <param name="mipmapped">Whether the image may be drawn from mipmaps; until it has them, it is drawn without.</param>
+    public SKImage Get(Sprite sprite, float scale, out bool mipmapped)
     {
         var entry = Touch(sprite);
         if (scale > entry.Scale * Slack || Density > entry.Scale)
@@ -84,8 +98,17 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
             if (wanted > entry.Scale && (entry.Coming == null || WaitsForSharper))
                 Begin(sprite, entry, wanted);
         }
+        var shrunk = scale < entry.Scale * ShrunkBelow;
+        if (shrunk && !entry.Mipmapped && !entry.MipmapsComing && entry.Image != null && gpu != null)
+        {
+            if (entry.Coming == null)
+                Begin(sprite, entry, entry.Scale);
+            entry.MipmapsComing = true;
+        }
         if (entry.Coming is { } coming && (entry.Image == null || coming.IsCompleted || WaitsForSharper))
-            Receive(entry, coming);
+            Receive(entry, coming, shrunk);
+        // Without OpenGL, Skia works mipmaps out from the pixels itself when a picture is drawn shrunk.
+        mipmapped = gpu == null || entry.Mipmapped;
         return entry.Image!;
     }
 
@@ -140,7 +163,7 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
         return entry;
     }
 
-    void Receive(Entry entry, Task<SKImage> coming)
+    void Receive(Entry entry, Task<SKImage> coming, bool shrunk)
     {
         entry.Image?.Dispose();
         entry.Coming = null;
@@ -155,6 +178,8 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
             throw;
         }
 
-        entry.Image = Upload(entry.Image, gpu);
+        entry.Mipmapped |= shrunk || entry.MipmapsComing;
+        entry.MipmapsComing = false;
+        entry.Image = Upload(entry.Image, gpu, entry.Mipmapped);
     }
 }

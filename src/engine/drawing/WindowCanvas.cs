@@ -13,12 +13,7 @@ public sealed class WindowCanvas : IDisposable
     SKSurface? _surface;
     (int Width, int Height, nint Pixels) _target;
 
-    WindowCanvas(GRContext? gpu)
-    {
-        (_gpu, _renderer) = (gpu, new FrameRenderer(new SpriteCache(gpu)));
-        if (gpu != null)
-            _renderer.WhileArtIsRead = WarmUpShrinking;
-    }
+    WindowCanvas(GRContext? gpu) => (_gpu, _renderer) = (gpu, new FrameRenderer(new SpriteCache(gpu)));
 
     /// <summary>Sprites and labels drawn so far, over all frames.</summary>
     public int ImagesDrawn => _renderer.ImagesDrawn;
@@ -84,12 +79,10 @@ public sealed class WindowCanvas : IDisposable
         canvas.DrawText("Aa", 4, 20, SKTextAlign.Left, font, paint);
         canvas.Flush();
         _gpu.Flush();
+        WarmUpShrinking();
     }
 
-    /// <summary>
-    /// A sprite drawn smaller than it was rasterised is drawn from mipmaps. Software OpenGL takes about a tenth of a
-    /// second to build its program for that, so it is built while the first frame's art is being rasterised.
-    /// </summary>
+    /// <summary>A sprite drawn smaller than it was rasterised is drawn from mipmaps, by a program of its own.</summary>
     void WarmUpShrinking()
     {
         // Not a power of two, as sprites seldom are: those are drawn by other programs.
@@ -99,7 +92,7 @@ public sealed class WindowCanvas : IDisposable
             return;
         using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         bitmap.Erase(SKColors.Coral);
-        using var sprite = SpriteCache.Upload(SKImage.FromBitmap(bitmap), _gpu);
+        using var sprite = SpriteCache.Upload(SKImage.FromBitmap(bitmap), _gpu, mipmapped: true);
         surface.Canvas.DrawImage(sprite, SKRect.Create(0, 0, 3, 3), Painter.Shrunk);
         surface.Canvas.Flush();
         _gpu!.Flush();
