@@ -13,6 +13,9 @@ public static class FrameLoop
     /// <summary>A step this nearly due is taken now, so that a 60 Hz display never shows a frame twice.</summary>
     const double EarlySteps = 0.1;
 
+    /// <summary>Building one of OpenGL's programs takes a few milliseconds of software OpenGL.</summary>
+    const double SpareForWarmUp = 0.6;
+
     /// <summary>Shows the world as it is, then plays it on: the first step is the caller's.</summary>
     public static unsafe void Run(GameWindow window, World world)
     {
@@ -37,6 +40,9 @@ public static class FrameLoop
             taken = Math.Max(taken, now - MostStepsAtOnce);
             if (now + EarlySteps < taken + 1)
             {
+                // Time to spare before the next step goes to what later frames will draw with.
+                if (taken + 1 - now > SpareForWarmUp && window.Canvas.WarmUpNext())
+                    continue;
                 SDL_DelayNS((ulong)((taken + 1 - now) * Clock.Step * 1e9));
                 continue;
             }

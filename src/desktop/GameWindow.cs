@@ -34,9 +34,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         // Sprites, rounded boxes and rectangular clips need no stencil, which would be another picture the window's size.
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        var placement = Remembered(memory);
-        size ??= placement is { } kept ? new Vector2(kept.Width, kept.Height) : FittingSize();
-        Handle = Create(title, size.Value, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var opening = size ?? FittingSize();
+        Handle = Create(title, opening, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         _gl = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (_gl != null && WindowCanvas.ForOpenGl(name => SDL_GL_GetProcAddress(name)) is { } accelerated)
         {
@@ -48,10 +47,14 @@ public sealed unsafe partial class GameWindow : IDisposable
             Close();
             _gl = null;
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-            Handle = Create(title, size.Value, 0);
+            Handle = Create(title, opening, 0);
             Canvas = Handle != null ? WindowCanvas.ForPixels() : throw App.StartupException.WindowDidNotOpen(SDL_GetError());
         }
         SDL_SetWindowMinimumSize(Handle, Screen.Width / 4, Screen.Height / 4);
+        // Read meanwhile, and taken up while the window is still hidden.
+        var placement = Remembered(memory);
+        if (size == null && placement != null)
+            SDL_SetWindowSize(Handle, placement.Width, placement.Height);
         Open(placement, memory?.FullScreenThisTime ?? placement?.FullScreen ?? false);
     }
 

@@ -5,6 +5,9 @@ using Sunvarrow.Desktop;
 // Before anything is written, so that help and refusals reach the console that a Windows build was started from.
 ParentConsole.Attach();
 
+// While the command line is read and the window opens.
+GameApp.ListFilesAhead();
+
 var dataDir = new Option<string>("--data-dir")
 {
     Description = "Keep the save, the settings and the log in this folder.",
@@ -43,9 +46,14 @@ static int Play(string folder, bool developer, bool? fullScreen, bool firstFrame
         var host = new DesktopHost { UserFolder = userFolder, IsDeveloper = developer };
         var options = new GameOptions(host) { Seed = Random.Shared.Next(), WallClock = TimeProvider.System };
         // The game reads its data and takes its first step while the window opens, which must happen on this thread.
+        var memory = new WindowMemory(userFolder, fullScreen).ReadAhead();
+        GameApp.BuildPanelsAhead();
         var creating = Task.Run(() => FirstStep(GameApp.Create(options)));
-        using var window = new GameWindow(GameApp.Title, memory: new WindowMemory(userFolder, fullScreen));
-        window.Canvas.WarmUp();
+        using var window = new GameWindow(GameApp.Title, memory: memory);
+        // OpenGL builds its programs while the game is still being put together, and the rest between frames.
+        while (!creating.IsCompleted && window.Canvas.WarmUpNext())
+        {
+        }
         using var world = creating.GetAwaiter().GetResult();
         using var log = new LogFile(world, developer);
         world.Log.Info(

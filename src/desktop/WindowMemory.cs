@@ -32,6 +32,7 @@ public sealed class WindowMemory(string folder, bool? fullScreen = null)
     public const string FileName = "window.json";
 
     readonly DiskFileSystem _files = new(flushToDisk: false);
+    Task<(WindowPlacement? Placement, string? Problem)>? _reading;
 
     public string Path => System.IO.Path.Combine(folder, FileName);
 
@@ -41,9 +42,28 @@ public sealed class WindowMemory(string folder, bool? fullScreen = null)
     /// <summary>A size and a place take a few dozen bytes; anything much larger is not this file.</summary>
     const long MaxBytes = 64 * 1024;
 
+    /// <summary>
+    /// Starts reading the placement on a spare thread, for <see cref="Load"/> to take up: the first reading of the file's
+    /// kind costs the window's thread some tens of milliseconds, which SDL's start can cover.
+    /// </summary>
+    public WindowMemory ReadAhead()
+    {
+        _reading ??= Task.Run(() => (Read(out var problem), problem));
+        return this;
+    }
+
     /// <summary>The placement last saved; null when there is none or it cannot be read.</summary>
     /// <param name="problem">Why a file that is there was not used, for the log.</param>
     public WindowPlacement? Load(out string? problem)
+    {
+        if (_reading is not { } reading)
+            return Read(out problem);
+        _reading = null;
+        (var placement, problem) = reading.GetAwaiter().GetResult();
+        return placement;
+    }
+
+    WindowPlacement? Read(out string? problem)
     {
         problem = null;
         try

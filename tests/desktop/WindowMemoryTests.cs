@@ -55,6 +55,9 @@ public sealed class WindowMemoryTests : IDisposable
 
         Assert.Equal(placement, memory.Load(out var problem));
         Assert.Null(problem);
+        // Read ahead on a spare thread while the window opens, it comes out the same.
+        Assert.Equal(placement, new WindowMemory(_folder.FullName).ReadAhead().Load(out var readAhead));
+        Assert.Null(readAhead);
         Assert.Equal([WindowMemory.FileName], _folder.GetFiles().Select(file => file.Name));
     }
 
@@ -82,6 +85,8 @@ public sealed class WindowMemoryTests : IDisposable
 
         Assert.Null(memory.Load(out var problem));
         Assert.Contains(memory.Path, problem);
+        Assert.Null(new WindowMemory(_folder.FullName).ReadAhead().Load(out var readAhead));
+        Assert.Equal(problem, readAhead);
     }
 
     [Fact]

@@ -10,10 +10,12 @@ public sealed class WindowCanvas : IDisposable
 
     readonly GRContext? _gpu;
     readonly FrameRenderer _renderer;
+    readonly ProgramWarmUp? _warmUp;
     SKSurface? _surface;
     (int Width, int Height, nint Pixels) _target;
 
-    WindowCanvas(GRContext? gpu) => (_gpu, _renderer) = (gpu, new FrameRenderer(new SpriteCache(gpu)));
+    WindowCanvas(GRContext? gpu) =>
+        (_gpu, _renderer, _warmUp) = (gpu, new FrameRenderer(new SpriteCache(gpu)), gpu == null ? null : new ProgramWarmUp(gpu));
 
     /// <summary>Sprites and labels drawn so far, over all frames.</summary>
     public int ImagesDrawn => _renderer.ImagesDrawn;
@@ -41,62 +43,11 @@ public sealed class WindowCanvas : IDisposable
     }
 
     /// <summary>
-    /// Has OpenGL build the programs that sprites, tints, shapes and text are drawn with, off screen, so that the first
-    /// frame does not wait for them. Meant for the moments in which the game is still being put together.
+    /// Has OpenGL build one more of the programs that sprites, tints, shapes and text are drawn with, off screen, so that
+    /// a frame seldom waits for one. Meant for the moments in which the game is still being put together, and for the
+    /// time between frames. False once there is none left to build.
     /// </summary>
-    public void WarmUp()
-    {
-        if (_gpu == null)
-            return;
-        using var surface = SKSurface.Create(_gpu, true, new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (surface == null)
-            return;
-        using var bitmap = new SKBitmap(new SKImageInfo(32, 32, SKColorType.Rgba8888, SKAlphaType.Premul));
-        bitmap.Erase(SKColors.Coral);
-        using var image = SKImage.FromBitmap(bitmap).ToTextureImage(_gpu, mipmapped: true);
-        using var tint = SKColorFilter.CreateBlendMode(SKColors.Teal, SKBlendMode.Modulate);
-        using var paint = new SKPaint();
-        using var font = new SKFont(SKTypeface.Default, 12);
-        var canvas = surface.Canvas;
-        foreach (var blend in (SKBlendMode[])[SKBlendMode.SrcOver, SKBlendMode.Plus])
-        {
-            paint.BlendMode = blend;
-            foreach (var filter in (SKColorFilter?[])[null, tint])
-            {
-                paint.ColorFilter = filter;
-                paint.Color = SKColors.White.WithAlpha(200);
-                canvas.DrawImage(image, SKRect.Create(0, 0, 40, 40), new SKSamplingOptions(SKFilterMode.Linear), paint);
-                canvas.DrawImage(image, SKRect.Create(0, 0, 10, 10),
-                    new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest), paint);
-                canvas.DrawImageNinePatch(image, new SKRectI(8, 8, 24, 24), SKRect.Create(0, 0, 60, 30), SKFilterMode.Linear,
-                    paint);
-            }
-        }
-        paint.ColorFilter = null;
-        paint.BlendMode = SKBlendMode.SrcOver;
-        paint.IsAntialias = true;
-        canvas.DrawRoundRect(SKRect.Create(2, 2, 50, 30), 8, 8, paint);
-        canvas.DrawText("Aa", 4, 20, SKTextAlign.Left, font, paint);
-        canvas.Flush();
-        _gpu.Flush();
-        WarmUpShrinking();
-    }
-
-    /// <summary>A sprite drawn smaller than it was rasterised is drawn from mipmaps, by a program of its own.</summary>
-    void WarmUpShrinking()
-    {
-        // Not a power of two, as sprites seldom are: those are drawn by other programs.
-        const int Side = 30;
-        using var surface = SKSurface.Create(_gpu, true, new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (surface == null)
-            return;
-        using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        bitmap.Erase(SKColors.Coral);
-        using var sprite = SpriteCache.Upload(SKImage.FromBitmap(bitmap), _gpu, mipmapped: true);
-        surface.Canvas.DrawImage(sprite, SKRect.Create(0, 0, 3, 3), Painter.Shrunk);
-        surface.Canvas.Flush();
-        _gpu!.Flush();
-    }
+    public bool WarmUpNext() => _warmUp?.Next() ?? false;
 
     /// <summary>Says where the next frames go. Without OpenGL that is 32-bit BGRA memory.</summary>
     public void Target(int width, int height, nint pixels = 0, int pitch = 0)
@@ -145,6 +96,7 @@ public sealed class WindowCanvas : IDisposable
     public void Dispose()
     {
         _renderer.Dispose();
+        _warmUp?.Dispose();
         _surface?.Dispose();
         _gpu?.Dispose();
     }
