@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Sunvarrow.Tests.Engine;
 
 public sealed class DrawingTests : IDisposable
@@ -73,6 +75,24 @@ public sealed class DrawingTests : IDisposable
             for (var frame = 0; frame < 40; frame++)
                 Assert.Equal(Color.Hex(seen), _snapshot.Paint(_game.World).ColorAt(Screen.Center + new Vector2(100)));
         }
+    }
+
+    [Fact]
+    public void A_new_scene_rasterises_what_it_shows_first_and_what_it_may_show_from_the_next_frame()
+    {
+        var shown = new SpriteRenderer("Art/tiles/red");
+        var panel = new SpriteRenderer("Art/tiles/blue");
+        Scenes.Add(shown);
+        Scenes.Add(new SceneObject().Having(panel).Hidden());
+        using var renderer = new FrameRenderer(new SpriteCache(null));
+        using var surface = SKSurface.Create(new SKImageInfo(192, 108));
+
+        renderer.Paint(_game.World, surface, new Vector2(192, 108));
+        Assert.True(renderer.Sprites.IsPrepared(shown.Sprite!));
+        Assert.False(renderer.Sprites.IsPrepared(panel.Sprite!));
+
+        renderer.Paint(_game.World, surface, new Vector2(192, 108));
+        Assert.True(renderer.Sprites.IsPrepared(panel.Sprite!));
     }
 
     [Fact]

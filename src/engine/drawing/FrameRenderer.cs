@@ -23,6 +23,8 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
 
     public bool IsRasterising => !_painter.Sprites.IsIdle;
 
+    internal SpriteCache Sprites => _painter.Sprites;
+
     public void Paint(World world, SKSurface surface, Vector2 size)
     {
         var canvas = surface.Canvas;

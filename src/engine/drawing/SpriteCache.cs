@@ -115,6 +115,9 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
     /// <summary>False while a sharper image is on its way to replace the one in use.</summary>
     public bool IsFinal(Sprite sprite) => _entries.GetValueOrDefault(sprite) is not { Image: not null, Coming: not null };
 
+    /// <summary>Whether the sprite's picture has been asked for since the scene began.</summary>
+    internal bool IsPrepared(Sprite sprite) => _entries.ContainsKey(sprite);
+
     /// <summary>True once no picture is being rasterised.</summary>
     public bool IsIdle
     {
