@@ -1,27 +1,31 @@
 namespace Sunvarrow.Engine.Audio;
 
 /// <summary>
-/// Makes arrangements ready one by one on a thread of its own; what has been asked for jumps the queue. Effects are
-/// recorded. Tunes are long, so none is held as a recording: each is made ready to be played as it is heard, which
-/// keeps only its notes in time and the tail of a round, and a tune made ready begins at once.
+/// Makes arrangements ready in the background. Effects are recorded one by one on a thread of their own, what has
+/// been asked for first. Tunes are long, so none is held as a recording: each is made ready to be played as it is
+/// heard, which keeps only its notes in time and where its tail stands at a round's end, and then begins at once.
+/// Making one ready takes two plays of it, so each tune has a thread of its own, and the first the game asks for is
+/// not kept waiting behind the others.
 /// </summary>
 sealed class Studio
 {
     readonly Dictionary<Arrangement, Take> _takes;
-    readonly Task _recording;
-
-    // The studio's thread alone.
-    readonly List<Take> _queue;
+    readonly Task _finished;
 
     public Studio(IEnumerable<Arrangement> arrangements)
     {
-        _queue = arrangements.Select(arrangement => new Take(arrangement)).ToList();
-        _takes = _queue.ToDictionary(take => take.Arrangement);
-        _recording = Task.Factory.StartNew(Record, TaskCreationOptions.LongRunning);
+        var takes = arrangements.Select(arrangement => new Take(arrangement)).ToList();
+        _takes = takes.ToDictionary(take => take.Arrangement);
+        var effects = takes.Where(take => take.Arrangement is not Score).ToList();
+        _finished = Task.WhenAll([
+            Task.Factory.StartNew(() => Record(effects), TaskCreationOptions.LongRunning),
+            .. takes.Where(take => take.Arrangement is Score).Select(take => Task.Factory.StartNew(
+                () => take.Tune = new Tune((Score)take.Arrangement), TaskCreationOptions.LongRunning)),
+        ]);
     }
 
     /// <summary>Ends when everything is ready to be heard.</summary>
-    public Task Finished => _recording;
+    public Task Finished => _finished;
 
     public Take Request(Arrangement arrangement)
     {
@@ -30,17 +34,15 @@ sealed class Studio
         return take;
     }
 
-    void Record()
+    /// <param name="queue">The thread's own.</param>
+    static void Record(List<Take> queue)
     {
         using var synthesiser = new Synthesiser();
-        while (_queue.Count > 0)
+        while (queue.Count > 0)
         {
-            var take = _queue.Find(waiting => waiting.Urgent) ?? _queue[0];
-            _queue.Remove(take);
-            if (take.Arrangement is Score score)
-                take.Tune = new Tune(score);
-            else
-                take.Recording = synthesiser.Record(take.Arrangement);
+            var take = queue.Find(waiting => waiting.Urgent) ?? queue[0];
+            queue.Remove(take);
+            take.Recording = synthesiser.Record(take.Arrangement);
         }
     }
 }
