@@ -11,7 +11,7 @@ sealed class Voice
     float _volume;
     int _framesWaited, _framesDelayed;
 
-    // Kept from tune to tune, so that playing one allocates nothing.
+    // Kept from tune to tune: after the first, playing one allocates nothing.
     TuneStream? _stream;
     short[]? _streamed;
     bool _streaming;
