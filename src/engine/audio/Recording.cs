@@ -5,16 +5,7 @@ public sealed class Recording
 {
     public const float FullScale = short.MaxValue;
 
-    internal Recording(ReadOnlySpan<float> interleaved, float gain)
-    {
-        Samples = new short[interleaved.Length];
-        for (var i = 0; i < interleaved.Length; i++)
-        {
-            var sample = interleaved[i] * gain;
-            Peak = MathF.Max(Peak, MathF.Abs(sample));
-            Samples[i] = (short)MathF.Round(Math.Clamp(sample, -1, 1) * FullScale);
-        }
-    }
+    internal Recording(short[] samples, float peak) => (Samples, Peak) = (samples, peak);
 
     public short[] Samples { get; }
 
@@ -23,6 +14,19 @@ public sealed class Recording
 
     public int Frames => Samples.Length / 2;
     public float Seconds => (float)Frames / SoundDesk.SampleRate;
+
+    /// <summary>Brings samples to a level and stores them as 16 bits; gives the largest before it was stored.</summary>
+    internal static float Store(ReadOnlySpan<float> samples, float gain, Span<short> stored)
+    {
+        var peak = 0f;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var sample = samples[i] * gain;
+            peak = MathF.Max(peak, MathF.Abs(sample));
+            stored[i] = (short)MathF.Round(Math.Clamp(sample, -1, 1) * FullScale);
+        }
+        return peak;
+    }
 
     public void WriteWav(Stream stream)
     {

@@ -7,7 +7,7 @@ namespace Sunvarrow.Engine.Audio;
 /// </summary>
 public sealed class SoundDesk(AssetStore assets, Action<string> reportError)
 {
-    /// <summary>Mallets and strings have next to nothing above 16 kHz, and every tune is held in memory.</summary>
+    /// <summary>Mallets and strings have next to nothing above 16 kHz, and every effect is held in memory.</summary>
     public const int SampleRate = 32000;
 
     readonly Mixer _mixer = new();

@@ -101,9 +101,10 @@ public class SoundDeskTests
     }
 
     [Fact]
-    public async Task A_pile_of_loud_sounds_neither_clips_nor_allocates()
+    public async Task A_pile_of_loud_sounds_over_a_tune_neither_clips_nor_allocates()
     {
         await _desk.Open();
+        _desk.StartPlaylist("Drone");
         var buffer = new float[1024];
         _desk.Mix(buffer);
         var peak = 0f;
@@ -147,32 +148,6 @@ public class SoundDeskTests
 
         Assert.True(PeakBetween(0.1f, 0.19f) < 0.001f);
         Assert.True(PeakBetween(0.6f, 0.65f) > 1.3f * PeakBetween(0.5f, 0.55f));
-    }
-
-    [Fact]
-    public async Task Only_the_tunes_last_asked_for_are_held_and_one_let_go_is_recorded_again_when_asked_for()
-    {
-        var library = SoundLibrary.Of(AssetStore.Empty.With([.. "ABCD".Select(name => ($"sound/{name}.tune", $"""
-            tune {name} tempo=240 level=-20
-            part low pad
-            section only
-              chords C
-              low    C3
-            form only
-            """))]));
-        var studio = new Studio(library.All);
-        var tunes = "ABCD".Select(name => library.Playlists[name.ToString()]).ToList();
-        await studio.Finished;
-        var takes = tunes.Take(3).Select(studio.Request).ToList();
-        Assert.All(takes, take => Assert.NotNull(take.Recording));
-
-        takes.Add(studio.Request(tunes[3]));
-        await studio.Finished;
-        Assert.Equal([false, true, true, true], takes.Select(take => take.Recording != null));
-
-        studio.Request(tunes[0]);
-        await studio.Finished;
-        Assert.Equal([true, false, true, true], takes.Select(take => take.Recording != null));
     }
 
     static IEnumerable<float[]> Windows(float[] stereo) => stereo.Chunk(SoundDesk.SampleRate / 5);

@@ -1,6 +1,6 @@
 namespace Sunvarrow.Engine.Audio;
 
-/// <summary>One playing copy of a recording.</summary>
+/// <summary>One playing copy of a recording, or a tune played as it is heard.</summary>
 sealed class Voice
 {
     /// <summary>An effect that has waited this long for its recording would no longer match the picture.</summary>
@@ -10,6 +10,11 @@ sealed class Voice
     double _position, _speed;
     float _volume;
     int _framesWaited, _framesDelayed;
+
+    // Kept from tune to tune: after the first, playing one allocates nothing.
+    TuneStream? _stream;
+    short[]? _streamed;
+    bool _streaming;
 
     /// <summary>Null while the voice is free.</summary>
     public Take? Take { get; private set; }
@@ -24,6 +29,7 @@ sealed class Voice
     public void Start(Take take, float volume, double speed, float fadeSeconds, int delayFrames = 0)
     {
         (Take, _volume, _speed, _position, _framesWaited, _framesDelayed) = (take, volume, speed, 0, 0, delayFrames);
+        _streaming = false;
         _fader = new Fader(fadeSeconds > 0 ? 0 : 1);
         if (fadeSeconds > 0)
             _fader.MoveTo(1, fadeSeconds);
@@ -46,13 +52,16 @@ sealed class Voice
         output = output[(delayed * 2)..];
         if (output.IsEmpty)
             return;
-        var loops = Take?.Arrangement is Score;
-        if (Take?.Recording is not { } recording)
-        {
-            if (!loops && (_framesWaited += output.Length / 2) > _kPatienceFrames)
-                Take = null;
-            return;
-        }
+        if (Take?.Tune is { } tune)
+            AddTune(output, bus, tune);
+        else if (Take?.Recording is { } recording)
+            AddRecording(output, bus, recording);
+        else if (Take?.Arrangement is not Score && (_framesWaited += output.Length / 2) > _kPatienceFrames)
+            Take = null;
+    }
+
+    void AddRecording(Span<float> output, Fader bus, Recording recording)
+    {
         for (var i = 0; i + 1 < output.Length && Take != null; i += 2)
         {
             var gain = _volume * _fader.Next() * bus.Next() / Recording.FullScale;
@@ -62,10 +71,33 @@ sealed class Voice
             output[i + 1] += gain * Interpolate(recording.Samples, frame * 2 + 1, between);
 
             _position += _speed;
-            if (loops && _position >= recording.Frames)
-                _position -= recording.Frames;
             if (_position >= recording.Frames || (IsStopping && _fader.Gain == 0))
                 Take = null;
+        }
+    }
+
+    /// <summary>A tune is only ever played at its own speed.</summary>
+    void AddTune(Span<float> output, Fader bus, Tune tune)
+    {
+        _stream ??= new TuneStream();
+        _streamed ??= new short[1024];
+        if (!_streaming)
+            _stream.Start(tune);
+        _streaming = true;
+        while (!output.IsEmpty && Take != null)
+        {
+            var samples = _streamed.AsSpan(0, Math.Min(output.Length, _streamed.Length));
+            _stream.Read(samples);
+            for (var i = 0; i + 1 < samples.Length && Take != null; i += 2)
+            {
+                var gain = _volume * _fader.Next() * bus.Next() / Recording.FullScale;
+                output[i] += gain * samples[i];
+                output[i + 1] += gain * samples[i + 1];
+                _position++;
+                if (IsStopping && _fader.Gain == 0)
+                    Take = null;
+            }
+            output = output[samples.Length..];
         }
     }
 

@@ -1,7 +1,10 @@
 namespace Sunvarrow.Engine.Audio;
 
-/// <summary>A small warm hall: eight delay lines that feed one another, losing their treble on each round.</summary>
-static class Reverb
+/// <summary>
+/// A small warm hall: eight delay lines that feed one another, losing their treble on each round. It carries on from
+/// one buffer to the next.
+/// </summary>
+sealed class Reverb
 {
     const float _kDamping = 0.62f, _kBassCut = 0.04f, _kDiffusion = 0.6f;
 
@@ -12,11 +15,35 @@ static class Reverb
     static ReadOnlySpan<int> LineLengths => [743, 941, 1151, 1327, 1567, 1787, 2053, 2311];
     static ReadOnlySpan<int> DiffuserLengths => [113, 199, 337];
 
-    public static void Add(Span<float> stereo, float amount, float seconds)
+    readonly Line[] _lines, _diffusers;
+    readonly float _seconds;
+    float _bass;
+
+    public Reverb(float seconds)
     {
-        var lines = LineLengths.ToArray().Select(length => new Line(length, seconds)).ToArray();
-        var diffusers = DiffuserLengths.ToArray().Select(length => new Line(length, seconds)).ToArray();
-        var bass = 0f;
+        _seconds = seconds;
+        _lines = [.. LineLengths.ToArray().Select(length => new Line(length, seconds))];
+        _diffusers = [.. DiffuserLengths.ToArray().Select(length => new Line(length, seconds))];
+    }
+
+    /// <summary>Takes on another hall's state, which must be of the same reverb time.</summary>
+    public void CopyFrom(Reverb? other)
+    {
+        _bass = other?._bass ?? 0;
+        for (var n = 0; n < _lines.Length; n++)
+            _lines[n].CopyFrom(other?._lines[n]);
+        for (var n = 0; n < _diffusers.Length; n++)
+            _diffusers[n].CopyFrom(other?._diffusers[n]);
+    }
+
+    public float Seconds => _seconds;
+
+    /// <summary>Back to a silent hall.</summary>
+    public void Clear() => CopyFrom(null);
+
+    public void Add(Span<float> stereo, float amount)
+    {
+        var (lines, diffusers, bass) = (_lines, _diffusers, _bass);
         for (var i = 0; i < stereo.Length; i += 2)
         {
             // The bass stays dry, or the hall would boom.
@@ -37,6 +64,7 @@ static class Reverb
                 line.Write(line.Heard - shared + ((n & 4) == 0 ? input : -input) * 0.5f);
             }
         }
+        _bass = bass;
     }
 
     sealed class Line(int length, float seconds)
@@ -62,6 +90,16 @@ static class Reverb
             var stored = input + delayed * _kDiffusion;
             Write(stored);
             return delayed - stored * _kDiffusion;
+        }
+
+        /// <summary>Null for silence.</summary>
+        public void CopyFrom(Line? other)
+        {
+            if (other == null)
+                Array.Clear(_samples);
+            else
+                other._samples.CopyTo(_samples, 0);
+            (Heard, _position) = (other?.Heard ?? 0, other?._position ?? 0);
         }
     }
 }

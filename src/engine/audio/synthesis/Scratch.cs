@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Sunvarrow.Engine.Audio;
 
 /// <summary>
-/// Samples being worked on, kept outside the managed heap: a tune needs tens of megabytes of them for under a second,
-/// and these go back the moment the work is done instead of waiting for a full collection.
+/// Samples being worked on, kept outside the managed heap: an effect's are held for a moment, and go back the moment
+/// the work is done instead of waiting for a full collection.
 /// </summary>
 sealed unsafe class Scratch : IDisposable
 {
