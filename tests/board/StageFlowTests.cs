@@ -1,3 +1,4 @@
+using Sunvarrow.Board;
 using Sunvarrow.App;
 using Sunvarrow.Data;
 using Sunvarrow.Foundation;
@@ -16,6 +17,19 @@ public class StageFlowTests
         Assert.False(stage.Board.AcceptsInput);
         stage.Game.RunUntil(() => stage.Board.IsResultPaid);
         Assert.Equal(1, stage.Game.ReadSave().LastClearedStageId);
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(1, "1")]
+    public void A_stage_has_only_its_own_terrace_out_from_its_first_frame(int difficulty, string terrace)
+    {
+        var drawing = StageDrawing.Parse($"difficulty {difficulty} / goals red 3 / {OneMatch}");
+        using var game = GameSession.Ready(drawing.AsStage(StageSamples.Number, new SessionOptions()));
+        Assert.True(game.Core.RequestPlayGame(StageSamples.Number));
+        game.RunUntilScene(SceneNames.InGame);
+        var shown = GameManager.Instance.ParentBackgrounds.Children.Where(backdrop => backdrop.ActiveSelf);
+        Assert.Equal([terrace], shown.Select(backdrop => backdrop.Name).Where(name => name is "0" or "1"));
     }
 
     [Theory]

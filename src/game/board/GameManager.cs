@@ -54,6 +54,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         _stageNumber = CoreManager.Instance.StageNumber;
         _stageData = new GDEStageData(GDEStageData.KeyOf(_stageNumber));
+        ShowStageBackground();
         Bus.AddListener<EvntInGameActiveItemState>(OnEvent);
         Bus.AddListener<EvntInGameContinued>(OnEvent);
     }

@@ -45,13 +45,22 @@ public sealed partial class GameManager
                 _backgrounds[number] = new BackgroundInfo(child, child.Get<InGameBackground>());
     }
 
+    /// <summary>
+    /// From the stage's first frame, so that the terrace it does not show is never drawn: each is a screenful of art,
+    /// and reading both at once made the stage's first frame the most memory the game holds.
+    /// </summary>
+    void ShowStageBackground()
+    {
+        foreach (var (number, background) in _backgrounds)
+            background.Go.SetActive(number == StageBackground);
+    }
+
     void SelectBackground()
     {
-        foreach (var background in _backgrounds.Values)
-            background.Go.SetActive(false);
-        if (!_backgrounds.TryGetValue(_stageData.difficulty > 0 ? 1 : 0, out var selected))
-            return;
-        selected.Go.SetActive(true);
-        selected.Controller?.OnSelected(_kCameraSizeDeltaRatio);
+        ShowStageBackground();
+        if (_backgrounds.TryGetValue(StageBackground, out var selected))
+            selected.Controller?.OnSelected(_kCameraSizeDeltaRatio);
     }
+
+    int StageBackground => _stageData.difficulty > 0 ? 1 : 0;
 }
