@@ -10,6 +10,9 @@ static class StageBench
 {
     const int HeadlessGames = 100, EarlyStages = 5, LateStages = 50;
 
+    /// <summary>What the game may weigh, in megabytes: in the room after a stage, and at any moment of the fifty.</summary>
+    const double MostInTheRoom = 300, MostAtAnyMoment = 350;
+
     /// <summary>Painting one frame in this many still loads all of a stage's art.</summary>
     const int PaintEvery = 30;
 
@@ -50,9 +53,9 @@ static class StageBench
             megabytes.Add(Environment.WorkingSet / 1048576.0);
         }
         var (early, late) = (megabytes[EarlyStages - 1], megabytes[^1]);
-        yield return new Figure("most resident memory after a stage, MB", megabytes.Max(), 450);
+        yield return new Figure("most resident memory after a stage, MB", megabytes.Max(), MostInTheRoom);
         if (PeakMemory.CanMeasure)
-            yield return new Figure("most resident memory at any moment, MB", PeakMemory.Megabytes, 450);
+            yield return new Figure("most resident memory at any moment, MB", PeakMemory.Megabytes, MostAtAnyMoment);
         yield return new Figure($"memory after {LateStages} stages against {EarlyStages}", late / early, 1.1,
             $"{late:F0} MB against {early:F0} MB");
     }
