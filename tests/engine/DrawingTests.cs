@@ -96,6 +96,50 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public async Task A_picture_kept_packed_until_it_is_shown_draws_the_pixels_it_was_rasterised_with()
+    {
+        var sprite = new SpriteRenderer("Art/tiles/red").Sprite!;
+        using var cache = new SpriteCache(null);
+        cache.Reserve(sprite);
+        await WaitUntilIdle(cache);
+
+        using var rasterised = SpriteCache.Rasterise(sprite, 1);
+        Assert.Equal(Pixels(rasterised), Pixels(cache.Get(sprite, 1)));
+        using var flat = SpriteCache.Rasterise(sprite, 8);
+        using var packed = PackedPixels.Pack(SpriteCache.Rasterise(sprite, 8));
+        Assert.InRange(packed.Bytes, 1, flat.Width * flat.Height * 4 / 50);
+        using var unpacked = packed.Unpack();
+        Assert.Equal(Pixels(flat), Pixels(unpacked));
+    }
+
+    [Fact]
+    public async Task Broken_art_kept_for_later_is_reported_once_when_it_is_first_drawn()
+    {
+        var sprite = new SpriteRenderer("Art/tiles/broken").Sprite!;
+        using var cache = new SpriteCache(null);
+        cache.Reserve(sprite);
+        await WaitUntilIdle(cache);
+
+        Assert.Contains("#gone does not exist", Assert.Throws<AssetException>(() => cache.Get(sprite, 1)).Message);
+        Assert.NotNull(cache.Get(sprite, 1));
+    }
+
+    static async Task WaitUntilIdle(SpriteCache cache)
+    {
+        for (var wait = 0; !cache.IsIdle; wait++)
+        {
+            Assert.True(wait < 6000, "the pictures were never rasterised");
+            await Task.Delay(10, TestContext.Current.CancellationToken);
+        }
+    }
+
+    static byte[] Pixels(SKImage image)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Bytes;
+    }
+
+    [Fact]
     public void Missing_and_broken_art_is_reported_once_by_its_path()
     {
         var errors = _game.ExpectErrors(() =>

@@ -119,8 +119,11 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
             _painter.Sprites.KeepOnly([.. _upcoming]);
         _sweptIn = world.Scenes.Active;
         _reserveDue = newScene && shown > 0;
-        for (var i = _upcoming.Count - 1; i >= (_reserveDue ? shown : 0); i--)
+        // What the frame shows comes first; what only a scene holds is kept packed until it is shown.
+        for (var i = _upcoming.Count - 1; i >= shown; i--)
             _painter.Sprites.Prepare(_upcoming[i]);
+        for (var i = _reserveDue ? -1 : shown - 1; i >= 0; i--)
+            _painter.Sprites.Reserve(_upcoming[i]);
     }
 
     void ListSprites(IReadOnlyList<SceneObject> nodes)

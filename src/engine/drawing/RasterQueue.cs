@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Sunvarrow.Engine.Drawing;
 
 /// <summary>
@@ -31,9 +29,9 @@ sealed class RasterQueue(long budget)
     /// Starts at once when the picture fits beside those in flight, or when nothing is; otherwise waits its turn. A small
     /// picture passes larger ones that wait, so that what a frame suddenly needs is seldom held up.
     /// </summary>
-    public Task<SKImage> Run(long bytes, Func<SKImage> rasterise)
+    public Task<T> Run<T>(long bytes, Func<T> rasterise)
     {
-        var done = new TaskCompletionSource<SKImage>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
         void Start() => Task.Run(() =>
         {
             try

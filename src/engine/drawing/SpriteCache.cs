@@ -17,6 +17,10 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
     {
         public SKImage? Image;
         public Task<SKImage>? Coming;
+
+        /// <summary>Rasterised ahead of any frame that shows it, and kept packed until one does.</summary>
+        public Task<PackedPixels>? Kept;
+
         public float Scale;
 
         /// <summary>
@@ -80,8 +84,21 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
         return texture;
     }
 
-    /// <summary>Starts on a sprite that is likely to be drawn soon.</summary>
+    /// <summary>Starts on a sprite that is about to be drawn.</summary>
     public void Prepare(Sprite sprite) => Touch(sprite);
+
+    /// <summary>
+    /// Rasterises a sprite that a panel may show later, and keeps it packed until a frame draws it. Its first frame then
+    /// unpacks it rather than waiting for it to be read and drawn.
+    /// </summary>
+    public void Reserve(Sprite sprite)
+    {
+        if (_entries.ContainsKey(sprite))
+            return;
+        var entry = _entries[sprite] = new Entry { Scale = Density };
+        var scale = Density;
+        entry.Kept = RasterQueue.Shared.Run(Bytes(sprite, scale), () => PackedPixels.Pack(Rasterise(sprite, scale)));
+    }
 
     /// <param name="scale">Device pixels to one pixel of the sprite.</param>
     public SKImage Get(Sprite sprite, float scale) => Get(sprite, scale, out _);
@@ -91,6 +108,8 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
     public SKImage Get(Sprite sprite, float scale, out bool mipmapped)
     {
         var entry = Touch(sprite);
+        if (entry.Kept is { } kept)
+            Unpack(entry, kept, scale < entry.Scale * ShrunkBelow);
         if (scale > entry.Scale * Slack || Density > entry.Scale)
         {
             var ceiling = Math.Max(Density, LongestEnlargedSide / Math.Max(sprite.Size.X, sprite.Size.Y));
@@ -124,7 +143,7 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
         get
         {
             foreach (var entry in _entries.Values)
-                if (entry.Coming is { IsCompleted: false })
+                if (entry.Coming is { IsCompleted: false } || entry.Kept is { IsCompleted: false })
                     return false;
             return true;
         }
@@ -150,12 +169,18 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
     {
         entry.Image?.Dispose();
         entry.Coming?.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        entry.Kept?.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
+
+    static long Bytes(Sprite sprite, float scale)
+    {
+        var pixels = Vector2.Max(Vector2.One, sprite.Size * scale);
+        return (long)(pixels.X * pixels.Y) * 4;
     }
 
     static void Begin(Sprite sprite, Entry entry, float scale)
     {
-        var pixels = Vector2.Max(Vector2.One, sprite.Size * scale);
-        entry.Coming = RasterQueue.Shared.Run((long)(pixels.X * pixels.Y) * 4, () => Rasterise(sprite, scale));
+        entry.Coming = RasterQueue.Shared.Run(Bytes(sprite, scale), () => Rasterise(sprite, scale));
         entry.Scale = scale;
     }
 
@@ -176,8 +201,7 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
         }
         catch
         {
-            // Reported once, then drawn as nothing.
-            (entry.Image, entry.Scale) = (Rasterise(Sprite.Blank, 1), float.MaxValue);
+            DrawAsNothing(entry);
             throw;
         }
 
@@ -185,4 +209,24 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
         entry.MipmapsComing = false;
         entry.Image = Upload(entry.Image, gpu, entry.Mipmapped);
     }
+
+    void Unpack(Entry entry, Task<PackedPixels> kept, bool shrunk)
+    {
+        entry.Kept = null;
+        try
+        {
+            using var packed = kept.GetAwaiter().GetResult();
+            entry.Image = packed.Unpack();
+        }
+        catch
+        {
+            DrawAsNothing(entry);
+            throw;
+        }
+        entry.Mipmapped = shrunk;
+        entry.Image = Upload(entry.Image, gpu, shrunk);
+    }
+
+    /// <summary>Art that cannot be read is reported once, then drawn as nothing.</summary>
+    static void DrawAsNothing(Entry entry) => (entry.Image, entry.Scale) = (Rasterise(Sprite.Blank, 1), float.MaxValue);
 }
