@@ -11,6 +11,13 @@ sealed class RasterQueue(long budget)
 
     public static readonly RasterQueue Shared = new(DefaultBudget);
 
+    /// <summary>
+    /// For the art that a scene may show later. No frame waits for it, so it goes a few pictures at a time: a room's
+    /// reserve read as fast as the cores allow held several megabytes more, in pixels and the reader's garbage, while it
+    /// lasted.
+    /// </summary>
+    public static readonly RasterQueue Reserve = new(DefaultBudget / 4);
+
     readonly Queue<(long Bytes, Action Start)> _waiting = new();
     readonly Lock _gate = new();
     long _inFlight;

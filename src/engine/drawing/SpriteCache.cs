@@ -97,7 +97,7 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
             return;
         var entry = _entries[sprite] = new Entry { Scale = Density };
         var scale = Density;
-        entry.Kept = RasterQueue.Shared.Run(Bytes(sprite, scale), () => PackedPixels.Pack(Rasterise(sprite, scale)));
+        entry.Kept = RasterQueue.Reserve.Run(Bytes(sprite, scale), () => PackedPixels.Pack(Rasterise(sprite, scale)));
     }
 
     /// <param name="scale">Device pixels to one pixel of the sprite.</param>
