@@ -99,9 +99,7 @@ public sealed class DrawingTests : IDisposable
     public async Task A_picture_kept_packed_until_it_is_shown_draws_the_pixels_it_was_rasterised_with()
     {
         var sprite = new SpriteRenderer("Art/tiles/red").Sprite!;
-        using var cache = new SpriteCache(null);
-        cache.Reserve(sprite);
-        await WaitUntilIdle(cache);
+        using var cache = await Reserved(sprite);
 
         using var rasterised = SpriteCache.Rasterise(sprite, 1);
         Assert.Equal(Pixels(rasterised), Pixels(cache.Get(sprite, 1)));
@@ -116,21 +114,23 @@ public sealed class DrawingTests : IDisposable
     public async Task Broken_art_kept_for_later_is_reported_once_when_it_is_first_drawn()
     {
         var sprite = new SpriteRenderer("Art/tiles/broken").Sprite!;
-        using var cache = new SpriteCache(null);
-        cache.Reserve(sprite);
-        await WaitUntilIdle(cache);
+        using var cache = await Reserved(sprite);
 
         Assert.Contains("#gone does not exist", Assert.Throws<AssetException>(() => cache.Get(sprite, 1)).Message);
         Assert.NotNull(cache.Get(sprite, 1));
     }
 
-    static async Task WaitUntilIdle(SpriteCache cache)
+    /// <summary>A cache that has read the sprite ahead of any frame, and holds it packed.</summary>
+    static async Task<SpriteCache> Reserved(Sprite sprite)
     {
+        var cache = new SpriteCache(null);
+        cache.Reserve(sprite);
         for (var wait = 0; !cache.IsIdle; wait++)
         {
-            Assert.True(wait < 6000, "the pictures were never rasterised");
+            Assert.True(wait < 6000, "the picture was never rasterised");
             await Task.Delay(10, TestContext.Current.CancellationToken);
         }
+        return cache;
     }
 
     static byte[] Pixels(SKImage image)
