@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sunvarrow.App;
 using Sunvarrow.Foundation;
 
@@ -86,6 +87,33 @@ public class ObjectPoolTests
             Assert.Null(Pools.Get("Lost"));
         });
         Assert.Equal(["Fail Load prefab Lost"], errors);
+    }
+
+    [Fact]
+    public void Objects_that_died_in_use_with_their_scene_are_let_go_and_the_parked_ones_kept()
+    {
+        using var world = Start();
+        BareWorld.Drain(Pools.InitializePoolObjects());
+        var table = Scenes.Add(new SceneObject("Table"));
+        var died = TakeAll(table);
+        table.Destroy();
+        world.Run(1);
+
+        Pools.ForgetDestroyed();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(died.IsAlive);
+        var ball = Pools.Get("Ball")!;
+        Assert.False(ball.IsDestroyed);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference TakeAll(SceneObject table)
+    {
+        var taken = Enumerable.Range(0, 3).Select(_ => Take(table)).ToList();
+        Pools.Return(Take(table).Object);
+        return new WeakReference(taken[0].Object);
     }
 
     [Fact]

@@ -5,11 +5,16 @@ namespace Sunvarrow.Engine.Drawing;
 /// and floors read all at once on many cores would otherwise hold over a hundred megabytes for a moment, in pixels and in
 /// the reader's working copies of the pictures.
 /// </summary>
-sealed class RasterQueue(long budget)
+/// <remarks>
+/// The threads are its own, at most one a core. On the thread pool, pictures that keep every worker busy for a while
+/// had the pool add workers, some twenty more over a few stages; each thread that draws keeps a heap of the C library
+/// of its own, with what Skia and the reader last freed in it.
+/// </remarks>
+sealed class RasterQueue(long budget, int threads)
 {
     public const long DefaultBudget = 16 << 20;
 
-    public static readonly RasterQueue Shared = new(DefaultBudget);
+    public static readonly RasterQueue Shared = new(DefaultBudget, Environment.ProcessorCount);
 
     /// <summary>
     /// For the art that a scene may show later. No frame waits for it, so it goes a few pictures at a time: a room's
@@ -19,8 +24,10 @@ sealed class RasterQueue(long budget)
     public static readonly RasterQueue Reserve = new(DefaultBudget / 4);
 
     readonly Queue<(long Bytes, Action Start)> _waiting = new();
-    readonly Lock _gate = new();
+    readonly Queue<Action> _ready = new();
+    readonly object _gate = new();
     long _inFlight;
+    int _threads, _idle;
 
     /// <summary>The pixels of the pictures being rasterised now.</summary>
     public long BytesInFlight
@@ -39,7 +46,7 @@ sealed class RasterQueue(long budget)
     public Task<T> Run<T>(long bytes, Func<T> rasterise)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        void Start() => Task.Run(() =>
+        void Start() => Hand(() =>
         {
             try
             {
@@ -84,5 +91,42 @@ sealed class RasterQueue(long budget)
             }
         }
         starting?.ForEach(start => start());
+    }
+
+    /// <summary>Gives the work to an idle thread, or to a new one while there are fewer than the most.</summary>
+    void Hand(Action work)
+    {
+        lock (_gate)
+        {
+            _ready.Enqueue(work);
+            if (_idle > 0)
+            {
+                _idle--;
+                Monitor.Pulse(_gate);
+                return;
+            }
+            if (_threads == threads)
+                return; // the next thread to finish takes it
+            _threads++;
+        }
+        new Thread(Serve) { IsBackground = true, Name = "Rasteriser" }.Start();
+    }
+
+    void Serve()
+    {
+        while (true)
+        {
+            Action work;
+            lock (_gate)
+            {
+                while (_ready.Count == 0)
+                {
+                    _idle++;
+                    Monitor.Wait(_gate);
+                }
+                work = _ready.Dequeue();
+            }
+            work();
+        }
     }
 }

@@ -1,17 +1,22 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Sunvarrow.Tests.Engine.Drawing;
 
 public sealed class RasterQueueTests : IDisposable
 {
-    readonly RasterQueue _queue = new(budget: 25);
+    const int Threads = 4;
+
+    readonly RasterQueue _queue = new(budget: 25, Threads);
     readonly SemaphoreSlim _finish = new(0);
+    readonly ConcurrentDictionary<Thread, bool> _threads = new();
     int _running, _mostAtOnce;
 
     public void Dispose() => _finish.Dispose();
 
     Task<SKImage> Picture(long bytes, bool fails = false) => _queue.Run(bytes, () =>
     {
+        _threads.TryAdd(Thread.CurrentThread, true);
         var running = Interlocked.Increment(ref _running);
         InterlockedMax(ref _mostAtOnce, running);
         _finish.Wait();
@@ -48,6 +53,23 @@ public sealed class RasterQueueTests : IDisposable
         await next;
         Assert.Equal(1, _mostAtOnce);
         Assert.Equal(0, _queue.BytesInFlight);
+    }
+
+    [Fact]
+    public async Task Pictures_that_keep_every_thread_busy_wait_for_one_rather_than_have_more_made()
+    {
+        var pictures = Enumerable.Range(0, 3 * Threads).Select(_ => Picture(0)).ToList();
+        await WaitUntil(() => _running == Threads);
+        _finish.Release(pictures.Count);
+        await Task.WhenAll(pictures);
+
+        Assert.Equal(Threads, _mostAtOnce);
+        Assert.Equal(Threads, _threads.Count);
+        // Later pictures are drawn by the same threads.
+        var again = Enumerable.Range(0, Threads).Select(_ => Picture(0)).ToList();
+        _finish.Release(again.Count);
+        await Task.WhenAll(again);
+        Assert.Equal(Threads, _threads.Count);
     }
 
     static async Task WaitUntil(Func<bool> condition)

@@ -51,6 +51,8 @@ public sealed partial class CoreManager
     public IEnumerator<Wait> LoadSceneProcess(string scene_name, bool single)
     {
         yield return Wait.For(Scenes.Load(scene_name, additive: !single));
+        if (single)
+            ObjectPoolManager.Existing?.ForgetDestroyed();
     }
 
     public IEnumerator<Wait> UnloadSceneProcess(string scene_name)

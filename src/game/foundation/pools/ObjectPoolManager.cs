@@ -75,6 +75,16 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
         return copy;
     }
 
+    /// <summary>
+    /// Lets go of the objects that died with the last scene. Each would keep that scene's board and all on it, and a pool
+    /// is pruned otherwise only when it grows, which many never do again.
+    /// </summary>
+    public void ForgetDestroyed()
+    {
+        foreach (var pool in _pool.Values)
+            pool.RemoveAll(static slot => slot.IsDestroyed);
+    }
+
     /// <summary>Where the next search of a template's pool starts.</summary>
     public int GetSearchIndex(string prefabName) => _searchIndexes.GetOrCreate(prefabName);
 
