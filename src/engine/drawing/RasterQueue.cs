@@ -17,11 +17,11 @@ sealed class RasterQueue(long budget, int threads)
     public static readonly RasterQueue Shared = new(DefaultBudget, Environment.ProcessorCount);
 
     /// <summary>
-    /// For the art that a scene may show later. No frame waits for it, so it goes a few pictures at a time: a room's
-    /// reserve read as fast as the cores allow held several megabytes more, in pixels and the reader's garbage, while it
-    /// lasted.
+    /// For the art that a scene may show later. No frame waits for it, so it goes a few pictures at a time on a few
+    /// cores: a room's reserve read as fast as the cores allow held several megabytes more, in pixels and the reader's
+    /// garbage, while it lasted.
     /// </summary>
-    public static readonly RasterQueue Reserve = new(DefaultBudget / 4);
+    public static readonly RasterQueue Reserve = new(DefaultBudget / 4, Math.Max(2, Environment.ProcessorCount / 4));
 
     readonly Queue<(long Bytes, Action Start)> _waiting = new();
     readonly Queue<Action> _ready = new();
