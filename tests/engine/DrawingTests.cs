@@ -120,6 +120,19 @@ public sealed class DrawingTests : IDisposable
         Assert.NotNull(cache.Get(sprite, 1));
     }
 
+    [Theory]
+    [InlineData(true, 390)]
+    [InlineData(false, 100)]
+    public void A_new_scene_keeps_a_picture_enlarged_for_the_last_only_if_it_shows_it(bool shown, int widthAfter)
+    {
+        var sprite = new SpriteRenderer("Art/tiles/blue").Sprite!;
+        using var cache = new SpriteCache(null) { WaitsForSharper = true };
+        Assert.Equal(390, cache.Get(sprite, 3).Width);
+
+        cache.KeepOnly([sprite], shown ? [sprite] : []);
+        Assert.Equal(widthAfter, cache.Get(sprite, 1).Width);
+    }
+
     /// <summary>A cache that has read the sprite ahead of any frame, and holds it packed.</summary>
     static async Task<SpriteCache> Reserved(Sprite sprite)
     {

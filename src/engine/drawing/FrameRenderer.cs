@@ -116,7 +116,7 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
             item.Renderer.ListSprites(_upcoming);
 
         if (newScene)
-            _painter.Sprites.KeepOnly([.. _upcoming]);
+            _painter.Sprites.KeepOnly([.. _upcoming], [.. _upcoming.Skip(shown)]);
         _sweptIn = world.Scenes.Active;
         _reserveDue = newScene && shown > 0;
         // What the frame shows comes first; what only a scene holds is kept packed until it is shown.

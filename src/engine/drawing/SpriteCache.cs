@@ -149,11 +149,16 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
         }
     }
 
-    public void KeepOnly(HashSet<Sprite> wanted)
+    /// <summary>Lets go of the pictures no scene holds any more, when a new scene comes in.</summary>
+    /// <param name="shown">
+    /// What the new scene's first frame shows. A picture it holds but does not show, enlarged for the scene before (a
+    /// board's flashes are drawn at up to three times their size), is let go too, to come back at the density.
+    /// </param>
+    public void KeepOnly(HashSet<Sprite> wanted, HashSet<Sprite>? shown = null)
     {
         foreach (var (sprite, entry) in _entries)
         {
-            if (wanted.Contains(sprite))
+            if (wanted.Contains(sprite) && (entry.Scale <= Density * Slack || shown == null || shown.Contains(sprite)))
                 continue;
             Release(entry);
             _entries.Remove(sprite);
