@@ -8,7 +8,7 @@ sealed class SoundPacker
     /// <summary>A block's own guess keeps its weights to this many bits after the point.</summary>
     const int _kPrecision = 12;
 
-    /// <summary>The plain guesses: the last sample, then the line, the curve and the cubic through the last few.</summary>
+    /// <summary>The plain guesses: none, the last sample, and the line, the curve and the cubic through the last few.</summary>
     static readonly long[][] _kPlainGuesses = [[], [1], [2, -1], [3, -3, 1], [4, -6, 4, -1]];
 
     enum Source { Left, Right, Side, Middle }
@@ -76,11 +76,18 @@ sealed class SoundPacker
     void Guess(Channel channel, int length)
     {
         var samples = channel.Samples.AsSpan(0, length);
-        var least = long.MaxValue;
-        foreach (var plain in _kPlainGuesses)
-            Try(channel, samples, plain, 0, ref least);
-        if (Foretell(samples, _foretold, out var shift))
-            Try(channel, samples, _foretold, shift, ref least);
+        var plain = Plainest(samples, out var least);
+        if (Foretell(samples, _foretold, out var shift)
+            && Miss(samples, _trial.AsSpan(0, length), _foretold, shift) is var size && size < least)
+        {
+            (channel.Misses, _trial) = (_trial, channel.Misses);
+            Keep(channel, _foretold, shift);
+        }
+        else
+        {
+            Miss(samples, channel.Misses.AsSpan(0, length), _kPlainGuesses[plain], 0);
+            Keep(channel, _kPlainGuesses[plain], 0);
+        }
 
         var bits = 4L + 5 + 16 * channel.Taps;
         for (var run = 0; run * PackedSound.RunSamples < length; run++)
@@ -92,17 +99,35 @@ sealed class SoundPacker
         channel.Bits = bits;
     }
 
-    /// <summary>Keeps a guess for the channel if it misses by less than the best so far.</summary>
-    void Try(Channel channel, ReadOnlySpan<int> samples, ReadOnlySpan<long> weights, int shift, ref long least)
+    static void Keep(Channel channel, ReadOnlySpan<long> weights, int shift)
     {
-        var size = Miss(samples, _trial.AsSpan(0, samples.Length), weights, shift);
-        if (size >= least)
-            return;
-        least = size;
-        (channel.Misses, _trial) = (_trial, channel.Misses);
         weights.CopyTo(channel.Weights);
         channel.Weights.AsSpan(weights.Length).Clear();
         (channel.Taps, channel.Shift) = (weights.Length, shift);
+    }
+
+    /// <summary>The plain guess that misses least: its misses are differences of the samples, all sized in one pass.</summary>
+    static int Plainest(ReadOnlySpan<int> samples, out long least)
+    {
+        Span<long> sizes = stackalloc long[_kPlainGuesses.Length];
+        sizes.Clear();
+        int last0 = 0, last1 = 0, last2 = 0, last3 = 0;
+        foreach (var sample in samples)
+        {
+            int d1 = sample - last0, d2 = d1 - last1, d3 = d2 - last2, d4 = d3 - last3;
+            sizes[0] += Math.Abs(sample);
+            sizes[1] += Math.Abs(d1);
+            sizes[2] += Math.Abs(d2);
+            sizes[3] += Math.Abs(d3);
+            sizes[4] += Math.Abs(d4);
+            (last0, last1, last2, last3) = (sample, d1, d2, d3);
+        }
+        var best = 0;
+        for (var order = 1; order < sizes.Length; order++)
+            if (sizes[order] < sizes[best])
+                best = order;
+        least = sizes[best];
+        return best;
     }
 
     /// <summary>What a guess misses by, as the unpacking will guess; gives the sum of the misses' sizes.</summary>
@@ -112,8 +137,9 @@ sealed class SoundPacker
         for (var i = 0; i < samples.Length; i++)
         {
             var sum = 0L;
-            for (var tap = 0; tap < weights.Length && tap < i; tap++)
-                sum += weights[tap] * samples[i - 1 - tap];
+            var taps = weights[..Math.Min(weights.Length, i)];
+            for (var tap = 0; tap < taps.Length; tap++)
+                sum += taps[tap] * samples[i - 1 - tap];
             misses[i] = samples[i] - (int)(sum >> shift);
             size += Math.Abs(misses[i]);
         }
@@ -130,9 +156,10 @@ sealed class SoundPacker
         Span<double> alike = stackalloc double[taps + 1], guess = stackalloc double[taps + 1], last = stackalloc double[taps + 1];
         for (var lag = 0; lag <= taps; lag++)
         {
-            var sum = 0.0;
+            // Exact: a block's products add up to far less than a long holds.
+            var sum = 0L;
             for (var i = lag; i < samples.Length; i++)
-                sum += (double)samples[i] * samples[i - lag];
+                sum += (long)samples[i] * samples[i - lag];
             alike[lag] = sum;
         }
         if (alike[0] == 0)
@@ -172,7 +199,7 @@ sealed class SoundPacker
         var near = Math.Clamp(63 - System.Numerics.BitOperations.LeadingZeroCount((ulong)(sum / misses.Length) | 1), 0, 24);
         var best = 0;
         bits = long.MaxValue;
-        for (var width = Math.Max(0, near - 2); width <= near + 2; width++)
+        for (var width = Math.Max(0, near - 1); width <= near + 1; width++)
         {
             var total = 0L;
             foreach (var miss in misses)
