@@ -1,18 +1,21 @@
 namespace Sunvarrow.Engine.Audio;
 
-/// <summary>Finished sound: 16-bit frames, left then right, at <see cref="SoundDesk.SampleRate"/>.</summary>
+/// <summary>
+/// Finished sound: 16-bit frames, left then right, at <see cref="SoundDesk.SampleRate"/>. They are held packed, in
+/// about a third of the room, and a voice unpacks them a block at a time as it plays.
+/// </summary>
 public sealed class Recording
 {
     public const float FullScale = short.MaxValue;
 
-    internal Recording(short[] samples, float peak) => (Samples, Peak) = (samples, peak);
+    internal Recording(PackedSound packed, float peak) => (Packed, Peak) = (packed, peak);
 
-    public short[] Samples { get; }
+    internal PackedSound Packed { get; }
 
     /// <summary>The largest sample before it was stored: above 1, the recording has clipped.</summary>
     public float Peak { get; }
 
-    public int Frames => Samples.Length / 2;
+    public int Frames => Packed.Frames;
     public float Seconds => (float)Frames / SoundDesk.SampleRate;
 
     /// <summary>Brings samples to a level and stores them as 16 bits; gives the largest before it was stored.</summary>
@@ -45,7 +48,23 @@ public sealed class Recording
         writer.Write(bitsPerSample);
         writer.Write("data"u8);
         writer.Write(Frames * bytesPerFrame);
-        foreach (var sample in Samples)
-            writer.Write(sample);
+        var block = new int[PackedSound.BlockFrames * 2];
+        for (var each = 0; each < Packed.Blocks; each++)
+            foreach (var sample in block.AsSpan(0, Packed.Unpack(each, block) * 2))
+                writer.Write((short)sample);
+    }
+
+    /// <summary>Every sample, left then right, unpacked into a new array.</summary>
+    public short[] Unpack()
+    {
+        var samples = new short[Frames * 2];
+        var block = new int[PackedSound.BlockFrames * 2];
+        for (var each = 0; each < Packed.Blocks; each++)
+        {
+            var frames = Packed.Unpack(each, block);
+            for (var i = 0; i < frames * 2; i++)
+                samples[each * PackedSound.BlockFrames * 2 + i] = (short)block[i];
+        }
+        return samples;
     }
 }

@@ -54,7 +54,7 @@ public class SoundNotationTests
         var recipe = Read("a.sounds", "sound A level=-20 room=0 / 0 sine A4 for=1 release=0.005").Sounds["A"];
         using var synthesiser = new Synthesiser();
         var recording = synthesiser.Record(recipe);
-        var left = recording.Samples.Where((_, i) => i % 2 == 0).ToArray();
+        var left = recording.Unpack().Where((_, i) => i % 2 == 0).ToArray();
 
         Assert.InRange(left.Zip(left.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0), 439, 441);
         Assert.InRange(Decibels.FromGain(recording.Peak / MathF.Sqrt(2)), -20.5f, -19.5f);

@@ -25,7 +25,7 @@ public class TuneStreamTests
         for (int read = 0, block = 0; read < rounds.Length; read += frames[block++ % frames.Length] * 2)
             stream.Read(rounds.AsSpan(read, Math.Min(frames[block % frames.Length] * 2, rounds.Length - read)));
         using var synthesiser = new Synthesiser();
-        var recorded = synthesiser.Record(_tune).Samples;
+        var recorded = synthesiser.Record(_tune).Unpack();
 
         Assert.True(tune.Overhangs.Length >= 2);
         Assert.Contains(recorded, sample => Math.Abs(sample) > 1000);

@@ -6,6 +6,9 @@ sealed class Voice
     /// <summary>An effect that has waited this long for its recording would no longer match the picture.</summary>
     const int _kPatienceFrames = SoundDesk.SampleRate / 2;
 
+    /// <summary>The frames before a block that are kept beside it, for the curve that runs from one to the next.</summary>
+    const int _kOverlapFrames = 4;
+
     Fader _fader;
     double _position, _speed;
     float _volume;
@@ -15,6 +18,10 @@ sealed class Voice
     TuneStream? _stream;
     short[]? _streamed;
     bool _streaming;
+
+    // The recording's frames about the position, unpacked a block at a time, with the end of the block before them.
+    int[]? _unpacked;
+    int _unpackedStart, _unpackedEnd, _nextBlock;
 
     /// <summary>Null while the voice is free.</summary>
     public Take? Take { get; private set; }
@@ -30,6 +37,7 @@ sealed class Voice
     {
         (Take, _volume, _speed, _position, _framesWaited, _framesDelayed) = (take, volume, speed, 0, 0, delayFrames);
         _streaming = false;
+        (_unpackedStart, _unpackedEnd, _nextBlock) = (0, 0, 0);
         _fader = new Fader(fadeSeconds > 0 ? 0 : 1);
         if (fadeSeconds > 0)
             _fader.MoveTo(1, fadeSeconds);
@@ -62,18 +70,39 @@ sealed class Voice
 
     void AddRecording(Span<float> output, Fader bus, Recording recording)
     {
+        _unpacked ??= new int[(_kOverlapFrames + PackedSound.BlockFrames) * 2];
         for (var i = 0; i + 1 < output.Length && Take != null; i += 2)
         {
             var gain = _volume * _fader.Next() * bus.Next() / Recording.FullScale;
             var frame = (int)_position;
             var between = (float)(_position - frame);
-            output[i] += gain * Interpolate(recording.Samples, frame * 2, between);
-            output[i + 1] += gain * Interpolate(recording.Samples, frame * 2 + 1, between);
+            while (frame + 2 >= _unpackedEnd)
+                UnpackNext(recording.Packed);
+            var index = (frame - _unpackedStart) * 2;
+            output[i] += gain * Interpolate(_unpacked, index, between);
+            output[i + 1] += gain * Interpolate(_unpacked, index + 1, between);
 
             _position += _speed;
             if (_position >= recording.Frames || (IsStopping && _fader.Gain == 0))
                 Take = null;
         }
+    }
+
+    /// <summary>Moves on by a block, keeping the last frames of the one before; past the end, there is silence.</summary>
+    void UnpackNext(PackedSound packed)
+    {
+        var unpacked = _unpacked.AsSpan();
+        var overlap = unpacked[..(_kOverlapFrames * 2)];
+        if (_nextBlock == 0)
+            overlap.Clear();
+        else
+            unpacked[^overlap.Length..].CopyTo(overlap);
+        var block = unpacked[overlap.Length..];
+        var frames = _nextBlock < packed.Blocks ? packed.Unpack(_nextBlock, block) : 0;
+        block[(frames * 2)..].Clear();
+        _unpackedStart = _nextBlock * PackedSound.BlockFrames - _kOverlapFrames;
+        _unpackedEnd = _unpackedStart + unpacked.Length / 2;
+        _nextBlock++;
     }
 
     /// <summary>A tune is only ever played at its own speed.</summary>
@@ -102,13 +131,11 @@ sealed class Voice
     }
 
     // Cubic, since a straight line between samples audibly dulls the bells.
-    static float Interpolate(short[] samples, int index, float t)
+    static float Interpolate(int[] samples, int index, float t)
     {
         if (t == 0)
             return samples[index];
-        float a = At(samples, index - 2), b = samples[index], c = At(samples, index + 2), d = At(samples, index + 4);
+        float a = samples[index - 2], b = samples[index], c = samples[index + 2], d = samples[index + 4];
         return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
     }
-
-    static float At(short[] samples, int index) => (uint)index < samples.Length ? samples[index] : 0;
 }

@@ -13,12 +13,17 @@ public sealed class Synthesiser : IDisposable
 
     // Reused from one recording to the next: a fresh buffer for each would triple the memory that sound takes.
     readonly Scratch _stereo = new();
+    readonly SoundPacker _packer = new();
+    short[] _stored = [];
 
     /// <summary>An effect as it is played; a tune's first round, as it loops.</summary>
     public Recording Record(Arrangement arrangement) =>
         arrangement is Score score ? RecordLoop(new Tune(score)) : RecordEffect(arrangement);
 
-    Recording RecordEffect(Arrangement recipe)
+    Recording RecordEffect(Arrangement recipe) => new(_packer.Pack(Stored(recipe, out var peak)), peak);
+
+    /// <summary>An effect's samples as it stores them before they are packed. They last until the next call.</summary>
+    internal ReadOnlySpan<short> Stored(Arrangement recipe, out float peak)
     {
         var schedule = new Schedule(recipe, 0, _kEffectReverbSeconds);
         var stereo = _stereo.Silence(schedule.Frames * 2);
@@ -28,16 +33,20 @@ public sealed class Synthesiser : IDisposable
         var gain = meter.GainFor(recipe.Level);
         while (stereo.Length > 2 && MathF.Max(MathF.Abs(stereo[^2]), MathF.Abs(stereo[^1])) * gain < _kInaudible)
             stereo = stereo[..^2];
-        var samples = new short[stereo.Length];
-        return new Recording(samples, Recording.Store(stereo, gain, samples));
+        if (_stored.Length < stereo.Length)
+            _stored = new short[stereo.Length];
+        var stored = _stored.AsSpan(0, stereo.Length);
+        peak = Recording.Store(stereo, gain, stored);
+        return stored;
     }
 
-    static Recording RecordLoop(Tune tune)
+    Recording RecordLoop(Tune tune)
     {
         var stream = new TuneStream();
         stream.Start(tune);
         var samples = new short[tune.LoopFrames * 2];
-        return new Recording(samples, stream.Read(samples));
+        var peak = stream.Read(samples);
+        return new Recording(_packer.Pack(samples), peak);
     }
 
     public void Dispose() => _stereo.Dispose();
