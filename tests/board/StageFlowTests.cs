@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sunvarrow.Board;
 using Sunvarrow.App;
 using Sunvarrow.Data;
@@ -100,6 +101,32 @@ public class StageFlowTests
         var expected = forAdvertisement ? (2, 0) : (stage.Game.Core.SettingsData.continue_add_move, 1);
         Assert.Equal(expected, (stage.Board.RemainMoveCount, stage.Board.ContinueStreak));
         Assert.Equal(2, stage.Board.GetObjectiveCount(GameObjectiveType.BlockNormal0));
+    }
+
+    [Fact]
+    public void A_stage_left_for_the_room_is_let_go_with_all_its_board()
+    {
+        var (game, board) = PlayAMatch();
+        using (game)
+        {
+            game.Core.RequestReturnToLobby();
+            game.RunUntil(() => game.Core.Phase == GamePhaseType.Lobby);
+            game.Run(1);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            Assert.False(board.IsAlive);
+        }
+    }
+
+    // The matched pieces go back to their pools, where they wait for another stage, and the board is the last one made.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static (GameSession, WeakReference) PlayAMatch()
+    {
+        var stage = TestStage.From(OneMatch);
+        stage.Swap((2, 0), (2, 1));
+        stage.RunUntilStable();
+        return (stage.Game, new WeakReference(stage.Board));
     }
 
     [Fact]

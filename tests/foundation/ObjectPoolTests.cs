@@ -99,7 +99,7 @@ public class ObjectPoolTests
         table.Destroy();
         world.Run(1);
 
-        Pools.ForgetDestroyed();
+        Pools.ForgetLastScene();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

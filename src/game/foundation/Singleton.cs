@@ -26,6 +26,14 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
             slot._instance = (T)this;
     }
 
+    /// <summary>A manager that died with its scene is let go at once: its slot would keep all it held until the next.</summary>
+    protected override void OnDestroy()
+    {
+        var slot = World.Current.Shared<Slot>();
+        if (slot._instance == this)
+            slot._instance = null;
+    }
+
     static T CreateInstance()
     {
         var instance = World.Current.Shared<Slot>()._instance = new T();

@@ -28,6 +28,9 @@ public abstract class BoardObject : ObjectPoolEntry
         _stopListening = null;
     }
 
+    // The next use finds it a board again.
+    public override void ForgetLastScene() => Board = null!;
+
     protected void Listen<T>(EventManager.EventDelegate<T> listener) where T : GameEvent
     {
         var bus = EventManager.Instance;

@@ -52,7 +52,7 @@ public sealed partial class CoreManager
     {
         yield return Wait.For(Scenes.Load(scene_name, additive: !single));
         if (single)
-            ObjectPoolManager.Existing?.ForgetDestroyed();
+            ObjectPoolManager.Existing?.ForgetLastScene();
     }
 
     public IEnumerator<Wait> UnloadSceneProcess(string scene_name)

@@ -26,6 +26,9 @@ public class ObjectPoolEntry : Component, IObjectPoolEntry
         CancelLifespan();
     }
 
+    /// <summary>Parked while its last scene was replaced: lets go of what it still knows of that scene.</summary>
+    public virtual void ForgetLastScene() { }
+
     public virtual void Use(SceneObject parent)
     {
         Object.SetParent(parent, keepWorldPosition: true);

@@ -76,13 +76,19 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
     }
 
     /// <summary>
-    /// Lets go of the objects that died with the last scene. Each would keep that scene's board and all on it, and a pool
-    /// is pruned otherwise only when it grows, which many never do again.
+    /// Lets go of the objects that died with the last scene, and has the parked ones forget it. Either would keep that
+    /// scene's board and all on it: a pool is pruned otherwise only when it grows, which many never do again, and a
+    /// parked piece may wait many stages for its next use.
     /// </summary>
-    public void ForgetDestroyed()
+    public void ForgetLastScene()
     {
         foreach (var pool in _pool.Values)
+        {
             pool.RemoveAll(static slot => slot.IsDestroyed);
+            foreach (var slot in pool)
+                if (slot.Get<ObjectPoolEntry>() is { Occupied: false } parked)
+                    parked.ForgetLastScene();
+        }
     }
 
     /// <summary>Where the next search of a template's pool starts.</summary>
