@@ -48,10 +48,8 @@ public sealed class Recording
         writer.Write(bitsPerSample);
         writer.Write("data"u8);
         writer.Write(Frames * bytesPerFrame);
-        var block = new int[PackedSound.BlockFrames * 2];
-        for (var each = 0; each < Packed.Blocks; each++)
-            foreach (var sample in block.AsSpan(0, Packed.Unpack(each, block) * 2))
-                writer.Write((short)sample);
+        foreach (var sample in Unpack())
+            writer.Write(sample);
     }
 
     /// <summary>Every sample, left then right, unpacked into a new array.</summary>
