@@ -42,8 +42,8 @@ public sealed unsafe partial class GameWindow
         SDL_SyncWindow(Handle);
         // Where it was asked to be, even if the window manager has yet to put it there when it goes full screen.
         _windowed = placement ?? Placement();
-        if (fullScreen)
-            SetFullScreen(true);
+        if (fullScreen && SDL_SetWindowFullscreen(Handle, true))
+            _fullScreen = true;
     }
 
     void SetFullScreen(bool on)

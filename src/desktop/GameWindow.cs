@@ -30,6 +30,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         // With no display, SDL would settle for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw App.StartupException.NoDisplay();
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            XErrors.Survive();
 
         // Sprites, rounded boxes and rectangular clips need no stencil, which would be another picture the window's size.
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
@@ -95,6 +97,9 @@ public sealed unsafe partial class GameWindow : IDisposable
             world.Log.Warning(_note);
             _note = null;
         }
+        // One that comes as the window closes goes unsaid: by then the window manager is taking its frame down.
+        if (XErrors.TakeNote() is { } refusal)
+            world.Log.Warning(refusal);
         AimCanvas();
         var arriving = _shown != world.Scenes.Active && _shown != null;
         // The last scene goes before the new one's art is read beside it.
