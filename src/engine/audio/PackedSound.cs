@@ -93,12 +93,14 @@ sealed class PackedSound
                 + w4 * stereo[i - 10] + w5 * stereo[i - 12] + w6 * stereo[i - 14] + w7 * stereo[i - 16]) >> shift);
     }
 
-    /// <summary>The guess for a sample from those before it, every other one in the span.</summary>
-    public static int Guess(ReadOnlySpan<int> samples, int index, ReadOnlySpan<long> weights, int shift)
+    /// <summary>
+    /// The guess for a sample from those before it, a step apart: every other one where both channels lie side by side.
+    /// </summary>
+    public static int Guess(ReadOnlySpan<int> samples, int index, ReadOnlySpan<long> weights, int shift, int step = 2)
     {
         var sum = 0L;
         for (var tap = 0; tap < weights.Length; tap++)
-            sum += weights[tap] * samples[index - 2 * (tap + 1)];
+            sum += weights[tap] * samples[index - step * (tap + 1)];
         return (int)(sum >> shift);
     }
 }

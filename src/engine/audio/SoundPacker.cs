@@ -136,11 +136,7 @@ sealed class SoundPacker
         var size = 0L;
         for (var i = 0; i < samples.Length; i++)
         {
-            var sum = 0L;
-            var taps = weights[..Math.Min(weights.Length, i)];
-            for (var tap = 0; tap < taps.Length; tap++)
-                sum += taps[tap] * samples[i - 1 - tap];
-            misses[i] = samples[i] - (int)(sum >> shift);
+            misses[i] = samples[i] - PackedSound.Guess(samples, i, weights[..Math.Min(weights.Length, i)], shift, step: 1);
             size += Math.Abs(misses[i]);
         }
         return size;
