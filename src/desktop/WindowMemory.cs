@@ -1,4 +1,4 @@
-using Newtonsoft.Json;
+using System.Text.Json;
 using Sunvarrow.Services.Storage;
 
 namespace Sunvarrow.Desktop;
@@ -70,7 +70,7 @@ public sealed class WindowMemory(string folder, bool? fullScreen = null)
         {
             if (!_files.Exists(Path))
                 return null;
-            var placement = JsonBytes.Read<WindowPlacement>(_files.Read(Path, MaxBytes));
+            var placement = JsonBytes.Read(_files.Read(Path, MaxBytes), DesktopJson.Default.WindowPlacement);
             if (placement.IsPlausible)
                 return placement;
             problem = $"{Path} holds no window size that can be, {placement.Width} x {placement.Height}, and was ignored";
@@ -87,7 +87,7 @@ public sealed class WindowMemory(string folder, bool? fullScreen = null)
     {
         try
         {
-            _files.WriteAtomically(Path, JsonBytes.Write(placement, Formatting.Indented));
+            _files.WriteAtomically(Path, JsonBytes.Write(placement, DesktopJson.Default.WindowPlacement, indented: true));
             return null;
         }
         catch (Exception failure) when (failure.IsFileError())

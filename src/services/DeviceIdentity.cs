@@ -1,3 +1,5 @@
+using Sunvarrow.Services.Storage;
+
 namespace Sunvarrow.Services;
 
 /// <summary>Tells this installation from others. It is random, made once, and says nothing about the hardware.</summary>
@@ -7,10 +9,10 @@ public sealed record DeviceIdentity(string Id)
 
     public static DeviceIdentity LoadOrCreate(ServiceContext context)
     {
-        if (context.ReadRecord<DeviceIdentity>(FileName) is { Id.Length: > 0 } known)
+        if (context.ReadRecord(FileName, ServiceJson.Default.DeviceIdentity) is { Id.Length: > 0 } known)
             return known;
         var created = new DeviceIdentity(Guid.NewGuid().ToString("N"));
-        context.WriteRecord(FileName, created);
+        context.WriteRecord(FileName, created, ServiceJson.Default.DeviceIdentity);
         return created;
     }
 }

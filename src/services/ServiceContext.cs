@@ -1,4 +1,5 @@
-using Newtonsoft.Json;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Sunvarrow.Services.Storage;
 
 namespace Sunvarrow.Services;
@@ -34,18 +35,18 @@ public sealed class ServiceContext(World world, IFileSystem files)
     }
 
     /// <summary>A record of the data folder, or null when it is missing or damaged. A damaged file is set aside.</summary>
-    public T? ReadRecord<T>(string name) where T : class
+    public T? ReadRecord<T>(string name, JsonTypeInfo<T> type) where T : class
     {
         string path = PathOf(name);
         T? record = null;
-        if (Files.Exists(path) && !Attempt(path, () => record = JsonBytes.Read<T>(Files.Read(path))))
+        if (Files.Exists(path) && !Attempt(path, () => record = JsonBytes.Read(Files.Read(path), type)))
             Attempt(path, () => Files.SetAside(path));
         return record;
     }
 
-    public bool WriteRecord(string name, object record)
+    public bool WriteRecord<T>(string name, T record, JsonTypeInfo<T> type)
     {
         string path = PathOf(name);
-        return Attempt(path, () => Files.WriteAtomically(path, JsonBytes.Write(record, Formatting.Indented)));
+        return Attempt(path, () => Files.WriteAtomically(path, JsonBytes.Write(record, type, indented: true)));
     }
 }

@@ -1,7 +1,7 @@
 using Sunvarrow.Tests.App.Support;
 using Sunvarrow.Foundation;
 using System.Text;
-using Newtonsoft.Json;
+using System.Text.Json;
 using Sunvarrow.Services.Cloud;
 using Sunvarrow.Ui;
 
@@ -15,7 +15,7 @@ public sealed class CloudSaveTests : IDisposable
 
     GameSession Computer(int gold, int cleared = 0, bool signedIn = true) => GameSession.Ready(new SessionOptions
     {
-        Settings = JsonConvert.SerializeObject(new { CloudFolder = _cloud.FullName }),
+        Settings = JsonSerializer.Serialize(new { CloudFolder = _cloud.FullName }),
         Save = save => (save.Gold, save.LastClearedStageId, save.SocialLogin) = (gold, cleared, signedIn),
     });
 

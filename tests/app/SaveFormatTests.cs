@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Sunvarrow.Tests.App.Support;
 using Sunvarrow.Foundation;
 using Sunvarrow.App;
@@ -68,7 +69,7 @@ public class SaveFormatTests
     {
         var room = new { locatedObjCount = 3, objectLocated = new[] { true, true, true }, selectedObjNum = new[] { 2, 7 } };
 
-        var record = SaveFormat.RecordFromBson(SaveFormat.ToBson(new { Gold = 40, sv_save = new[] { room } }));
+        var record = SaveFormat.RecordFromBson(SaveFormat.ToBson(JsonSerializer.SerializeToNode(new { Gold = 40, sv_save = new[] { room } })!));
 
         Assert.Equal((40, 0, null), (record.Gold, record.Heart, record.TutorialChecker));
         Assert.Equal(15, record.sv_save!.Count);

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Sunvarrow.Tests.App.Support;
 using Sunvarrow.Foundation;
 using Sunvarrow.App;
@@ -22,8 +23,8 @@ public class SaveSafetyTests
         "empty" => [],
         "cut" => save[..^40],
         "not a save" => "not a save at all"u8.ToArray(),
-        "wrong type" => SaveFormat.ToBson(new { Gold = "plenty" }),
-        "no record" => SaveFormat.ToBson(new { Recipe = "soup" }),
+        "wrong type" => SaveFormat.ToBson(new JsonObject { ["Gold"] = "plenty" }),
+        "no record" => SaveFormat.ToBson(new JsonObject { ["Recipe"] = "soup" }),
         // The room would read empty, as if nothing had been placed in it.
         "a member renamed" => Renamed(save, "objectLocated", "objectMocated"),
         "one byte changed" => [.. save[..(save.Length / 3)], (byte)(save[save.Length / 3] ^ 0x04), .. save[(save.Length / 3 + 1)..]],

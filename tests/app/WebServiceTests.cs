@@ -1,5 +1,5 @@
 using Sunvarrow.Tests.App.Support;
-using Newtonsoft.Json;
+using System.Text.Json;
 using Sunvarrow.App;
 using static Sunvarrow.Tests.App.Support.LoopbackServer;
 
@@ -9,7 +9,7 @@ public class WebServiceTests
 {
     static GameSession Start(string address, double timeout = 60) => GameSession.Ready(new SessionOptions
     {
-        Settings = JsonConvert.SerializeObject(
+        Settings = JsonSerializer.Serialize(
             new { WebServiceAddress = address, WebTimeoutSeconds = timeout, WebMaxReplyBytes = 1000 }),
         Save = save => save.Gold = 0,
     });
@@ -112,7 +112,7 @@ public class WebServiceTests
         using var pictures = new LoopbackServer(_ => Response("picture"));
         var banner = new { adlink = "https://a.test/", adimgurl = pictures.Address };
         var config = new { adshowplaycount = 5, adstartforaos = 1, androad = new[] { banner } };
-        using var server = new LoopbackServer(_ => Response(Base64(JsonConvert.SerializeObject(config))));
+        using var server = new LoopbackServer(_ => Response(Base64(JsonSerializer.Serialize(config))));
         using var game = Start(server.Address);
         var core = game.Core;
         object Advertising() => (core.GetInterstitialAdThreshold(), core.ValidateInitialInterstitialAd(),
@@ -163,10 +163,9 @@ public class WebServiceTests
     [Fact]
     public void A_granted_item_is_written_as_an_array_and_read_past_comments()
     {
-        var item = JsonConvert.DeserializeObject<ResCustomerServiceModel.ResultMode>("""/* a */ ["gold", /* b */ 5, [1, 2]]""");
+        var item = JsonSerializer.Deserialize("""/* a */ ["gold", /* b */ 5, [1, 2]]""", GameJson.Default.ResultMode);
 
-        Assert.Equal("""["gold",5]""", JsonConvert.SerializeObject(item));
-        Assert.Equal("Unexpected end of JSON stream.",
-            Assert.Throws<JsonReaderException>(() => new JsonTextReader(new StringReader("")).ReadAndAssert()).Message);
+        Assert.Equal("""["gold",5]""", JsonSerializer.Serialize(item, GameJson.Default.ResultMode));
+        Assert.Throws<JsonException>(() => JsonSerializer.Deserialize("""["gold", 5""", GameJson.Default.ResultMode));
     }
 }

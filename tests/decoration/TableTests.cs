@@ -81,7 +81,7 @@ public class TableTests
 
     [Theory]
     [InlineData("\"sofa\"", "\"settee\"", "art.svg: there is no symbol \"settee-0\"")]
-    [InlineData("\"groups\"", "\"grups\"", "room.json: Could not find member 'grups'")]
+    [InlineData("\"groups\"", "\"grups\"", "room.json: The JSON property 'grups'")]
     public void A_broken_room_is_reported_and_leaves_the_player_on_the_carousel(string from, string to, string fault)
     {
         var assets = Edited("rooms/parlour/room.json", from, to);

@@ -1,6 +1,5 @@
-using System.Text;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 
 namespace Sunvarrow.Services.Analytics;
 
@@ -18,8 +17,22 @@ public sealed class FileAnalytics(ServiceContext context, int maxFileBytes = 256
 
     public void LogEvent(string name, string parameter, int value)
     {
-        var line = new JObject { ["time"] = context.UtcNow, ["event"] = name, [parameter] = value };
-        context.Attempt(_path, () => Append(Encoding.UTF8.GetBytes(line.ToString(Formatting.None) + "\n")));
+        context.Attempt(_path, () => Append(Line(context.UtcNow, name, parameter, value)));
+    }
+
+    static byte[] Line(DateTime time, string name, string parameter, int value)
+    {
+        using var bytes = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(bytes, new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("time", time);
+            writer.WriteString("event", name);
+            writer.WriteNumber(parameter, value);
+            writer.WriteEndObject();
+        }
+        bytes.WriteByte((byte)'\n');
+        return bytes.ToArray();
     }
 
     void Append(byte[] line)

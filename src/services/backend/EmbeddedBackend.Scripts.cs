@@ -1,6 +1,5 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Net;
-using Newtonsoft.Json;
+using Sunvarrow.Services.Storage;
 
 namespace Sunvarrow.Services.Backend;
 
@@ -10,16 +9,14 @@ public sealed partial class EmbeddedBackend
     const string InitializedKey = "Initialized";
     const int ServerInactive = 101, BadCheckIn = 1011, UpdateRequired = 1051;
 
-    sealed record CheckInParameter(int Version, int Platform);
-
     List<CatalogItem> Catalog => title.Catalogs.GetValueOrDefault(ShopCatalog) ?? [];
 
     public void ExecuteCloudScript(
         string name, int revision, string? parameter, Action<string?> answer, Action<BackendError> error) =>
-        Call(nameof(ExecuteCloudScript), () =>
-            JsonConvert.SerializeObject(RunScript(Player, name, revision, parameter)), answer, error);
+        Call(nameof(ExecuteCloudScript), () => RunScript(Player, name, revision, parameter), answer, error);
 
-    object RunScript(BackendAccount player, string name, int revision, string? parameter)
+    /// <returns>The script's answer as JSON.</returns>
+    string RunScript(BackendAccount player, string name, int revision, string? parameter)
     {
         Require(revision >= 1 && revision <= title.LatestScriptRevision, $"There is no script revision {revision}.");
         return name switch
@@ -30,22 +27,22 @@ public sealed partial class EmbeddedBackend
         };
     }
 
-    object CheckIn(string? parameter)
+    string CheckIn(string? parameter)
     {
-        var client = JsonConvert.DeserializeObject<CheckInParameter>(parameter ?? "null");
+        var client = System.Text.Json.JsonSerializer.Deserialize(parameter ?? "null", ServiceJson.Default.CheckInParameter);
         int errorCode = !title.Active ? ServerInactive
             : client is not { Version: >= 0, Platform: > 0 } ? BadCheckIn
             : client.Version < title.MinimumVersion ? UpdateRequired
             : 0;
-        return new { Success = errorCode == 0, Catalog = errorCode == 0 ? Catalog : null, ErrorCode = errorCode };
+        var reply = new CheckInReply(errorCode == 0, errorCode == 0 ? Catalog : null, errorCode);
+        return System.Text.Json.JsonSerializer.Serialize(reply, ServiceJson.Default.CheckInReply);
     }
 
-    [SuppressMessage("Performance", "CA1859", Justification = "The reply is an anonymous record, read back as text.")]
-    object InitializePlayerTitleData(BackendAccount player)
+    string InitializePlayerTitleData(BackendAccount player)
     {
         if (player.ReadOnlyData.TryAdd(InitializedKey, "true"))
             foreach (var (currency, amount) in title.StartingCurrency)
                 player.Currency[currency] = player.Currency.GetValueOrDefault(currency) + amount;
-        return Commit(new { Initialized = true, Catalog });
+        return Commit(System.Text.Json.JsonSerializer.Serialize(new TitleDataReply(true, Catalog), ServiceJson.Default.TitleDataReply));
     }
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using Sunvarrow.Services.Storage;
 
 namespace Sunvarrow.Services.Backend;
 
@@ -77,7 +78,7 @@ public sealed partial class EmbeddedBackend(ServiceContext context, BackendTitle
     /// <summary>A failed write is only a warning: a refused sign-in ends the game, and a full disk must not.</summary>
     T Commit<T>(T result)
     {
-        context.WriteRecord(fileName, _accounts);
+        context.WriteRecord(fileName, _accounts, ServiceJson.Default.ListBackendAccount);
         return result;
     }
 
@@ -86,7 +87,7 @@ public sealed partial class EmbeddedBackend(ServiceContext context, BackendTitle
         Require(request.TitleId.Length > 0, "The title identifier is empty.");
         Require(request.Id.Length > 0, "The player's identifier is empty.");
         if (_session == null)
-            _accounts = [.. context.ReadRecord<List<BackendAccount?>>(fileName)?.OfType<BackendAccount>() ?? []];
+            _accounts = [.. context.ReadRecord(fileName, ServiceJson.Default.ListBackendAccount)?.OfType<BackendAccount>() ?? []];
 
         var account = _accounts.Find(known => known.TitleId == request.TitleId && known.LoginId == request.Id);
         if (account == null)

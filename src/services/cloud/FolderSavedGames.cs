@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
-using System.Text;
-using Newtonsoft.Json;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Sunvarrow.Services.Storage;
 
 namespace Sunvarrow.Services.Cloud;
@@ -9,10 +9,9 @@ namespace Sunvarrow.Services.Cloud;
 public sealed class FolderSavedGames(ServiceContext context, ISocialPlatform social, string folder) : ISavedGames
 {
     // One file holds it all, so that a sync tool can never pair one save's description with another's data.
-    sealed record Stored(string? Description, DateTimeOffset Modified, byte[]? Data, string? Checksum = null);
-
     // A member whose name has changed is damage too.
-    static readonly JsonSerializerSettings Strict = new() { MissingMemberHandling = MissingMemberHandling.Error };
+    [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+    internal sealed record Stored(string? Description, DateTimeOffset Modified, byte[]? Data, string? Checksum = null);
 
     public string PathOf(string name) => Path.Combine(context.PathOf(folder), name + ".json");
 
@@ -66,8 +65,8 @@ public sealed class FolderSavedGames(ServiceContext context, ISocialPlatform soc
             return new Stored("", default, []);
         try
         {
-            var stored = JsonConvert.DeserializeObject<Stored>(Encoding.UTF8.GetString(context.Files.Read(path)), Strict)
-                ?? throw new JsonSerializationException("It holds no saved game.");
+            var stored = JsonSerializer.Deserialize(context.Files.Read(path), ServiceJson.Default.Stored)
+                ?? throw new JsonException("It holds no saved game.");
             // A copy from before the checksum was kept has none.
             if (stored.Checksum != null && stored.Checksum != ChecksumOf(stored))
                 throw new InvalidDataException("It does not match its checksum: it was changed after it was written.");
@@ -85,12 +84,12 @@ public sealed class FolderSavedGames(ServiceContext context, ISocialPlatform soc
     {
         var stored = new Stored(description, context.UtcNow, data);
         stored = stored with { Checksum = ChecksumOf(stored) };
-        context.Files.WriteAtomically(PathOf(name), JsonBytes.Write(stored, Formatting.Indented), PathOf(name) + ".bak");
+        context.Files.WriteAtomically(PathOf(name), JsonBytes.Write(stored, ServiceJson.Default.Stored, indented: true), PathOf(name) + ".bak");
         return stored;
     }
 
     static string ChecksumOf(Stored stored) =>
-        Convert.ToHexStringLower(SHA256.HashData(JsonBytes.Write(stored with { Checksum = null })));
+        Convert.ToHexStringLower(SHA256.HashData(JsonBytes.Write(stored with { Checksum = null }, ServiceJson.Default.Stored)));
 
     static bool IsUnreadable(Exception error) => error is JsonException or FormatException or InvalidDataException;
 }

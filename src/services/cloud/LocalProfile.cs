@@ -1,3 +1,5 @@
+using Sunvarrow.Services.Storage;
+
 namespace Sunvarrow.Services.Cloud;
 
 /// <summary>A sign-in that needs no account: the profile is a file of the data folder, made at the first sign-in.</summary>
@@ -5,7 +7,7 @@ public sealed class LocalProfile(ServiceContext context) : ISocialPlatform
 {
     const string FileName = "profile.json";
 
-    sealed record Profile(string Id, string Name);
+    internal sealed record Profile(string Id, string Name);
 
     SocialConfiguration? _configuration;
     Profile? _user;
@@ -24,7 +26,7 @@ public sealed class LocalProfile(ServiceContext context) : ISocialPlatform
     public void Authenticate(Action<bool> done) => context.Post(() =>
     {
         if (_configuration != null)
-            _user ??= context.ReadRecord<Profile>(FileName) ?? CreateProfile();
+            _user ??= context.ReadRecord(FileName, ServiceJson.Default.Profile) ?? CreateProfile();
         _configuration?.DebugLog?.Invoke(IsAuthenticated ? $"Signed in as {UserName}" : "No profile could be made");
         done(IsAuthenticated);
     });
@@ -34,6 +36,6 @@ public sealed class LocalProfile(ServiceContext context) : ISocialPlatform
     Profile? CreateProfile()
     {
         var profile = new Profile(Guid.NewGuid().ToString("N"), "Player");
-        return context.WriteRecord(FileName, profile) ? profile : null;
+        return context.WriteRecord(FileName, profile, ServiceJson.Default.Profile) ? profile : null;
     }
 }

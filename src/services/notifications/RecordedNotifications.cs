@@ -1,3 +1,5 @@
+using Sunvarrow.Services.Storage;
+
 namespace Sunvarrow.Services.Notifications;
 
 /// <summary>
@@ -15,7 +17,7 @@ public sealed class RecordedNotifications(ServiceContext context) : INotificatio
     public void Schedule(LocalNotification notification, string channelId)
     {
         if (_channels.TryGetValue(channelId, out var channel))
-            context.WriteRecord(FileName, new { Channel = channel, Notification = notification });
+            context.WriteRecord(FileName, new PendingNotification(channel, notification), ServiceJson.Default.PendingNotification);
         else
             context.Warn($"There is no notification channel \"{channelId}\".");
     }

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text;
-using Newtonsoft.Json.Linq;
+using System.Text.Json.Nodes;
 using Sunvarrow.App;
 using Sunvarrow.Services.Storage;
 
@@ -229,8 +229,8 @@ sealed class DamageVerb : IVerb
 
     static byte[] WrongType(byte[] save, Random random)
     {
-        var record = JObject.FromObject(SaveFormat.RecordFromBson(save));
-        record[Members[random.Next(4)]] = random.Next(2) == 0 ? "plenty" : new JArray(true);
+        var record = JsonNode.Parse(SaveFormat.ToJson(SaveFormat.RecordFromBson(save)))!.AsObject();
+        record[Members[random.Next(4)]] = random.Next(2) == 0 ? "plenty" : new JsonArray(true);
         return SaveFormat.ToBson(record);
     }
 

@@ -1,4 +1,6 @@
-using Newtonsoft.Json.Linq;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Sunvarrow.Data;
 
 namespace Sunvarrow.Devkit;
@@ -11,18 +13,19 @@ public sealed class StageFiles(string assetsFolder)
     /// <summary>Fields that a drawing does not decide, such as rewards and the tutorial, keep their values.</summary>
     public void Write(IEnumerable<(int Number, StageDrawing Drawing)> stages)
     {
-        var table = JObject.Parse(File.ReadAllText(TablePath));
+        var table = JsonNode.Parse(File.ReadAllText(TablePath))!.AsObject();
         foreach (var (number, drawing) in stages)
         {
             var key = GDEStageData.KeyOf(number);
             File.WriteAllText(Path.Combine(assetsFolder, "stages", key + ".json"), drawing.ToMapJson());
-            var kept = (table[key] as JObject)?.Properties().Where(field => !IsDrawn(field.Name)) ?? [];
-            table[key] =
-                new JObject(drawing.RecordFields().Select(field => new JProperty(field.Field, field.Value)).Concat(kept));
+            var kept = (table[key] as JsonObject)?.Where(field => !IsDrawn(field.Key))
+                .Select(field => KeyValuePair.Create(field.Key, field.Value?.DeepClone())).ToList() ?? [];
+            table[key] = new JsonObject(drawing.RecordFields()
+                .Select(field => KeyValuePair.Create(field.Field, (JsonNode?)JsonValue.Create(field.Value))).Concat(kept));
         }
 
-        var lines = table.Properties().OrderBy(item => item.Name, StringComparer.Ordinal)
-            .Select(item => $"  \"{item.Name}\": {OneLine(item.Value)}");
+        var lines = table.OrderBy(item => item.Key, StringComparer.Ordinal)
+            .Select(item => $"  \"{item.Key}\": {OneLine(item.Value)}");
         File.WriteAllText(TablePath, $"{{\n{string.Join(",\n", lines)}\n}}\n");
     }
 
@@ -30,5 +33,8 @@ public sealed class StageFiles(string assetsFolder)
         field is "difficulty" or "move_limit" or "reward_gold" || field.StartsWith("puzzle_")
             || StageGoals.Fields.Contains(field);
 
-    static string OneLine(JToken record) => string.Join(' ', record.ToString().Split('\n', StringSplitOptions.TrimEntries));
+    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    static string OneLine(JsonNode? record) =>
+        string.Join(' ', (record?.ToJsonString(Indented) ?? "null").Split('\n', StringSplitOptions.TrimEntries));
 }

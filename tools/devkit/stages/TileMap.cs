@@ -1,4 +1,5 @@
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Sunvarrow.Board;
 using Sunvarrow.Foundation;
 
@@ -43,9 +44,10 @@ public sealed class TileMap
         };
 
         // One line for each layer and tileset keeps the file small and its changes readable.
-        var fields = JObject.FromObject(map).Properties().Select(field => field.Value is JArray items
-            ? $"\"{field.Name}\":[\n  {string.Join(",\n  ", items.Select(Compact))}]"
-            : Compact(field));
+        var fields = JsonSerializer.SerializeToNode(map, MapJson.Default.MapData)!.AsObject().Select(field =>
+            field.Value is JsonArray items
+                ? $"\"{field.Key}\":[\n  {string.Join(",\n  ", items.Select(Compact))}]"
+                : $"\"{field.Key}\":{Compact(field.Value)}");
         return $"{{{string.Join(",\n ", fields)}}}\n";
     }
 
@@ -55,7 +57,7 @@ public sealed class TileMap
     MapData.LayerInfo LayerEntry(string name, int index) =>
         new() { id = index + 1, name = name, data = [.. _layers[name]], width = Columns, height = Rows };
 
-    static string Compact(JToken token) => token.ToString(Newtonsoft.Json.Formatting.None);
+    static string Compact(JsonNode? node) => node?.ToJsonString() ?? "null";
 
     static int FirstNumberOf(string tileset) => 1 + TilesPerSet * Array.IndexOf(Tilesets, tileset);
 }

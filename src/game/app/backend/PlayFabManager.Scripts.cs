@@ -1,4 +1,6 @@
-using Newtonsoft.Json;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Sunvarrow.Services.Backend;
 
 namespace Sunvarrow.App;
 
@@ -20,8 +22,8 @@ public sealed partial class PlayFabManager
     public void CheckIn()
     {
         _checkInState = RequestState.Waiting;
-        var client = new { Version = GameUtility.GetVersionNumber(), Platform = GameUtility.GetPlatformNumber() };
-        Backend.ExecuteCloudScript("CheckIn", CloudScriptRevision, JsonConvert.SerializeObject(client), OnCheckIn, error =>
+        var client = new CheckInParameter(GameUtility.GetVersionNumber(), GameUtility.GetPlatformNumber());
+        Backend.ExecuteCloudScript("CheckIn", CloudScriptRevision, JsonSerializer.Serialize(client, GameJson.Default.CheckInParameter), OnCheckIn, error =>
         {
             _checkInState = RequestState.ReceivedFailure;
             OnErrorApiCall(error);
@@ -41,7 +43,7 @@ public sealed partial class PlayFabManager
 
     void OnCheckIn(string? result)
     {
-        var reply = ReadReply<PfCheckInModel>(result);
+        var reply = ReadReply(result, GameJson.Default.PfCheckInModel);
         _checkInState = reply is { Success: true } ? RequestState.ReceivedSuccess : RequestState.ReceivedFailure;
         if (reply is { Success: true })
             SyncShopCatalog(reply.Catalog);
@@ -51,7 +53,7 @@ public sealed partial class PlayFabManager
 
     void OnTitleData(string? result)
     {
-        if (ReadReply<PfTitleDataCreationModel>(result) is { Initialized: true } reply)
+        if (ReadReply(result, GameJson.Default.PfTitleDataCreationModel) is { Initialized: true } reply)
         {
             _titleDataCreationState = RequestState.ReceivedSuccess;
             _initializedUserData = true;
@@ -64,11 +66,11 @@ public sealed partial class PlayFabManager
         }
     }
 
-    static T? ReadReply<T>(string? result) where T : class
+    static T? ReadReply<T>(string? result, JsonTypeInfo<T> type) where T : class
     {
         try
         {
-            return JsonConvert.DeserializeObject<T>(result ?? "");
+            return JsonSerializer.Deserialize(result ?? "", type);
         }
         catch (JsonException error)
         {

@@ -13,7 +13,7 @@ static class BsonFraming
 
     public const byte StringKind = (byte)Kind.String;
 
-    enum Kind : byte { Double = 1, String = 2, Document = 3, Array = 4, Boolean = 8, Time = 9, Null = 10, Int32 = 16, Int64 = 18 }
+    public enum Kind : byte { Double = 1, String = 2, Document = 3, Array = 4, Boolean = 8, Time = 9, Null = 10, Int32 = 16, Int64 = 18 }
 
     /// <exception cref="InvalidDataException">They do not.</exception>
     public static void Verify(ReadOnlySpan<byte> document, int depth = 0)
@@ -51,7 +51,7 @@ static class BsonFraming
         return (name, start);
     }
 
-    static int SizeOf(Kind kind, ReadOnlySpan<byte> value) => kind switch
+    public static int SizeOf(Kind kind, ReadOnlySpan<byte> value) => kind switch
     {
         Kind.Null => 0,
         Kind.Boolean => 1,

@@ -1,9 +1,7 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Bson;
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
 using Sunvarrow.Services.Storage;
 
 namespace Sunvarrow.App;
@@ -23,19 +21,17 @@ public static class SaveFormat
         sv_save = SaveDataModel.EmptyRooms(),
     }))));
 
+    static readonly HashSet<string> RecordMembers =
+        [.. GameJson.Default.SaveDataModel.Properties.Select(member => member.Name)];
+
     /// <summary>
-    /// Writes a record of nothing and reads it back, once, on a background thread. The library takes some time to learn
-    /// the record's shape, which it keeps for every thread, and the first save or load of the game need not wait for it.
+    /// Writes a record of nothing and reads it back, once, on a background thread, so that the first save or load of
+    /// the game finds the code of both already warm.
     /// </summary>
     public static Task Prepare() => Rehearsed.Value;
 
-    public static byte[] ToBson(object value)
-    {
-        using var bytes = new MemoryStream();
-        using (var writer = new BsonDataWriter(bytes))
-            new JsonSerializer { PreserveReferencesHandling = PreserveReferencesHandling.Objects }.Serialize(writer, value);
-        return bytes.ToArray();
-    }
+    /// <summary>A record of the game's, a map or a list, as BSON.</summary>
+    public static byte[] ToBson(object value) => BsonWriter.Write(value, GameJson.Default.Options);
 
     /// <summary>
     /// The save file's bytes: the record, and after its members one more, <see cref="ChecksumMember"/>, that holds the
@@ -54,23 +50,23 @@ public static class SaveFormat
             if (!Sealed(Unsealed(bytes, start)).AsSpan().SequenceEqual(bytes))
                 throw new InvalidDataException("It does not match its checksum: it was changed after it was written.");
         }
-        else if (typeof(SaveDataModel).GetField(name) == null)
+        else if (!RecordMembers.Contains(name))
         {
             // The checksum's own name is damaged, or this is no save.
             throw new InvalidDataException($"It ends in \"{name}\", which is no member of a save.");
         }
-        return ToRecord(ReadBson(bytes, rootIsArray: false));
+        return ToRecord(BsonReader.ToJson(bytes, rootIsArray: false));
     });
 
     public const string ChecksumMember = "Checksum";
 
     public static List<GamePlayLog> PlayLogFromBson(byte[] bytes) =>
-        Reading(() => ReadBson(bytes, rootIsArray: true).ToObject<List<GamePlayLog?>>()!.OfType<GamePlayLog>().ToList());
+        Reading(() => (JsonSerializer.Deserialize(BsonReader.ToJson(bytes, rootIsArray: true), GameJson.Default.ListGamePlayLog)
+            ?? throw new InvalidDataException("It is not a play log.")).OfType<GamePlayLog>().ToList());
 
-    public static byte[] ToJson(SaveDataModel record) => JsonBytes.Write(record);
+    public static byte[] ToJson(SaveDataModel record) => JsonBytes.Write(record, GameJson.Default.SaveDataModel);
 
-    public static SaveDataModel RecordFromJson(byte[] bytes) =>
-        Reading(() => ToRecord(JToken.Parse(Encoding.UTF8.GetString(bytes))));
+    public static SaveDataModel RecordFromJson(byte[] bytes) => Reading(() => ToRecord(bytes));
 
     static byte[] Sealed(byte[] document)
     {
@@ -96,22 +92,17 @@ public static class SaveFormat
         return members;
     }
 
-    static JToken ReadBson(byte[] bytes, bool rootIsArray)
-    {
-        BsonFraming.Verify(bytes);
-        using var reader = new BsonDataReader(new MemoryStream(bytes), rootIsArray, DateTimeKind.Local);
-        return JToken.Load(reader);
-    }
-
-    static SaveDataModel ToRecord(JToken root)
+    static SaveDataModel ToRecord(byte[] json)
     {
         // Any object at all would read as a record of defaults, and that must not pass for somebody's progress.
-        if (root is not JObject members || !members.Properties().Any(IsRecordMember))
-            throw new InvalidDataException("It is not a save record.");
-        return root.ToObject<SaveDataModel>()!.Repair();
+        using (var members = JsonDocument.Parse(json, new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }))
+        {
+            if (members.RootElement.ValueKind != JsonValueKind.Object
+                || !members.RootElement.EnumerateObject().Any(member => RecordMembers.Contains(member.Name)))
+                throw new InvalidDataException("It is not a save record.");
+        }
+        return JsonSerializer.Deserialize(json, GameJson.Default.SaveDataModel)!.Repair();
     }
-
-    static bool IsRecordMember(JProperty member) => typeof(SaveDataModel).GetField(member.Name) != null;
 
     static T Reading<T>(Func<T> read)
     {
@@ -121,7 +112,7 @@ public static class SaveFormat
         }
         catch (Exception error) when (error is not InvalidDataException)
         {
-            // The library passes on whatever a conversion throws: overflow, format, cast and argument errors among them.
+            // The reader passes on whatever a conversion throws: overflow, format, cast and argument errors among them.
             throw new InvalidDataException(error.Message, error);
         }
     }

@@ -1,4 +1,4 @@
-using Newtonsoft.Json;
+using System.Text.Json;
 using Sunvarrow.Services;
 using Sunvarrow.Services.Ads;
 using Sunvarrow.Services.Analytics;
@@ -44,7 +44,7 @@ static class GameServices
     {
         try
         {
-            return JsonConvert.DeserializeObject<BackendTitle>(assets.ReadText(file))
+            return JsonSerializer.Deserialize(assets.ReadText(file), GameJson.Default.BackendTitle)
                 ?? throw new AssetException(file, "it is empty");
         }
         catch (JsonException error)

@@ -1,60 +1,43 @@
-using Newtonsoft.Json;
-using Newtonsoft.Json.Serialization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Sunvarrow.App;
 
 /// <summary>
-/// Reads and writes a <typeparamref name="T"/> as an array of its members' values, in their order: ["gold", 500].
+/// Reads and writes a granted item as an array of its members' values, in their order: ["gold", 500]. Values past the
+/// last member are let pass.
 /// </summary>
-public sealed class QuellanCsResultConverter<T> : JsonConverter
+public sealed class QuellanCsResultConverter : JsonConverter<ResCustomerServiceModel.ResultMode>
 {
-    public override bool CanConvert(Type objectType) => objectType == typeof(T);
+    /// <summary>The members, in the order that the array holds them.</summary>
+    public static readonly (string Name, Type Type)[] Members =
+        [(nameof(ResCustomerServiceModel.ResultMode.ItemKey), typeof(string)), (nameof(ResCustomerServiceModel.ResultMode.Count), typeof(int))];
 
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+    public override ResCustomerServiceModel.ResultMode? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
-        ArgumentNullException.ThrowIfNull(value);
-        var contract = ContractOf(value.GetType(), serializer);
-        writer.WriteStartArray();
-        foreach (var property in PropertiesOf(contract))
+        if (reader.TokenType != JsonTokenType.StartArray)
+            throw new JsonException($"token {reader.TokenType} was not the start of an array");
+        var item = new ResCustomerServiceModel.ResultMode();
+        for (int index = 0; reader.Read() && reader.TokenType != JsonTokenType.EndArray; index++)
         {
-            object? member = property.ValueProvider!.GetValue(value);
-            if (property.Converter is { CanWrite: true } converter)
-                converter.WriteJson(writer, member, serializer);
-            else
-                serializer.Serialize(writer, member);
-        }
-        writer.WriteEndArray();
-    }
-
-    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
-    {
-        var contract = ContractOf(objectType, serializer);
-        if (reader.MoveToContentAndAssert().TokenType == JsonToken.Null)
-            return null;
-        if (reader.TokenType != JsonToken.StartArray)
-            throw new JsonSerializationException($"token {reader.TokenType} was not JsonToken.StartArray");
-
-        object target = existingValue ?? contract.DefaultCreator!();
-        var unread = new Queue<JsonProperty>(PropertiesOf(contract));
-        while (reader.ReadToContentAndAssert().TokenType != JsonToken.EndArray)
-        {
-            if (unread.TryDequeue(out var property))
-                property.ValueProvider!.SetValue(target, ReadMember(reader, property, target, serializer));
+            if (index == 0)
+                item.ItemKey = JsonSerializer.Deserialize(ref reader, Info<string?>(options));
+            else if (index == 1)
+                item.Count = JsonSerializer.Deserialize(ref reader, Info<int>(options));
             else
                 reader.Skip();
         }
-        return target;
+        return item;
     }
 
-    static object? ReadMember(JsonReader reader, JsonProperty property, object target, JsonSerializer serializer) =>
-        property.Converter is { CanRead: true } converter
-            ? converter.ReadJson(reader, property.PropertyType!, property.ValueProvider!.GetValue(target), serializer)
-            : serializer.Deserialize(reader, property.PropertyType);
+    public override void Write(Utf8JsonWriter writer, ResCustomerServiceModel.ResultMode value, JsonSerializerOptions options)
+    {
+        writer.WriteStartArray();
+        JsonSerializer.Serialize(writer, value.ItemKey, Info<string?>(options));
+        JsonSerializer.Serialize(writer, value.Count, Info<int>(options));
+        writer.WriteEndArray();
+    }
 
-    static JsonObjectContract ContractOf(Type type, JsonSerializer serializer) =>
-        serializer.ContractResolver.ResolveContract(type) as JsonObjectContract
-        ?? throw new JsonSerializationException($"invalid type {type.FullName}.");
-
-    static IEnumerable<JsonProperty> PropertiesOf(JsonObjectContract contract) =>
-        contract.Properties.Where(property => property is { Ignored: false, Readable: true, Writable: true });
+    static JsonTypeInfo<T> Info<T>(JsonSerializerOptions options) => (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T));
 }

@@ -1,63 +1,63 @@
-using System.Reflection;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Sunvarrow.App;
 
 /// <summary>
-/// Checks a web reply against the record it is read into, before the library is let loose on it: the library would
-/// take "500" or true for a count. Members that the record lacks are let pass; the service may add some.
+/// Checks a web reply against the record it is read into, before the reader is let loose on it: the reader would take
+/// "500" for a count. Members that the record lacks are let pass; the service may add some.
 /// </summary>
 static class ReplyShape
 {
-    /// <exception cref="JsonSerializationException">A member holds a value of another type.</exception>
-    public static void Check(JToken value, Type type, string path = "reply")
+    /// <exception cref="JsonException">A member holds a value of another type.</exception>
+    public static void Check(JsonElement value, JsonTypeInfo type, string path = "reply")
     {
-        type = Nullable.GetUnderlyingType(type) ?? type;
-        if (value.Type == JTokenType.Null && !type.IsValueType)
+        var plain = Nullable.GetUnderlyingType(type.Type) ?? type.Type;
+        if (value.ValueKind == JsonValueKind.Null && !plain.IsValueType)
             return;
-        if (type == typeof(int))
-            Require(value.Type == JTokenType.Integer && (long)value is >= int.MinValue and <= int.MaxValue, path, "a whole number");
-        else if (type == typeof(string))
-            Require(value.Type == JTokenType.String, path, "text");
-        else if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            CheckEach(value, type.GetGenericArguments()[0], path);
-        else if (type.GetCustomAttribute<JsonConverterAttribute>() != null)
-            CheckInOrder(value, type, path);
+        if (plain == typeof(int))
+            Require(value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out _), path, "a whole number");
+        else if (plain == typeof(string))
+            Require(value.ValueKind == JsonValueKind.String, path, "text");
+        else if (type.Kind == JsonTypeInfoKind.Enumerable)
+            CheckEach(value, type.Options.GetTypeInfo(type.ElementType!), path);
+        else if (type.Converter is QuellanCsResultConverter)
+            CheckInOrder(value, type.Options, path);
         else
             CheckMembers(value, type, path);
     }
 
-    static void CheckEach(JToken value, Type element, string path)
+    static void CheckEach(JsonElement value, JsonTypeInfo element, string path)
     {
-        Require(value.Type == JTokenType.Array, path, "a list");
+        Require(value.ValueKind == JsonValueKind.Array, path, "a list");
         int index = 0;
-        foreach (var item in value)
+        foreach (var item in value.EnumerateArray())
             Check(item, element, $"{path}[{index++}]");
     }
 
     // A record written as an array of its members' values, in their order.
-    static void CheckInOrder(JToken value, Type type, string path)
+    static void CheckInOrder(JsonElement value, JsonSerializerOptions options, string path)
     {
-        Require(value.Type == JTokenType.Array, path, "a list of values");
-        foreach (var (item, member) in value.Zip(type.GetProperties()))
-            Check(item, member.PropertyType, $"{path}.{member.Name}");
+        Require(value.ValueKind == JsonValueKind.Array, path, "a list of values");
+        foreach (var (item, member) in value.EnumerateArray().Zip(QuellanCsResultConverter.Members))
+            Check(item, options.GetTypeInfo(member.Type), $"{path}.{member.Name}");
     }
 
-    static void CheckMembers(JToken value, Type type, string path)
+    static void CheckMembers(JsonElement value, JsonTypeInfo type, string path)
     {
-        Require(value.Type == JTokenType.Object, path, "a record");
-        foreach (var member in ((JObject)value).Properties())
+        Require(value.ValueKind == JsonValueKind.Object, path, "a record");
+        foreach (var member in value.EnumerateObject())
         {
-            var memberType = type.GetField(member.Name)?.FieldType ?? type.GetProperty(member.Name)?.PropertyType;
-            if (memberType != null)
-                Check(member.Value, memberType, $"{path}.{member.Name}");
+            var known = type.Properties.FirstOrDefault(
+                property => string.Equals(property.Name, member.Name, StringComparison.OrdinalIgnoreCase));
+            if (known != null)
+                Check(member.Value, type.Options.GetTypeInfo(known.PropertyType), $"{path}.{member.Name}");
         }
     }
 
     static void Require(bool condition, string path, string expected)
     {
         if (!condition)
-            throw new JsonSerializationException($"{path} should be {expected}");
+            throw new JsonException($"{path} should be {expected}");
     }
 }

@@ -1,4 +1,4 @@
-using Newtonsoft.Json;
+using System.Text.Json.Serialization;
 
 namespace Sunvarrow.App;
 
@@ -15,7 +15,7 @@ public sealed class ResCustomerServiceModel
     public const int MostGoldGranted = 1_000_000;
 
     /// <summary>One granted item: "gold" or "noad".</summary>
-    [JsonConverter(typeof(QuellanCsResultConverter<ResultMode>))]
+    [JsonConverter(typeof(QuellanCsResultConverter))]
     public sealed class ResultMode
     {
         public string? ItemKey { get; set; }

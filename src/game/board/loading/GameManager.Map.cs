@@ -10,7 +10,7 @@ public sealed partial class GameManager
     void LoadTilesets()
     {
         foreach (var file in Resources.Assets.List(TilesetData.Folder, ".json"))
-            _tilesetDatas.TryAdd(TilesetData.NameOf(file), MapData.ReadJson<TilesetData>(Resources.Assets, file));
+            _tilesetDatas.TryAdd(TilesetData.NameOf(file), MapData.ReadJson(Resources.Assets, file, MapJson.Default.TilesetData));
     }
 
     void LoadStage()

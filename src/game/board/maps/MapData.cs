@@ -1,5 +1,6 @@
 using System.Globalization;
-using Newtonsoft.Json;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Sunvarrow.Board;
 
@@ -52,7 +53,7 @@ public sealed class MapData
     /// <exception cref="AssetException">The map is missing, or is not one that a board can be built from.</exception>
     public static MapData Load(AssetStore assets, string path)
     {
-        var map = ReadJson<MapData>(assets, path);
+        var map = ReadJson(assets, path, MapJson.Default.MapData);
         if (map.width <= 0)
             throw new AssetException(assets.FileOf(path), "the width must be above 0");
         if (map.layers.Contains(null!) || map.tilesets.Any(tileset => tileset is not { source.Length: > 0 }))
@@ -63,12 +64,11 @@ public sealed class MapData
     /// <summary>The cell of a layer's n-th tile. The first column is x = -1: room for walls on the board's left edge.</summary>
     public Point CoordOf(int index) => new(index % width - 1, index / width);
 
-    internal static T ReadJson<T>(AssetStore assets, string path) where T : class
+    internal static T ReadJson<T>(AssetStore assets, string path, JsonTypeInfo<T> type) where T : class
     {
         try
         {
-            var settings = new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore };
-            return JsonConvert.DeserializeObject<T>(assets.ReadText(path), settings)
+            return JsonSerializer.Deserialize(assets.ReadText(path), type)
                 ?? throw new AssetException(assets.FileOf(path), "the file is empty");
         }
         catch (JsonException error)

@@ -1,4 +1,5 @@
-using Newtonsoft.Json;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Sunvarrow.Decoration;
 
@@ -6,16 +7,20 @@ namespace Sunvarrow.Decoration;
 /// A room's room.json. Its points are those of the room's art: screen pixels from the top left corner of the
 /// screen at rest.
 /// </summary>
+// Members have setters, not init: the reader keeps a member's initial value only where it can set it.
+// A member whose name is wrong is a fault of the file, not a default.
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed record RoomPlan
 {
     /// <summary>The slots at which the groups end; none for one group of all the slots.</summary>
-    public int[] Groups { get; init; } = [];
+    public int[] Groups { get; set; } = [];
 
-    [JsonProperty(Required = Required.Always)]
-    public Prop[] Props { get; init; } = [];
+    [JsonRequired]
+    public Prop[] Props { get; set; } = [];
 
-    public Effect[] Effects { get; init; } = [];
+    public Effect[] Effects { get; set; } = [];
 
+    [JsonConverter(typeof(JsonStringEnumConverter<Scroll>))]
     public enum Scroll
     {
         None,
@@ -23,6 +28,7 @@ public sealed record RoomPlan
         Down,
     }
 
+    [JsonConverter(typeof(JsonStringEnumConverter<EffectKind>))]
     public enum EffectKind
     {
         /// <summary>Spouts from every variant of the first prop.</summary>
@@ -39,8 +45,7 @@ public sealed record RoomPlan
         RoomPlan? plan;
         try
         {
-            var strict = new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error };
-            plan = JsonConvert.DeserializeObject<RoomPlan>(assets.ReadText(file), strict);
+            plan = JsonSerializer.Deserialize(assets.ReadText(file), RoomJson.Default.RoomPlan);
         }
         catch (JsonException failure)
         {
@@ -52,7 +57,7 @@ public sealed record RoomPlan
 
     string? FindFault()
     {
-        if (Props.Length is 0 or > varnhold_save_info.Slots)
+        if (Props is null || Props.Length is 0 or > varnhold_save_info.Slots)
             return $"a room has 1 to {varnhold_save_info.Slots} props";
         if (Groups.Any(limit => limit < 0 || limit > Props.Length))
             return "a group ends outside the props";
@@ -69,30 +74,32 @@ public sealed record RoomPlan
         }).FirstOrDefault(fault => fault != null);
     }
 
+    [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
     public sealed record Prop
     {
-        public string Id { get; init; } = "";
-        public int Depth { get; init; }
+        public string Id { get; set; } = "";
+        public int Depth { get; set; }
 
         /// <summary>Where its add-button and its circle go.</summary>
-        public float[] Button { get; init; } = [];
+        public float[] Button { get; set; } = [];
 
         /// <summary>The rectangles in which a tap picks it.</summary>
-        public float[][] Touch { get; init; } = [];
+        public float[][] Touch { get; set; } = [];
 
         /// <summary>Which way the camera looks while its variant is chosen.</summary>
-        public Scroll Scroll { get; init; }
+        public Scroll Scroll { get; set; }
 
-        public bool Reveal { get; init; }
+        public bool Reveal { get; set; }
 
         [JsonIgnore]
         public IEnumerable<Bounds> Areas => Touch.Select(area => new Bounds(area[0], area[1], area[2], area[3]));
     }
 
+    [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
     public sealed record Effect
     {
-        public EffectKind Kind { get; init; }
-        public float[] At { get; init; } = [];
-        public float[] Area { get; init; } = [460, 110];
+        public EffectKind Kind { get; set; }
+        public float[] At { get; set; } = [];
+        public float[] Area { get; set; } = [460, 110];
     }
 }

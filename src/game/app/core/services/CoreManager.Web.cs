@@ -1,6 +1,6 @@
 using System.Text;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Sunvarrow.Services.Storage;
 using Sunvarrow.Services.Web;
 
@@ -25,7 +25,7 @@ public sealed partial class CoreManager
         var query = new ReqGameConfigModel($"{Settings.WebGameId}_{Settings.WebConfigId}");
         var request = new WebRequest(ServiceUrl(ConfigPath, Encoding.UTF8.GetBytes(query.ToQuery())));
         yield return StartRoutine(request.Process());
-        if (Decode<ResGameConfigModel>(request.Reply, ResGameConfigModel.FaultOf) is not { } config)
+        if (Decode(request.Reply, GameJson.Default.ResGameConfigModel, ResGameConfigModel.FaultOf) is not { } config)
             yield break;
         _gameConfigModel = config;
         if (CrossBanner?.adimgurl is not { } pictureUrl)
@@ -46,10 +46,10 @@ public sealed partial class CoreManager
     IEnumerator<Wait> RequestCustomerServiceProcess(Action<ResCustomerServiceModel?>? callback)
     {
         var query = new ReqCostomerService(Settings.WebGameId, CsId);
-        var request = new WebRequest(ServiceUrl(CustomerServicePath, JsonBytes.Write(query)));
+        var request = new WebRequest(ServiceUrl(CustomerServicePath, JsonBytes.Write(query, GameJson.Default.ReqCostomerService)));
         yield return StartRoutine(request.Process());
 
-        var reply = Decode<ResCustomerServiceModel>(request.Reply, ResCustomerServiceModel.FaultOf);
+        var reply = Decode(request.Reply, GameJson.Default.ResCustomerServiceModel, ResCustomerServiceModel.FaultOf);
         switch (reply)
         {
             case null:
@@ -99,7 +99,7 @@ public sealed partial class CoreManager
 
     /// <summary>The reply's record, when the server said that it succeeded and sent one of the stated form.</summary>
     /// <param name="faultOf">What is out of range in a record of the stated form, or null.</param>
-    static T? Decode<T>(WebReply reply, Func<T, string?> faultOf) where T : class
+    static T? Decode<T>(WebReply reply, JsonTypeInfo<T> type, Func<T, string?> faultOf) where T : class
     {
         string? fault = reply.NetworkError ?? (reply.IsSuccess ? null : $"the server answered with status {reply.Status}");
         try
@@ -107,9 +107,9 @@ public sealed partial class CoreManager
             if (fault == null)
             {
                 var text = Encoding.UTF8.GetString(Convert.FromBase64String(Encoding.UTF8.GetString(reply.Body)));
-                var value = JToken.Parse(text);
-                ReplyShape.Check(value, typeof(T));
-                var record = value.ToObject<T>() ?? throw new JsonSerializationException("It holds no record.");
+                using var value = JsonDocument.Parse(text, new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+                ReplyShape.Check(value.RootElement, type);
+                var record = value.RootElement.Deserialize(type) ?? throw new JsonException("It holds no record.");
                 fault = faultOf(record);
                 if (fault == null)
                     return record;
