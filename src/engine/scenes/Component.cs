@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Sunvarrow.Engine.Scenes;
 
 /// <summary>A piece of behaviour or looks on a scene object.</summary>
+[DynamicallyAccessedMembers(ComponentTraits.Methods)]
 public abstract class Component
 {
     SceneObject? _object;
