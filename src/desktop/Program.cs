@@ -86,6 +86,7 @@ static World FirstStep(World world)
 static int ShowFirstFrame(GameWindow window, World world)
 {
     window.Show(world);
-    Console.WriteLine("shown");
+    // What is resident at this moment, for the bench to weigh.
+    Console.WriteLine($"shown {Environment.WorkingSet}");
     return 0;
 }

@@ -11,7 +11,7 @@ static class StageBench
     const int HeadlessGames = 100, EarlyStages = 5, LateStages = 50;
 
     /// <summary>What the game may weigh, in megabytes: in the room after a stage, and at any moment of the fifty.</summary>
-    const double MostInTheRoom = 300, MostAtAnyMoment = 350;
+    const double MostInTheRoom = 300, MostAtAnyMoment = 300;
 
     /// <summary>Painting one frame in this many still loads all of a stage's art.</summary>
     const int PaintEvery = 30;
