@@ -53,6 +53,20 @@ public class StartupTests
         Assert.Contains(game.Folder, refusal.Message);
     }
 
+    [Fact]
+    public void A_settings_file_is_read_with_comments_trailing_commas_numbers_as_text_and_names_in_any_case()
+    {
+        using var first = GameSession.Start();
+        File.WriteAllText(Path.Combine(first.Folder, GameSettings.FileName),
+            "{\n  // my own\n  \"cloudfolder\": \"shared\",\n  \"WebMaxReplyBytes\": \"2048\",\n}\n");
+
+        var settings = GameSettings.Load(GameApp.Assets.ReadText("settings"), first.Folder);
+
+        Assert.Equal(("shared", 2048), (settings.CloudFolder, settings.WebMaxReplyBytes));
+        // What the player's file leaves out keeps the shipped value.
+        Assert.Equal(24, settings.SaveFileStem.Length);
+    }
+
     [Theory]
     [InlineData("""{ "CloudFolder": """, "settings.json")]
     [InlineData("""{ "CloudFoldr": "x" }""", "CloudFoldr")]

@@ -70,11 +70,11 @@ public sealed record GameSettings
     {
         settings = null;
         byte[] text;
-        List<(string Name, JsonNode? Value, int Line)> entriesRead;
+        List<(string Name, JsonNode? Value, int Line)> found;
         try
         {
             text = Encoding.UTF8.GetBytes(read());
-            entriesRead = Entries(text);
+            found = Entries(text);
         }
         catch (JsonException error)
         {
@@ -92,14 +92,14 @@ public sealed record GameSettings
             return new("Startup/settings_not_regular",
                 "it is empty, larger than {0} KB, or no ordinary file but a pipe, a device or a link to one.", MaxKilobytes);
         }
-        foreach (var (name, value, line) in entriesRead)
+        foreach (var (name, value, line) in found)
         {
-            if (!Names.TryGetValue(name, out _))
+            if (!Names.ContainsKey(name))
                 return new("Startup/settings_unknown", "\"{0}\" at line {1} is not one of the settings.", name, line);
             if (value == null)
                 return new("Startup/settings_empty", "\"{0}\" at line {1} needs a value.", name, line);
         }
-        foreach (var (name, value, line) in entriesRead)
+        foreach (var (name, value, line) in found)
         {
             Names.TryGetValue(name, out var own);
             try
