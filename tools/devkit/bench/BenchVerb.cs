@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.CompilerServices;
 using Sunvarrow.Desktop;
 
 namespace Sunvarrow.Devkit;
@@ -21,7 +22,7 @@ public sealed class BenchVerb : IVerb
     {
         // Memory comes before the headless games, whose hundred stages would otherwise count as the window's.
         var figures = (only is null or "startup" ? StartupBench.Run() : [])
-            .Concat(only is null or "memory" ? InWindow(StageBench.Memory) : [])
+            .Concat(only is null or "memory" ? Memory() : [])
             .Concat(only is null or "headless" ? StageBench.Headless() : [])
             .Concat(only is null or "frames" ? InWindow(window => new FrameBench(window).Run()) : []);
 
@@ -34,6 +35,10 @@ public sealed class BenchVerb : IVerb
         Console.WriteLine($"bench: {missed} targets missed");
         return missed == 0 ? 0 : 1;
     }
+
+    /// <summary>A devkit that is itself native weighs the stages in its own window; the devkit as built has one do it.</summary>
+    static IEnumerable<Figure> Memory() =>
+        RuntimeFeature.IsDynamicCodeSupported ? NativeBench.Memory() : InWindow(StageBench.Memory);
 
     static IEnumerable<Figure> InWindow(Func<GameWindow, IEnumerable<Figure>> measure)
     {

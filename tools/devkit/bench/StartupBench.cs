@@ -50,21 +50,8 @@ static class StartupBench
     }
 
     /// <summary>As a player's build is made, into a folder of the bench's own; returns its program.</summary>
-    static string Publish(string folder, string system, params string[] options)
-    {
-        var root = Path.GetDirectoryName(AssetStore.LocateFolder())!;
-        var output = Path.Combine(Path.GetTempPath(), folder);
-        if (Directory.Exists(output))
-            Directory.Delete(output, recursive: true);
-        using var publishing = Process.Start(new ProcessStartInfo("dotnet",
-            ["publish", Path.Combine(root, "src", "desktop"), "-c", "Release", "-r", system, "--self-contained", "-v", "quiet",
-                "-o", output, .. options])
-        { RedirectStandardOutput = true })!;
-        var said = publishing.StandardOutput.ReadToEnd();
-        publishing.WaitForExit();
-        return publishing.ExitCode == 0 ? Path.Combine(output, "Sunvarrow")
-            : throw new GameFault($"The game did not publish for {system}: {said}");
-    }
+    static string Publish(string folder, string system, params string[] options) =>
+        Published.Program(Path.Combine("src", "desktop"), "Sunvarrow", folder, system, options);
 
     static Start Started(string program, string what, string data)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Sunvarrow.App;
 
 namespace Sunvarrow.Devkit;
@@ -7,6 +8,7 @@ namespace Sunvarrow.Devkit;
 static class Victim
 {
     /// <summary>The devkit's own program with these arguments, its output to be read.</summary>
+    [UnconditionalSuppressMessage("SingleFile", "IL3000", Justification = "Only the devkit as built, not its native bench build, has victims.")]
     public static Process Start(params string[] arguments)
     {
         var program = Path.ChangeExtension(typeof(Victim).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
