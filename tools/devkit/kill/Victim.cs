@@ -8,10 +8,12 @@ namespace Sunvarrow.Devkit;
 static class Victim
 {
     /// <summary>The devkit's own program with these arguments, its output to be read.</summary>
-    [UnconditionalSuppressMessage("SingleFile", "IL3000", Justification = "Only the devkit as built, not its native bench build, has victims.")]
+    [UnconditionalSuppressMessage("SingleFile", "IL3000", Justification = "A native devkit has no assembly file, and is its program.")]
     public static Process Start(params string[] arguments)
     {
-        var program = Path.ChangeExtension(typeof(Victim).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
+        var program = typeof(Victim).Assembly.Location is { Length: > 0 } assembly
+            ? Path.ChangeExtension(assembly, OperatingSystem.IsWindows() ? ".exe" : null)
+            : Environment.ProcessPath!;
         return Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
     }
 
