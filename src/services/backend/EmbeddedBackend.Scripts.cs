@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.Json;
 using Sunvarrow.Services.Storage;
 
 namespace Sunvarrow.Services.Backend;
@@ -29,13 +30,13 @@ public sealed partial class EmbeddedBackend
 
     string CheckIn(string? parameter)
     {
-        var client = System.Text.Json.JsonSerializer.Deserialize(parameter ?? "null", ServiceJson.Default.CheckInParameter);
+        var client = JsonSerializer.Deserialize(parameter ?? "null", ServiceJson.Default.CheckInParameter);
         int errorCode = !title.Active ? ServerInactive
             : client is not { Version: >= 0, Platform: > 0 } ? BadCheckIn
             : client.Version < title.MinimumVersion ? UpdateRequired
             : 0;
         var reply = new CheckInReply(errorCode == 0, errorCode == 0 ? Catalog : null, errorCode);
-        return System.Text.Json.JsonSerializer.Serialize(reply, ServiceJson.Default.CheckInReply);
+        return JsonSerializer.Serialize(reply, ServiceJson.Default.CheckInReply);
     }
 
     string InitializePlayerTitleData(BackendAccount player)
@@ -43,6 +44,6 @@ public sealed partial class EmbeddedBackend
         if (player.ReadOnlyData.TryAdd(InitializedKey, "true"))
             foreach (var (currency, amount) in title.StartingCurrency)
                 player.Currency[currency] = player.Currency.GetValueOrDefault(currency) + amount;
-        return Commit(System.Text.Json.JsonSerializer.Serialize(new TitleDataReply(true, Catalog), ServiceJson.Default.TitleDataReply));
+        return Commit(JsonSerializer.Serialize(new TitleDataReply(true, Catalog), ServiceJson.Default.TitleDataReply));
     }
 }
