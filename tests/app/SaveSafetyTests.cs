@@ -306,12 +306,17 @@ public class SaveSafetyTests
         }
     }
 
-    [Fact]
-    public void A_full_disk_is_told_once_and_the_next_write_that_can_catches_up()
+    [Theory]
+    [InlineData("full")]
+    [InlineData("refusing to flush")]
+    public void A_disk_that_is_full_or_will_not_flush_is_told_once_and_the_next_write_that_can_catches_up(string how)
     {
         var disk = new FailingFiles();
         using var game = TwiceSaved(disk);
-        disk.Fails = () => true;
+        if (how == "full")
+            disk.Fails = () => true;
+        else
+            disk.FlushFails = true;
 
         game.Core.ProcessMoney(MoneyType.Gold, 10, with_save: true);
         game.AssertSays("Common/save_write_failed");
@@ -321,7 +326,7 @@ public class SaveSafetyTests
         Assert.False(UIManager.Instance.IsOpendModalDialogue());
         Assert.Equal(2, game.ReadSave().Gold);
 
-        disk.Fails = () => false;
+        (disk.Fails, disk.FlushFails) = (() => false, false);
         game.Core.SaveData();
         Assert.Equal(12, game.ReadSave().Gold);
     }
