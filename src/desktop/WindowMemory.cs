@@ -92,7 +92,7 @@ public sealed class WindowMemory(string folder, bool? fullScreen = null)
                 return placement;
             problem = $"{Path} holds no window size that can be, {placement.Width} x {placement.Height}, and was ignored";
         }
-        catch (Exception failure) when (failure is JsonException || failure.IsFileError())
+        catch (Exception failure) when (failure is JsonException or OverflowException or FormatException || failure.IsFileError())
         {
             problem = $"{Path} could not be read and was ignored: {failure.Message}";
         }

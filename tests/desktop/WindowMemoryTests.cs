@@ -97,6 +97,7 @@ public sealed class WindowMemoryTests : IDisposable
     [InlineData("{\"FullScreen\": false, \"X\": 10, \"Y\": 10, \"Width\": 800, \"Height\": 2000000000}")]
     [InlineData("{\"FullScreen\": false, \"X\": 2147483647, \"Y\": 10, \"Width\": 800, \"Height\": 600}")]
     [InlineData("[1, 2, 3]")]
+    [InlineData("{\"FullScreen\": false, \"X\": 10, \"Y\": 10, \"Width\": 99999999999999999999, \"Height\": 600}")]
     public void A_damaged_file_is_ignored_with_a_word_that_names_it(string contents)
     {
         var memory = new WindowMemory(_folder.FullName);

@@ -107,5 +107,6 @@ public sealed class FolderSavedGames(ServiceContext context, ISocialPlatform soc
     static string ChecksumOf(Stored stored) =>
         Convert.ToHexStringLower(SHA256.HashData(JsonBytes.Write(stored with { Checksum = null })));
 
-    static bool IsUnreadable(Exception error) => error is JsonException or FormatException or InvalidDataException;
+    static bool IsUnreadable(Exception error) =>
+        error is JsonException or FormatException or OverflowException or InvalidDataException;
 }
