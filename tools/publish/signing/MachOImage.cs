@@ -63,6 +63,8 @@ public sealed class MachOImage
                 throw new PublishException($"{name}: load command {index} has a broken size");
             if (command == SegmentCommand)
             {
+                if (commandSize < 72 || commandSize < 72 + 80L * BinaryPrimitives.ReadUInt32LittleEndian(data[(at + 64)..]))
+                    throw new PublishException($"{name}: segment command {index} is shorter than its sections");
                 var segment = System.Text.Encoding.ASCII.GetString(data.Slice(at + 8, 16)).TrimEnd('\0');
                 var fileOffset = (long)BinaryPrimitives.ReadUInt64LittleEndian(data[(at + 40)..]);
                 var fileSize = (long)BinaryPrimitives.ReadUInt64LittleEndian(data[(at + 48)..]);
