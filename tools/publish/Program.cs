@@ -5,6 +5,7 @@ public static class Program
 {
     static readonly Dictionary<string, (string Usage, Func<string[], int> Run)> Verbs = new(StringComparer.Ordinal)
     {
+        ["cut-face"] = (CutFaceVerb.Usage, CutFaceVerb.Run),
     };
 
     public static int Main(string[] args)
