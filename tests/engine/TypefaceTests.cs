@@ -26,4 +26,15 @@ public class TypefaceTests
 
     [Fact]
     public void Every_term_is_in_a_face_that_we_ship() => Assert.Empty(new TypefaceRule().FindFaults(GameApp.Assets));
+
+    // The Hangul face holds only the syllables of the Korean texts, so one elsewhere is as missing as any other letter.
+    [Theory]
+    [InlineData("뷁\tBien\t좋아요", "뷁")]
+    [InlineData("Shell\tConcha 🐚\t조개", "🐚")]
+    public void A_term_with_a_letter_that_no_face_we_ship_has_is_named(string texts, string missing)
+    {
+        var assets = GameApp.Assets.With(("terms/probe.tsv", $"key\tEnglish\tSpanish\tKorean\nLobby/probe\t{texts}\n"));
+        var fault = Assert.Single(new TypefaceRule().FindFaults(assets));
+        Assert.StartsWith($"terms/probe.tsv:2: the typeface has no \"{missing}\"", fault);
+    }
 }

@@ -88,9 +88,10 @@ public class FaceCutTests
             [' '] = 1, ['0'] = 2, ['1'] = 3, ['2'] = 4, ['A'] = 9, ['B'] = 8, ['가'] = 40, ['각'] = 41, ['힣'] = 7,
             [0x1F41A] = 5, [0x1F41B] = 6, [0x20000] = 10,
         };
-        Assert.Equal(glyphs.OrderBy(pair => pair.Key), CharacterMap.Read(CharacterMap.Write(glyphs), "map").OrderBy(pair => pair.Key));
         var basic = glyphs.Where(pair => pair.Key <= 0xFFFF).ToDictionary();
-        Assert.Equal(basic.OrderBy(pair => pair.Key), CharacterMap.Read(CharacterMap.Write(basic), "map").OrderBy(pair => pair.Key));
+        foreach (var map in new[] { glyphs, basic })
+            Assert.Equal(map.OrderBy(pair => pair.Key),
+                CharacterMap.Read(CharacterMap.Write(map), "map").OrderBy(pair => pair.Key));
     }
 
     [Fact]
@@ -108,7 +109,8 @@ public class FaceCutTests
 
             var shown = CharacterMap.Read(Source.Table("cmap", SourcePath), SourcePath).Keys.ToHashSet();
             var fault = Assert.Single(LanguageTexts.Uncovered(texts, shown));
-            Assert.Equal($"{Path.Combine(folder, "shell.tsv")}:5: Shell/shell holds \"🐚\" (U+1F41A), which the face lacks", fault);
+            Assert.Equal($"{Path.Combine(folder, "shell.tsv")}:5: Shell/shell holds \"🐚\" (U+1F41A), which the face lacks",
+                fault);
         }
         finally
         {

@@ -83,11 +83,13 @@ public static class FaceSubset
     }
 
     // The widest advance and the outermost bearings and extent, over the glyphs kept.
-    static byte[] Horizontal(byte[] hhea, GlyphOutlines outlines, List<int> kept, List<(ushort Advance, short LeftBearing)> metrics)
+    static byte[] Horizontal(byte[] hhea, GlyphOutlines outlines, List<int> kept,
+        List<(ushort Advance, short LeftBearing)> metrics)
     {
         var drawn = kept.Select((glyph, index) => (Box: outlines.Bounds(glyph), Metric: metrics[index]))
             .Where(glyph => glyph.Box != null)
-            .Select(glyph => (glyph.Metric.Advance, glyph.Metric.LeftBearing, Width: glyph.Box!.Value.XMax - glyph.Box.Value.XMin))
+            .Select(glyph =>
+                (glyph.Metric.Advance, glyph.Metric.LeftBearing, Width: glyph.Box!.Value.XMax - glyph.Box.Value.XMin))
             .ToList();
         var widest = metrics.Max(metric => metric.Advance);
         if (drawn.Count == 0)

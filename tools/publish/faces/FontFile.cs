@@ -34,7 +34,8 @@ public sealed class FontFile
         for (var entry = 12; entry < 12 + 16 * count; entry += 16)
         {
             var record = bytes.AsSpan(entry, 16);
-            var (offset, length) = (BinaryPrimitives.ReadUInt32BigEndian(record[8..]), BinaryPrimitives.ReadUInt32BigEndian(record[12..]));
+            var offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+            var length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
             if (offset + (long)length > bytes.Length)
                 throw new PublishException($"{file}: a table runs past the end of the file");
             tables.Add(new(Encoding.ASCII.GetString(record[..4]), bytes.AsSpan((int)offset, (int)length).ToArray()));

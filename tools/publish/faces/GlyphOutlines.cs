@@ -28,7 +28,8 @@ public sealed class GlyphOutlines
     public int Count => _offsets.Length - 1;
 
     /// <summary>A glyph's outline as stored; empty for a glyph with no outline, such as a space.</summary>
-    public ReadOnlySpan<byte> Outline(int glyph) => _glyf.AsSpan((int)_offsets[glyph], (int)(_offsets[glyph + 1] - _offsets[glyph]));
+    public ReadOnlySpan<byte> Outline(int glyph) =>
+        _glyf.AsSpan((int)_offsets[glyph], (int)(_offsets[glyph + 1] - _offsets[glyph]));
 
     /// <summary>The glyph's box (xMin, yMin, xMax, yMax), or null for a glyph with no outline.</summary>
     public (short XMin, short YMin, short XMax, short YMax)? Bounds(int glyph)
