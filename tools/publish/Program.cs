@@ -6,6 +6,7 @@ public static class Program
     static readonly Dictionary<string, (string Usage, Func<string[], int> Run)> Verbs = new(StringComparer.Ordinal)
     {
         ["seal"] = (SealVerb.Usage, SealVerb.Run),
+        ["cut-face"] = (CutFaceVerb.Usage, CutFaceVerb.Run),
     };
 
     public static int Main(string[] args)
