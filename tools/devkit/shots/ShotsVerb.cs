@@ -29,7 +29,7 @@ public sealed class ShotsVerb : IVerb
             using var album = new Album(folder, language);
             try
             {
-                set.Take(album);
+                album.Take(set);
                 Console.Error.WriteLine($"{set.GetType().Name}: {album.Count}");
             }
             catch (Exception fault) when (fault is GameFault or AssetException)
@@ -37,7 +37,9 @@ public sealed class ShotsVerb : IVerb
                 faults++;
                 Console.Error.WriteLine($"{set.GetType().Name}: {fault.Message}");
             }
-            pictures += album.Count;
+            foreach (var look in album.Faults)
+                Console.Error.WriteLine($"{set.GetType().Name}: {look}");
+            (pictures, faults) = (pictures + album.Count, faults + album.Faults.Count);
         }
         Console.WriteLine($"shots: {pictures} pictures in {folder}, {faults} faults");
         return faults == 0 ? 0 : 1;
