@@ -68,8 +68,8 @@ public static class ShotLooks
     }
 
     /// <summary>
-    /// A badge of the button's own may sit at a corner, but one that lies across the middle of an edge cuts into the
-    /// button's face.
+    /// A badge of the button's own may sit at a corner, and a tab on its top edge heads it as the art has it; one that
+    /// lies across the middle of its bottom or a side cuts into the button's face.
     /// </summary>
     static bool StraddlesEdge(DrawnText text, (Button Button, Bounds Area, int Drawn) button)
     {
@@ -81,7 +81,7 @@ public static class ShotLooks
         var (badge, face) = (node.Rect.Bounds.Transform(ToScreen(node)), button.Area);
         var acrossX = badge.Min.X < face.Center.X && badge.Max.X > face.Center.X;
         var acrossY = badge.Min.Y < face.Center.Y && badge.Max.Y > face.Center.Y;
-        return (acrossX && (Crosses(badge.Min.Y, badge.Max.Y, face.Min.Y) || Crosses(badge.Min.Y, badge.Max.Y, face.Max.Y)))
+        return (acrossX && Crosses(badge.Min.Y, badge.Max.Y, face.Min.Y))
             || (acrossY && (Crosses(badge.Min.X, badge.Max.X, face.Min.X) || Crosses(badge.Min.X, badge.Max.X, face.Max.X)));
 
         static bool Crosses(float from, float to, float edge) => from + Touching < edge && to - Touching > edge;
