@@ -43,6 +43,6 @@ public sealed partial class TermLanguages
     static string FormOf(string text) =>
         string.Concat(Placeholder().Split(text).Select((part, i) => i % 2 == 0 ? Regex.Escape(part) : ".+?"));
 
-    [GeneratedRegex(@"(\{\d+(?:[,:][^}]*)?\})")]
+    [GeneratedRegex(@"(\{\w+(?:[,:][^}]*)?\})")]
     private static partial Regex Placeholder();
 }
