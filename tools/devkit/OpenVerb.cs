@@ -17,15 +17,18 @@ public sealed class OpenVerb : IVerb
         {
             scene, stage, drawing, shot, language,
         };
-        command.SetAction(parsed => parsed.GetValue(shot) is { } name ? OpenShot(name, parsed.GetRequiredValue(language)) : Show(
-            (parsed.GetValue(stage), parsed.GetValue(drawing)) switch
-        {
-            (null, null) when parsed.GetValue(scene) == SceneNames.Lobby => GameSession.Ready().EnterLobby(),
-            (null, null) => StartIn(parsed.GetRequiredValue(scene)),
-            var (number, file) => StageLauncher.Enter(number ?? StageSamples.Number, file),
-        }));
+        command.SetAction(parsed => parsed.GetValue(shot) is { } name
+            ? OpenShot(name, parsed.GetRequiredValue(language))
+            : Show(Prepare(parsed.GetValue(stage), parsed.GetValue(drawing), parsed.GetRequiredValue(scene))));
         return command;
     }
+
+    static GameSession Prepare(int? stage, string? drawing, string scene) => (stage, drawing) switch
+    {
+        (null, null) when scene == SceneNames.Lobby => GameSession.Ready().EnterLobby(),
+        (null, null) => StartIn(scene),
+        var (number, file) => StageLauncher.Enter(number ?? StageSamples.Number, file),
+    };
 
     static GameSession StartIn(string scene)
     {

@@ -22,8 +22,10 @@ public sealed class Album : IDisposable
     }
 
     /// <summary>Saves every picture as NAME.png in a folder.</summary>
-    public Album(string folder, string language) : this(language, (name, picture) =>
-        picture.SavePng(Path.Combine(folder, name + ".png"))) { }
+    public Album(string folder, string language)
+        : this(language, (name, picture) => picture.SavePng(Path.Combine(folder, name + ".png")))
+    {
+    }
 
     /// <summary>The language the pictures are wanted in.</summary>
     public string Language { get; }

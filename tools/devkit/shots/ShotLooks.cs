@@ -54,13 +54,16 @@ public static class ShotLooks
 
     /// <summary>
     /// A text covers a button when it is drawn over a good part of it, a press there still reaches the button, so no
-    /// panel lies between, and the text is neither the button's own nor a part of the same piece as it, as the
-    /// count on a slot is.
+    /// panel lies between, and the text is neither the button's own nor a part of a piece little larger than the
+    /// button, as the count on a slot is.
     /// </summary>
     static bool Covers(DrawnText text, int drawn, (Button Button, Bounds Area, int Drawn) button)
     {
         var overlap = text.Ink.Intersect(button.Area);
-        var piece = button.Button.Object.Parent ?? button.Button.Object;
+        var piece = button.Button.Object.Parent is { HasRect: true } parent
+            && parent.Rect.Size.X * parent.Rect.Size.Y <= 2 * button.Button.Rect.Size.X * button.Button.Rect.Size.Y
+            ? parent
+            : button.Button.Object;
         if (overlap.Width < Touching || overlap.Height < Touching || drawn < button.Drawn || text.Label.Object.IsWithin(piece))
             return false;
         return PointerRouter.TargetAt(overlap.Center)?.Object is { } reached
@@ -99,10 +102,14 @@ public static class ShotLooks
         ? node.WorldMatrix
         : node.WorldMatrix * (Camera.Main?.WorldToScreenMatrix ?? Matrix3x2.CreateTranslation(Screen.Center));
 
-    static string Name(Button button) =>
-        button.Object.GetInChildren<Label>() is { Text: { Length: > 0 } caption }
-            ? $"{button.Object.Name} (\"{Short(caption)}\")"
+    /// <summary>The button's name, after its holder's where its own says only what it is made of.</summary>
+    static string Name(Button button)
+    {
+        var name = button.Object.Name is "Image" or "Button" && button.Object.Parent is { } holder
+            ? $"{holder.Name}/{button.Object.Name}"
             : button.Object.Name;
+        return button.Object.GetInChildren<Label>() is { Text: { Length: > 0 } caption } ? $"{name} (\"{Short(caption)}\")" : name;
+    }
 
     static string Size(Bounds area) => $"{area.Width:0}×{area.Height:0}";
 
