@@ -6,7 +6,7 @@ namespace Sunvarrow.Tests.Shots;
 /// <summary>What the shots call broken, on a panel of a play button and one more label laid where a row puts it.</summary>
 public sealed class ShotLooksTests
 {
-    public enum Extra { None, OverTheButton, BesideTheButton, TooLong, EnglishWords, FilledInForm, LoneLetter }
+    public enum Extra { None, OverTheButton, BesideTheButton, TooLong, EnglishWords, EnglishLine, FilledInForm, LoneLetter }
 
     [Theory]
     [InlineData(Extra.None, null)]
@@ -15,6 +15,7 @@ public sealed class ShotLooksTests
     [InlineData(Extra.OverTheButton, "\"Desde el nivel 22\" covers the button InGame/play (\"Jugar\")")]
     [InlineData(Extra.TooLong, "runs out of its box")]
     [InlineData(Extra.EnglishWords, "\"Moves\" is English, not Spanish")]
+    [InlineData(Extra.EnglishLine, "\"Jugar Moves\" is English, not Spanish")]
     [InlineData(Extra.LoneLetter, "leaves a letter alone on a line: Jugadas y / a")]
     public void A_spanish_panel_fails_on_what_a_player_would_see_as_broken(Extra extra, string? fault)
     {
@@ -39,6 +40,7 @@ public sealed class ShotLooksTests
                 Extra.BesideTheButton => Kit.Text("Desde el nivel 22", style, 420, 60).At(0, 200).Object,
                 Extra.TooLong => Kit.Text("Desde el nivel 22", style with { MinScale = 1 }, 120, 60).At(0, 200).Object,
                 Extra.EnglishWords => Kit.Text("Moves", style, 420, 60).At(0, 200).Object,
+                Extra.EnglishLine => Kit.Text("Jugar\nMoves", style, 420, 120).At(0, 250).Object,
                 Extra.FilledInForm => Kit.Text(Localization.Format("InGame/stage_number", 22), style, 420, 60).At(0, 200).Object,
                 Extra.LoneLetter => Kit.Text("Jugadas y a", style with { Wrap = true, MinScale = 1 }, 225, 120).At(0, 250).Object,
                 _ => new SceneObject("Nothing"),

@@ -33,13 +33,14 @@ public static class References
 
     public static string FileOf(string shot, string language) => $"{shot}-{language.ToLowerInvariant()}.png";
 
-    /// <summary>Paints the shots of one group and hands each over, with the faults that were seen in them.</summary>
+    /// <summary>Paints the shots of one group and hands each over, and answers the faults that were seen in them.</summary>
     public static List<string> Paint((IShotSet Set, string Language, string[] Shots) group, Action<string, Snapshot> keep)
     {
         using var album = new Album(group.Language, keep, group.Shots, Width, Height);
         album.Take(group.Set);
-        var missing = group.Shots.Length - album.Count;
-        return missing == 0 ? album.Faults : [.. album.Faults, $"{group.Set.GetType().Name} painted only {album.Count} of {string.Join(", ", group.Shots)}"];
+        if (album.Count < group.Shots.Length)
+            throw new GameFault($"{group.Set.GetType().Name} paints only {album.Count} of {string.Join(", ", group.Shots)}");
+        return album.Faults;
     }
 
     /// <summary>Paints every shot kept into the repository, and removes pictures that are no longer kept.</summary>

@@ -33,11 +33,16 @@ public sealed partial class TermLanguages
         where language.Texts.Contains(text) || language.Forms?.IsMatch(text) == true
         select language.Name;
 
-    /// <summary>Whether a text shown in a run in one language belongs to another instead.</summary>
+    /// <summary>
+    /// Whether a text shown in a run in one language belongs to another instead, as a whole or, where it is none of
+    /// theirs as a whole, in one of its lines.
+    /// </summary>
     public string? ForeignTo(string language, string text)
     {
         var languages = Of(text).ToList();
-        return languages.Count == 0 || languages.Contains(language) ? null : languages[0];
+        if (languages.Count > 0)
+            return languages.Contains(language) ? null : languages[0];
+        return text.Contains('\n') ? text.Split('\n').Select(line => ForeignTo(language, line)).FirstOrDefault(found => found != null) : null;
     }
 
     static string FormOf(string text) =>
