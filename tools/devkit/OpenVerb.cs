@@ -13,6 +13,7 @@ public sealed class OpenVerb : IVerb
         var drawing = new Option<string>("--drawing") { Description = "Open a text drawing as the stage." };
         var shot = new Option<string>("--shot") { Description = "Open the state that \"shots\" paints as this picture." };
         var language = new Option<string>("--language") { DefaultValueFactory = _ => "English" };
+        language.AcceptOnlyFromAmong([.. TermTable.Of(GameApp.Assets).Languages.DefaultIfEmpty("English")]);
         var command = new Command("open", "Open one scene or stage in a window, on a throw-away save.")
         {
             scene, stage, drawing, shot, language,
