@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Sunvarrow.Engine.Text;
@@ -8,9 +9,12 @@ public sealed partial class TextLayout
     // Half a pixel of rounding is not a text running out of its box.
     const float Leeway = 0.5f;
 
-    /// <summary>The characters that the face chosen to draw them has no glyph for, and so come out as empty boxes.</summary>
+    /// <summary>
+    /// The characters that the face chosen to draw them has no glyph for, and so come out as empty boxes. Invisible
+    /// ones, as a soft hyphen, need none.
+    /// </summary>
     public IEnumerable<int> MissingLetters =>
-        _glyphs.Where(glyph => glyph.Id == 0 && glyph.CodePoint >= ' ' && !Is(glyph, Rune.IsWhiteSpace))
+        _glyphs.Where(glyph => glyph.Id == 0 && glyph.CodePoint >= ' ' && !Is(glyph, Invisible))
             .Select(glyph => glyph.CodePoint).Distinct();
 
     /// <summary>Whether the text is still larger than its box at the smallest size it may shrink to.</summary>
@@ -29,6 +33,9 @@ public sealed partial class TextLayout
     bool WrappedInto(Line line) =>
         (line.Start > 0 && _glyphs[line.Start - 1].CodePoint != '\n')
         || (line.End < _glyphs.Length && _glyphs[line.End].CodePoint != '\n');
+
+    static bool Invisible(Rune rune) =>
+        Rune.IsWhiteSpace(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format;
 
     static bool Is(Glyph glyph, Func<Rune, bool> test) => Rune.TryCreate(glyph.CodePoint, out var rune) && test(rune);
 }
