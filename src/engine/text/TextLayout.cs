@@ -14,6 +14,7 @@ public sealed partial class TextLayout
     readonly TextStyle _style;
     readonly Glyph[] _glyphs;
     readonly List<Line> _lines = [];
+    Vector2 _box;
 
     /// <param name="box">A side of zero sets no limit: the text is then aligned about that edge.</param>
     public TextLayout(string text, TextStyle style, Vector2 box)
@@ -71,6 +72,7 @@ public sealed partial class TextLayout
 
     void Fit(Vector2 box)
     {
+        _box = box;
         var smallest = _style.Size * _style.MinScale;
         for (FontSize = _style.Size; ; FontSize = Math.Max(smallest, FontSize * ShrinkStep))
         {
