@@ -48,6 +48,9 @@ public sealed class StageScreensTests
 
         var won = Game.SuccessResultGold;
         game.Run(0.5f);
+        var marker = Scenes.Find("CanBuyIcon")!;
+        Assert.False(marker.Child(0).Rect.WorldBounds.Overlaps(marker.Parent!.Child(0).Rect.WorldBounds),
+            "the marker that the room can be decorated covers the button to the room");
         WatchAd(game, "InGame/ad_more_gold");
         Assert.Equal(gold + won + (won + 1) / 2, Core.Gold);
         Assert.Null(Scenes.Find("InGame/ad_more_gold"));
