@@ -24,7 +24,12 @@ public sealed class StageScreensTests
         using var game = OpenPopup(Easy);
         game.Tap(nameof(InGameItemType.Booster_Turn));
         game.Tap(nameof(InGameItemType.Booster_MirrorBall));
-        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == "From stage 16");
+        var bubble = Assert.Single(Scenes.FindAll<Label>(), label => label.Text == "From stage 16").Object.Parent!.Rect.WorldBounds;
+        var slots = Scenes.Find("Boosters")!.Children.ToDictionary(slot => slot.Name, slot => slot.Rect.WorldBounds);
+        var locked = slots[nameof(InGameItemType.Booster_MirrorBall)];
+        Assert.True(locked.Contains(bubble.Min) && locked.Contains(bubble.Max), $"the bubble {bubble} leaves its slot {locked}");
+        Assert.All(slots.Where(slot => slot.Key != nameof(InGameItemType.Booster_MirrorBall)),
+            slot => Assert.False(slot.Value.Overlaps(bubble), $"the bubble lies over {slot.Key}"));
         Assert.Equal(9, Core.GetInGameItemCount(InGameItemType.Booster_Turn));
 
         Start(game);
