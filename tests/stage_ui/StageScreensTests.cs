@@ -66,7 +66,7 @@ public sealed class StageScreensTests
             Assert.InRange(waits, 0, 60);
             Wait(game, impatient);
         }
-        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == $"{Core.Gold}");
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == NumberText.Money(Core.Gold));
         new RoomBot(game).Settle();
         Assert.Equal(Stage + 1, Core.StageNumber);
     }
