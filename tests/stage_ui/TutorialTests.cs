@@ -50,6 +50,7 @@ public sealed class TutorialTests
     [InlineData(6)]
     [InlineData(8)]
     [InlineData(9)]
+    [InlineData(166)]
     [InlineData(201)]
     public void The_bubble_of_a_move_lesson_covers_no_cell_the_player_needs_and_speaks_at_the_size_of_all_words(int stage)
     {
