@@ -115,7 +115,7 @@ public abstract class ItemSlot : Component
                 .With(_txtBubble = Kit.Text("", Kit.StyleOn(Tone.Violet, 28) with { Wrap = true }, width - 0.5f * height,
                     height - 8));
             bubble.Rect.Pivot = Anchor.Bottom;
-            _padlock = Kit.Icon(size * 0.36f, "padlock").At(0, size * 0.19f);
+            _padlock = Kit.Icon(size * 0.36f, "padlock").At(0, size * 0.16f);
             _bubbleCoversCounter = true;
         }
         _goCounter = Kit.Badge(out _txtCount).At(corner, -corner);
