@@ -29,8 +29,8 @@ public sealed class ShopStripTests : IDisposable
 
         Game.Buy(FirstPackage);
         Assert.Equal(3000, Game.ReadSave().Gold);
-        Assert.Equal("1h 3000 2 1 1 2 2", Scenes.Find<ShowRewardCtrl>()!.Object.Amounts());
-        Assert.Equal(["3000"], Scenes.Find<ShopOutCtrl>()!.Object.Find("Popup/Purse")!.Words());
+        Assert.Equal("1h 3,000 x2 x1 x1 x2 x2", Scenes.Find<ShowRewardCtrl>()!.Object.Amounts());
+        Assert.Equal(["3,000"], Scenes.Find<ShopOutCtrl>()!.Object.Find("Popup/Purse")!.Words());
 
         Game.Run(1.5f);
         Game.Tap(Screen.Center);

@@ -61,11 +61,11 @@ public sealed partial class ShopOutCtrl : GuiPanel
             return;
         _keysOnShow[card.Go] = offer.Key;
         card.Describe(offer);
-        card.TxtGoldCount.Text = $"{ManorRewards.GetProductItemTypeValue(offer.Products, RewardCode.Gold):#,0}";
+        card.TxtGoldCount.Text = NumberText.Money(ManorRewards.GetProductItemTypeValue(offer.Products, RewardCode.Gold));
         ManorRewards.Fill(card.Items, ManorRewards.Listed(offer.Products).Where(item => item.RewardType != RewardCode.Gold));
     }
 
-    void ShowGold() => _txtGold.Text = $"{Core.Gold}";
+    void ShowGold() => _txtGold.Text = NumberText.Money(Core.Gold);
 
     void DoBuyAction(string keystr)
     {
