@@ -14,10 +14,7 @@ public static class References
     /// <summary>The share of the pixels that may differ by more than the tolerance: the odd edge of a letter or a curve.</summary>
     public const double MostDiffering = 0.0002;
 
-    /// <summary>
-    /// The shots kept, a set and a language at a time. Korean joins once the game ships a Hangul face of its own:
-    /// until then each machine draws it in whichever face it has.
-    /// </summary>
+    /// <summary>The shots kept, a set and a language at a time. Every face they draw with ships with the game.</summary>
     public static readonly (IShotSet Set, string Language, string[] Shots)[] Groups =
     [
         (new KitShots(), "English", ["kit"]),
@@ -26,6 +23,7 @@ public static class References
         (new StageShots(), "English", ["stage-popup", "stage-clear-screen", "stage-failure"]),
         (new ShopShots(), "English", ["shop-strip"]),
         (new StageShots(), "Spanish", ["stage-popup"]),
+        (new StageShots(), "Korean", ["stage-popup"]),
     ];
 
     /// <summary>Where the repository keeps them.</summary>
