@@ -16,7 +16,7 @@ public sealed class ShotLooksTests
     [InlineData(Extra.TooLong, "runs out of its box")]
     [InlineData(Extra.EnglishWords, "\"Moves\" is English, not Spanish")]
     [InlineData(Extra.EnglishLine, "\"Jugar Moves\" is English, not Spanish")]
-    [InlineData(Extra.LoneLetter, "leaves a letter alone on a line: Jugadas y / a")]
+    [InlineData(Extra.LoneLetter, "leaves a letter alone on a line: Jugadas / a")]
     public void A_spanish_panel_fails_on_what_a_player_would_see_as_broken(Extra extra, string? fault)
     {
         using var album = new Album("Spanish", (_, _) => { });
@@ -42,7 +42,7 @@ public sealed class ShotLooksTests
                 Extra.EnglishWords => Kit.Text("Moves", style, 420, 60).At(0, 200).Object,
                 Extra.EnglishLine => Kit.Text("Jugar\nMoves", style, 420, 120).At(0, 250).Object,
                 Extra.FilledInForm => Kit.Text(Localization.Format("InGame/stage_number", 22), style, 420, 60).At(0, 200).Object,
-                Extra.LoneLetter => Kit.Text("Jugadas y a", style with { Wrap = true, MinScale = 1 }, 225, 120).At(0, 250).Object,
+                Extra.LoneLetter => Kit.Text("Jugadas a", style with { Wrap = true, MinScale = 1 }, 180, 120).At(0, 250).Object,
                 _ => new SceneObject("Nothing"),
             }));
             game.Run(0.5f);
