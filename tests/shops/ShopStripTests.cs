@@ -39,6 +39,20 @@ public sealed class ShopStripTests : IDisposable
     }
 
     [Fact]
+    public void The_purse_stands_over_the_gold_of_the_room_and_in_its_corner_elsewhere()
+    {
+        var purse = Scenes.Find<ShopOutCtrl>()!.Object.Find("Popup/Purse")!;
+        var distance = Vector2.Distance(Game.ScreenPointOf(Scenes.Find("Icn_Coin")!), Game.ScreenPointOf(purse));
+        Assert.True(distance < 2, $"The purse stands {distance} px from the room's gold");
+
+        Scenes.Find<ShopOutCtrl>()!.HidePanel();
+        Game.EnterScene(ManorScenes.Carousel);
+        Game.Open(Ui.ShowShop);
+        var corner = purse.Rect.WorldBounds;
+        Assert.Equal((30f, Screen.Height - 16f), (corner.Min.X, corner.Max.Y));
+    }
+
+    [Fact]
     public void The_starter_pack_sells_once_frees_the_room_and_gives_its_place_to_the_first_package()
     {
         _room.Frame.shopOn = SaveData.Instance.varnholdShopOn = true;
