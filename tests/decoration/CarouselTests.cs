@@ -88,35 +88,6 @@ public class CarouselTests
     }
 
     [Theory]
-    [InlineData(0.2f)]
-    [InlineData(1.5f)]
-    [InlineData(2.8f)]
-    public void A_click_while_the_letter_unfolds_writes_it_out_and_only_the_next_click_goes_on(float after)
-    {
-        using var game = GameSession.Ready();
-        game.EnterScene(ManorScenes.Carousel);
-        // The narration before it, each line read to its end.
-        game.RunUntil(() =>
-        {
-            if (Carousel.act_phase == SelectFrame.OpeningPhase.AwaitingTap)
-                game.Tap(Screen.Center);
-            return Carousel.act_phase == SelectFrame.OpeningPhase.TypingLetter;
-        }, 20);
-        var letter = Scenes.Find("FamaLetter")!;
-        game.Run(after);
-
-        game.Tap(Screen.Center);
-        game.Run(1.2f);
-        Assert.Equal((SelectFrame.OpeningPhase.AwaitingTap, SaveData.GET_STRING("opening_letter")),
-            (Carousel.act_phase, letter.GetInChildren<Label>()!.Text));
-        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == Localization.Get("String/opening_tap"));
-
-        game.Tap(Screen.Center);
-        game.Run(0.1f);
-        Assert.False(letter.ActiveInHierarchy);
-    }
-
-    [Theory]
     [InlineData(false, "a<b>c", new[] { "", "a", "a<b>", "a<b>c" })]
     [InlineData(true, "1234<b>890", new[] { "", "1234<b>", "1234<b>890" })]
     [InlineData(true, "1234567", new[] { "", "12345", "1234567" })]

@@ -4,9 +4,6 @@ public sealed partial class SelectFrame
 {
     const float FadeSeconds = 0.5f;
 
-    /// <summary>How long the letter lies unfolding before its text is written.</summary>
-    const float LetterUnfoldSeconds = 3;
-
     readonly Typewriter _typewriter = new();
 
     /// <summary>The opening's entry of the tables.</summary>
@@ -78,18 +75,14 @@ public sealed partial class SelectFrame
                 _story.ShowBalloon(Line);
                 act_phase = OpeningPhase.AwaitingTap;
                 break;
-            case OpeningPhase.TypingLetter when tapped:
-                _typewriter.openingSkip = true;
-                FinishUnfolding();
-                break;
-            case OpeningPhase.TypingNarration when tapped:
+            case OpeningPhase.TypingNarration or OpeningPhase.TypingLetter when tapped:
                 _typewriter.openingSkip = true;
                 break;
             case OpeningPhase.TypingNarration:
                 Type(_narration, pause: FadeSeconds, interval: 0.1f);
                 break;
             case OpeningPhase.TypingLetter:
-                Type(_letter, pause: LetterUnfoldSeconds, interval: 0.025f);
+                Type(_letter, pause: 3, interval: 0.025f);
                 break;
             case OpeningPhase.AwaitingTap when tapped:
                 EndLine();
@@ -112,15 +105,6 @@ public sealed partial class SelectFrame
         };
         if (act_phase == OpeningPhase.BeforeBalloon)
             _story.ShowSpeaker(Line.character);
-    }
-
-    // A click while the letter unfolds is a player who wants it now: the letter opens and is written out straight away,
-    // and then waits for the next click, so that the premise is read rather than clicked past.
-    void FinishUnfolding()
-    {
-        act_timer = Math.Max(act_timer, LetterUnfoldSeconds);
-        foreach (var entrance in FamaLetterPF.GetAllInChildren<Entrance>())
-            entrance.Finish();
     }
 
     void Type(Label page, float pause, float interval)

@@ -12,9 +12,6 @@ public abstract class Entrance(float seconds, Ease ease, float delay) : Componen
         _tween = new Tween(Object, seconds, Pose).Eased(ease).Delayed(delay).InRealTime();
     }
 
-    /// <summary>Ends the entrance where it would have come to rest.</summary>
-    public void Finish() => _tween?.Complete();
-
     protected override void OnEnable() => Replay();
 
     protected override void OnDisable() => _tween?.Complete();
