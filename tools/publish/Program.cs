@@ -5,6 +5,7 @@ public static class Program
 {
     static readonly Dictionary<string, (string Usage, Func<string[], int> Run)> Verbs = new(StringComparer.Ordinal)
     {
+        ["notices"] = (Notices.NoticesVerb.Usage, Notices.NoticesVerb.Run),
     };
 
     public static int Main(string[] args)
