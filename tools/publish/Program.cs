@@ -8,6 +8,8 @@ public static class Program
         ["notices"] = (Notices.NoticesVerb.Usage, Notices.NoticesVerb.Run),
         ["program-name"] = (Windows.ProgramNamesVerb.Usage, Windows.ProgramNamesVerb.Run),
         ["tarball"] = (Linux.TarballVerb.Usage, Linux.TarballVerb.Run),
+        ["seal"] = (SealVerb.Usage, SealVerb.Run),
+        ["cut-face"] = (CutFaceVerb.Usage, CutFaceVerb.Run),
     };
 
     public static int Main(string[] args)

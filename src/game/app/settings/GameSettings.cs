@@ -97,6 +97,13 @@ public sealed record GameSettings
             using var reader = entries.CreateReader();
             JsonSerializer.CreateDefault().Populate(reader, this);
         }
+        catch (Exception error) when (error is OverflowException or FormatException or InvalidCastException)
+        {
+            // A whole number too large for any setting is read whole, and only its conversion finds it too large.
+            var entry = entries.Properties().FirstOrDefault(entry => IsHuge(entry.Value.ToString())) ?? entries.Properties().First();
+            return new("Startup/settings_number", "\"{0}\" at line {1} holds {2}, a number far beyond any that it can take.",
+                entry.Name, ((IJsonLineInfo)entry).LineNumber, entry.Value.ToString());
+        }
         catch (JsonException error)
         {
             var path = (error as JsonReaderException)?.Path ?? (error as JsonSerializationException)?.Path ?? "";
@@ -106,6 +113,9 @@ public sealed record GameSettings
         }
         return FindFault();
     }
+
+    static bool IsHuge(string number) =>
+        number.Length > 0 && number.TrimStart('-').All(char.IsAsciiDigit) && !long.TryParse(number, out _);
 
     Sentence? FindFault()
     {
