@@ -29,7 +29,7 @@ public sealed class ThirdPartyNoticesTests : IDisposable
     public void Dispose() => _folder.Delete(recursive: true);
 
     string Compose() => ThirdPartyNotices.Compose("Sunvarrow", _files, new NoticeSettings(
-        Path.Combine(_folder.FullName, "packages/runtime.pack/10.0.1"), "Sunvarrow", Path.Combine(_folder.FullName, "packages")));
+        [Path.Combine(_folder.FullName, "packages/runtime.pack/10.0.1")], "Sunvarrow", Path.Combine(_folder.FullName, "packages")));
 
     [Fact]
     public void Every_package_shipped_from_gives_its_own_texts_and_every_licence_of_ours_follows_whole()

@@ -3,7 +3,7 @@ namespace Sunvarrow.Publish.Notices;
 /// <summary>notices FILES OUTPUT: writes the build's third-party notices from the list of files it ships.</summary>
 public static class NoticesVerb
 {
-    public const string Usage = "FILES OUTPUT --product NAME --runtime-pack FOLDER --packages FOLDER [--supplements FOLDER]";
+    public const string Usage = "FILES OUTPUT --product NAME --runtime-packs FOLDER;... --packages FOLDER [--supplements FOLDER]";
 
     public static int Run(string[] args)
     {
@@ -15,7 +15,7 @@ public static class NoticesVerb
         string Option(string name) => options.TryGetValue(name, out var value) ? value : throw new PublishException($"notices needs {name}");
 
         var product = Option("--product");
-        var settings = new NoticeSettings(Option("--runtime-pack"), product, Option("--packages"), options.GetValueOrDefault("--supplements"));
+        var settings = new NoticeSettings(Option("--runtime-packs").Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries), product, Option("--packages"), options.GetValueOrDefault("--supplements"));
         var text = ThirdPartyNotices.Compose(product, ShippedFile.ReadList(args[0]), settings);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(args[1]))!);
         File.WriteAllText(args[1], text);

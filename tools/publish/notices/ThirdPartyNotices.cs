@@ -13,8 +13,8 @@ public static class ThirdPartyNotices
     public static string Compose(string product, IEnumerable<ShippedFile> files, NoticeSettings settings)
     {
         var packages = new Dictionary<string, PackageNotice>(StringComparer.Ordinal);
-        var runtime = PackageNotice.At(settings.RuntimePack);
-        packages[runtime.Folder] = runtime;
+        foreach (var runtime in settings.RuntimePacks.Select(PackageNotice.At))
+            packages[runtime.Folder] = runtime;
         var licences = new List<ShippedFile>();
         foreach (var file in files.OrderBy(file => file.RelativePath, StringComparer.Ordinal))
         {
