@@ -11,7 +11,7 @@ public static class ProgramNames
     const int VersionType = 16;
     static readonly string[] NameKeys = ["OriginalFilename", "InternalName"];
 
-    /// <summary>Sets the original and internal file names in <paramref name="program"/>'s version information to
+    /// <summary>Sets the OriginalFilename and InternalName entries of <paramref name="program"/>'s version information to
     /// <paramref name="name"/>; fails, naming the file, if there is none or a name of another length.</summary>
     public static void Set(string program, string name)
     {
