@@ -5,9 +5,6 @@ namespace Sunvarrow.Ui;
 
 public sealed partial class UIManager
 {
-    /// <summary>The first of these that is open gets the key: the shared panels by their rank in <see cref="SharedPanels"/>.</summary>
-    IReadOnlyList<GuiPanel> BackKeyOrder => _backKeyOrder;
-
     public void ShowApplicationQuitDialogue() => ShowApplicationQuitDialogue(Localization.Get("Common/popup_esc_notice"));
 
     public void ShowApplicationQuitDialogue(string message) =>
@@ -31,7 +28,7 @@ public sealed partial class UIManager
     {
         if (_ctrlModalDialogue is { IsOpenPanel: true })
             _ctrlModalDialogue.ProcessEscapeKey();
-        else if (phase != GamePhaseType.Loading && BackKeyOrder.FirstOrDefault(IsOpen) is { } panel)
+        else if (phase != GamePhaseType.Loading && Array.Find(_backKeyOrder, IsOpen) is { } panel)
             panel.ProcessEscapeKey();
         else if (phase == GamePhaseType.Lobby && UILobbyManager.Existing is { } lobby)
             lobby.UpdateEscapeKey();

@@ -19,7 +19,10 @@ public sealed partial class UIManager : Singleton<UIManager>
     Canvas? _canvas;
     GuiConsentGdpr? _ctrlAgreementGDPR;
     readonly Dictionary<Type, Component> _panels = [];
+
+    /// <summary>The first of these that is open gets the back key: the shared panels by their rank.</summary>
     GuiPanel[] _backKeyOrder = [];
+
     bool _reserveHeartShopOnEnter;
 
     public Canvas? Canvas => _canvas;
