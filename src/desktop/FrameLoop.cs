@@ -29,7 +29,7 @@ public static class FrameLoop
 
         var clock = Stopwatch.StartNew();
         var taken = 0.0;
-        while (!events.IsClosed && !world.Host.QuitRequested)
+        while (!events.IsClosed && !window.IsGone && !world.Host.QuitRequested)
         {
             events.Run();
             audio.Paused = events.IsMinimised;
@@ -50,6 +50,9 @@ public static class FrameLoop
                 world.Step();
             window.Show(world);
         }
+        // A window destroyed from outside is a close that nobody asked for: the game saves and ends all the same.
+        if (window.IsGone)
+            world.Log.Warning("The window was destroyed from outside; the game saves and ends");
         world.Quit();
     }
 }

@@ -26,9 +26,9 @@ public sealed unsafe partial class GameWindow
         if (memory?.Load(out _note) is not { } placement)
             return null;
         _rememberedFullScreen = placement.FullScreen;
-        if (placement.IsReachableOn(UsableDisplayBounds()))
+        if (placement.MisfitOn(UsableDisplayBounds()) is not { } misfit)
             return placement;
-        _note = $"No display shows the window's last place ({placement.X}, {placement.Y}) any more: it opens on the main display";
+        _note = $"{misfit}: it opens at its first size on the main display";
         return null;
     }
 

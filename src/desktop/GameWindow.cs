@@ -21,6 +21,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         _memory = memory;
         SDL_SetHint(SDL_HINT_APP_NAME, title);
+        SDL_SetHint(SDL_HINT_APP_ID, AppIdentity.Identifier);
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
@@ -52,6 +53,8 @@ public sealed unsafe partial class GameWindow : IDisposable
             Handle = Create(title, opening, 0);
             Canvas = Handle != null ? WindowCanvas.ForPixels() : throw App.StartupException.WindowDidNotOpen(SDL_GetError());
         }
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            XErrors.Watch((nuint)SDL_GetNumberProperty(SDL_GetWindowProperties(Handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0));
         SDL_SetWindowMinimumSize(Handle, Screen.Width / 4, Screen.Height / 4);
         // Read meanwhile, and taken up while the window is still hidden.
         var placement = Remembered(memory);
@@ -62,6 +65,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public WindowCanvas Canvas { get; }
     public bool UsesOpenGl => _gl != null;
+
+    /// <summary>Whether the window was destroyed from outside, without being asked to close.</summary>
+    public bool IsGone => XErrors.WindowGone;
 
     /// <summary>In the units of pointer positions, which on a dense display are not pixels.</summary>
     public Vector2 Size
@@ -97,8 +103,9 @@ public sealed unsafe partial class GameWindow : IDisposable
             world.Log.Warning(_note);
             _note = null;
         }
-        // One that comes as the window closes goes unsaid: by then the window manager is taking its frame down.
-        if (XErrors.TakeNote() is { } refusal)
+        // One that comes as the window closes goes unsaid: by then the window manager is taking its frame down. Nor
+        // does the game play on without its window, which the frame loop says as it ends.
+        if (XErrors.TakeNote() is { } refusal && !IsGone)
             world.Log.Warning(refusal);
         AimCanvas();
         var arriving = _shown != world.Scenes.Active && _shown != null;

@@ -3,10 +3,13 @@ namespace Sunvarrow.Desktop;
 
 /// <summary>
 /// Writes this run's log beside the player's files, and errors to the terminal as well. The debug lines go in only
-/// with <c>--developer</c>.
+/// with <c>--developer</c>. The last run's log is kept beside it, since a run that crashed or was killed is the one
+/// whose log is wanted.
 /// </summary>
-sealed class LogFile : IDisposable
+public sealed class LogFile : IDisposable
 {
+    public const string FileName = "sunvarrow.log", PreviousFileName = "sunvarrow.previous.log";
+
     /// <summary>An error that repeats every frame must not fill the disk.</summary>
     const int MostLines = 50_000;
 
@@ -15,11 +18,22 @@ sealed class LogFile : IDisposable
 
     readonly bool _withDebug;
 
+    /// <summary>Call once the folder is this game's alone, or another copy's log could be moved under it.</summary>
     public LogFile(World world, bool withDebug)
     {
         _withDebug = withDebug;
+        string folder = world.Host.UserFolder, path = Path.Combine(folder, FileName);
+        List<string> found = [];
+        var files = new DiskFileSystem(flushToDisk: false) { Noticed = found.Add };
+        Try(() =>
+        {
+            // A link or a folder in the log's place is moved aside by the creation, and no log ever goes through it.
+            if (File.Exists(path) && new FileInfo(path).LinkTarget == null)
+                files.Move(path, Path.Combine(folder, PreviousFileName));
+        });
+        Try(() => _writer = new StreamWriter(files.Create(path)) { AutoFlush = true });
         world.Log.Written += Write;
-        Try(() => _writer = new StreamWriter(Path.Combine(world.Host.UserFolder, "sunvarrow.log")) { AutoFlush = true });
+        found.ForEach(world.Log.Warning);
     }
 
     public void Dispose() => Try(() => _writer?.Dispose());

@@ -44,7 +44,13 @@ static int Play(string folder, bool developer, bool? fullScreen, bool firstFrame
         // First of all, so that the compiling ahead covers the whole start.
         StartupProfile.Begin(userFolder);
         var host = new DesktopHost { UserFolder = userFolder, IsDeveloper = developer };
-        var options = new GameOptions(host) { Seed = Random.Shared.Next(), WallClock = TimeProvider.System };
+        LogFile? log = null;
+        var options = new GameOptions(host)
+        {
+            Seed = Random.Shared.Next(),
+            WallClock = TimeProvider.System,
+            Prepared = world => log = new LogFile(world, developer),
+        };
         // The game reads its data and takes its first step while the window opens, which must happen on this thread.
         var memory = new WindowMemory(userFolder, fullScreen).ReadAhead();
         GameApp.BuildPanelsAhead();
@@ -55,7 +61,7 @@ static int Play(string folder, bool developer, bool? fullScreen, bool firstFrame
         {
         }
         using var world = creating.GetAwaiter().GetResult();
-        using var log = new LogFile(world, developer);
+        using var logFile = log;
         world.Log.Info(
             $"Sunvarrow {host.Version}, seed {options.Seed}, drawn by {(window.UsesOpenGl ? "OpenGL" : "the processor")}");
         if (firstFrameOnly)

@@ -14,9 +14,26 @@ public sealed record WindowPlacement(bool FullScreen, int X, int Y, int Width, i
     const int LargestSide = 1 << 15;
 
     /// <summary>True when one of these displays shows enough of the window's top to take hold of it.</summary>
-    public bool IsReachableOn(IEnumerable<(int X, int Y, int Width, int Height)> displays) => displays.Any(display =>
+    public bool IsReachableOn(IEnumerable<(int X, int Y, int Width, int Height)> displays) =>
+        displays.Any(ShowsTopOf);
+
+    /// <summary>
+    /// Why the window cannot open as it was left on these displays, or null when it can: no display shows its top, or it
+    /// is larger than the display that would. A window of many thousand pixels a side only costs memory and time.
+    /// </summary>
+    public string? MisfitOn(IEnumerable<(int X, int Y, int Width, int Height)> displays)
+    {
+        var underneath = displays.Where(ShowsTopOf).ToList();
+        if (underneath.Count == 0)
+            return $"No display shows the window's last place ({X}, {Y}) any more";
+        if (!underneath.Any(display => Width <= display.Width && Height <= display.Height))
+            return $"The window's last size, {Width} x {Height}, is larger than the display it would stand on";
+        return null;
+    }
+
+    bool ShowsTopOf((int X, int Y, int Width, int Height) display) =>
         Math.Min(X + Width, display.X + display.Width) - Math.Max(X, display.X) >= ReachableWidth
-            && Y >= display.Y && Y + ReachableHeight <= display.Y + display.Height);
+            && Y >= display.Y && Y + ReachableHeight <= display.Y + display.Height;
 
     internal bool IsPlausible => Width is > 0 and <= LargestSide && Height is > 0 and <= LargestSide
         && Math.Abs((long)X) <= LargestSide * 4L && Math.Abs((long)Y) <= LargestSide * 4L;
@@ -75,20 +92,22 @@ public sealed class WindowMemory(string folder, bool? fullScreen = null)
                 return placement;
             problem = $"{Path} holds no window size that can be, {placement.Width} x {placement.Height}, and was ignored";
         }
-        catch (Exception failure) when (failure is JsonException || failure.IsFileError())
+        catch (Exception failure) when (failure is JsonException or OverflowException or FormatException || failure.IsFileError())
         {
             problem = $"{Path} could not be read and was ignored: {failure.Message}";
         }
         return null;
     }
 
-    /// <summary>Returns why the placement could not be kept, or null when it was.</summary>
+    /// <summary>Returns why the placement could not be kept, or what stood in its way, or null when nothing did.</summary>
     public string? Save(WindowPlacement placement)
     {
+        List<string> found = [];
+        _files.Noticed = found.Add;
         try
         {
             _files.WriteAtomically(Path, JsonBytes.Write(placement, DesktopJson.Default.WindowPlacement, indented: true));
-            return null;
+            return found.Count > 0 ? string.Join("; ", found) : null;
         }
         catch (Exception failure) when (failure.IsFileError())
         {

@@ -27,7 +27,7 @@ public sealed class ServiceContext(World world, IFileSystem files)
             work();
             return true;
         }
-        catch (Exception error) when (error.IsFileError() || error is JsonException)
+        catch (Exception error) when (error.IsFileError() || error is JsonException or OverflowException or FormatException)
         {
             Warn($"{path}: {error.Message}");
             return false;

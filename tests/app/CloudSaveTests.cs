@@ -74,6 +74,29 @@ public sealed class CloudSaveTests : IDisposable
         Assert.True(Await(game, game.Core.RequestSaveGameCloud));
     }
 
+    [Fact]
+    public void A_copy_dated_after_now_is_loaded_only_on_a_yes()
+    {
+        using var game = Computer(gold: 10);
+        Assert.True(Await(game, game.Core.RequestSaveGameCloud));
+        var path = Path.Combine(_cloud.FullName, "tazmerin_save.json");
+        // Dated ahead by its own writer, whose clock was wrong: the checksum holds.
+        game.World.Time.SkipWallClock(TimeSpan.FromDays(400));
+        Assert.True(Await(game, game.Core.RequestSaveGameCloud));
+        game.World.Time.SkipWallClock(TimeSpan.FromDays(-400));
+        Assert.Contains("\"Checksum\"", File.ReadAllText(path));
+        game.Core.ProcessMoney(MoneyType.Gold, 5, with_save: true);
+
+        bool loaded = Await(game, game.Core.RequestLoadGameCloud, meanwhile: () =>
+        {
+            game.Run(1);
+            Assert.True(UIManager.Instance.IsOpendModalDialogue());
+            game.PressKey(Key.Back);
+        });
+
+        Assert.Equal((false, 15), (loaded, game.Core.Gold));
+    }
+
     [Theory]
     [InlineData("", "{ \"Gold\": 1 }")]
     [InlineData("1-1", "")]
@@ -95,6 +118,8 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData("cut")]
     [InlineData("one byte of the data changed")]
     [InlineData("a member renamed")]
+    [InlineData("no checksum")]
+    [InlineData("a format of another kind")]
     public void A_damaged_copy_is_refused_and_kept_aside_whole_through_later_saves(string damage)
     {
         using var game = Computer(gold: 10);
@@ -106,11 +131,17 @@ public sealed class CloudSaveTests : IDisposable
         {
             "cut" => text[..(text.Length / 2)],
             "one byte of the data changed" => text[..data] + (text[data] == 'A' ? 'B' : 'A') + text[(data + 1)..],
+            "no checksum" => System.Text.RegularExpressions.Regex.Replace(text, ",\\s*\"Checksum\": \"[0-9a-f]+\"", ""),
+            "a format of another kind" => text.Replace("\"Description\"", "\"Format\": 2,\n  \"Description\""),
             _ => text.Replace("\"Description\"", "\"Descriptioo\""),
         };
+        Assert.NotEqual(text, damaged);
         File.WriteAllText(path, damaged);
 
         Assert.False(Await(game, game.Core.RequestLoadGameCloud));
+        game.Run(0.5f);
+        game.AssertSays("Common/cloud_save_damaged");
+        game.PressKey(Key.Back);
         Assert.True(Await(game, game.Core.RequestSaveGameCloud));
         Assert.True(Await(game, game.Core.RequestSaveGameCloud));
 

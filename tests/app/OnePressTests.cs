@@ -1,5 +1,6 @@
 using Sunvarrow.Foundation;
 using Sunvarrow.App;
+using Sunvarrow.Desktop;
 using Sunvarrow.Board;
 using Sunvarrow.Decoration;
 using Sunvarrow.StageUi;
@@ -10,24 +11,51 @@ using Sunvarrow.Ui;
 namespace Sunvarrow.Tests.App;
 
 /// <summary>
-/// A press that closes a panel acts on that panel alone: also when the window hands the click over twice at once,
-/// as it did in play, and when the player double-clicks.
+/// A press acts once, on what lies under it: also when the window hands a click over twice at once, as SDL under X11
+/// did in play. A player's quick second press is a press of its own and acts too.
 /// </summary>
 public sealed class OnePressTests
 {
+    /// <summary>Milliseconds between the two presses of the window's echo of one click.</summary>
+    const double Echo = 0.173;
+
     static UIManager Ui => UIManager.Instance;
 
     public static TheoryData<bool> Clicks => [false, true];
 
-    /// <summary>A press and its release in one frame; doubled, the same again straight after, as the window once gave it.</summary>
-    static void Click(Pilot game, Vector2 point, bool doubled)
+    /// <summary>A click as the window gives it, in one frame; echoed, the same again 0.1 ms after its release.</summary>
+    static void Click(Pilot game, Vector2 point, bool echoed)
     {
-        for (var i = 0; i < (doubled ? 2 : 1); i++)
-        {
-            game.World.Input.Press(point);
-            game.World.Input.Release(point);
-        }
+        if (echoed)
+            Twice(game, point, Echo);
+        else
+            Presses(game, point, (true, 0), (false, 0.073));
         game.Step(4);
+    }
+
+    /// <summary>Two clicks at one spot whose presses lie this many milliseconds apart, each held for a while.</summary>
+    static void Twice(Pilot game, Vector2 point, double apartMs) =>
+        Presses(game, point, (true, 0), (false, apartMs * 0.42), (true, apartMs), (false, apartMs * 1.42));
+
+    /// <summary>
+    /// Presses and releases of the mouse at their times in milliseconds, through the desktop's filter as the window
+    /// hands them over: each waits for the frame it falls in.
+    /// </summary>
+    static void Presses(Pilot game, Vector2 point, params (bool Down, double Ms)[] events)
+    {
+        var echo = new ClickEcho();
+        var (start, frame) = (8_000_000_000UL, 0);
+        foreach (var (down, ms) in events)
+        {
+            for (; frame < (int)(ms / 1000 * Clock.FramesPerSecond); frame++)
+                game.Step();
+            if (!echo.IsReal(down, start + (ulong)(ms * 1e6), point))
+                continue;
+            if (down)
+                game.World.Input.Press(point);
+            else
+                game.World.Input.Release(point);
+        }
     }
 
     /// <summary>A press held for some frames, or let go in the frame it began.</summary>
@@ -49,14 +77,22 @@ public sealed class OnePressTests
     }
 
     [Theory]
-    [MemberData(nameof(Clicks))]
-    public void Collecting_the_advertisement_of_the_weekly_gift_pays_it_doubled(bool doubled)
+    [InlineData(0)]
+    [InlineData(Echo)]
+    [InlineData(60)]
+    [InlineData(150)]
+    [InlineData(250)]
+    public void Collecting_the_advertisement_of_the_weekly_gift_pays_it_doubled(double secondPressMs)
     {
         using var game = GameSession.Ready(save: save => save.Gold = 0);
         game.Open(Ui.ShowWeeklyReward);
         game.Tap("ClaimDoubled");
         game.Run(5.4f);
-        Click(game, Over("AdFinish", "Claim"), doubled);
+        var point = Over("AdFinish", "Claim");
+        if (secondPressMs == 0)
+            Click(game, point, echoed: false);
+        else
+            Twice(game, point, secondPressMs);
         game.Run(1);
         Assert.Equal((400, 1, false), (game.ReadSave().Gold, game.Core.WeeklyRewardDay, Ui.IsOpenWeeklyReward()));
     }
@@ -183,6 +219,38 @@ public sealed class OnePressTests
         Click(room.Game, room.Game.ScreenPointOf(Scenes.Find("Btn_Language")!), doubled);
         room.Game.Run(0.5f);
         Assert.Equal((true, true), (Scenes.Find("English") != null, room.Frame.Options.optionOn));
+    }
+
+    [Theory]
+    [InlineData(Echo, true)]
+    [InlineData(60, false)]
+    [InlineData(120, false)]
+    [InlineData(250, false)]
+    public void Two_quick_clicks_on_a_booster_choose_it_and_take_it_back(double apartMs, bool chosen)
+    {
+        using var game = StockedPopup(30, goals: "red 99");
+        Twice(game, game.ScreenPointOf(Scenes.Find(nameof(InGameItemType.Booster_Bomb))!), apartMs);
+        game.Step(4);
+        Assert.Equal(chosen, Scenes.FindAll<BoosterItemEntry>().Single(slot => slot.ItemType == InGameItemType.Booster_Bomb).IsOn);
+    }
+
+    [Theory]
+    [InlineData(Echo, false)]
+    [InlineData(60, true)]
+    [InlineData(120, true)]
+    [InlineData(250, true)]
+    public void A_double_tap_on_the_finished_room_closes_its_bonus_and_leaves_for_the_carousel(double apartMs, bool leaves)
+    {
+        using var room = new TestRoom(placed: 10);
+        room.Game.EnterScene(ManorScenes.Finish);
+        room.Game.RunUntil(() => Scenes.Find<FinishFrame>() is { mapclearbonus_windowOn: true }, 10);
+        room.Game.Run(0.5f);
+
+        Twice(room.Game, Screen.Center, apartMs);
+        room.Game.Run(1);
+
+        Assert.Equal((false, leaves ? ManorScenes.Carousel : ManorScenes.Finish),
+            (Scenes.Find<FinishFrame>() is { mapclearbonus_windowOn: true }, Scenes.Active.Name));
     }
 
     /// <summary>A returning player, stocked with every item, at the popup of the stage after the last one cleared.</summary>

@@ -241,6 +241,41 @@ public class SaveSafetyTests
     }
 
     [Fact]
+    public void A_sound_save_cannot_hold_more_than_play_can_reach_and_money_stops_at_the_largest_sum()
+    {
+        using var game = GameSession.Ready(save: save =>
+        {
+            (save.Gold, save.Gem) = (int.MaxValue - 5, int.MaxValue);
+            (save.ClearGoldDue, save.ClearGemDue) = (int.MaxValue, int.MaxValue);
+            (save.HeartTimeEvent, save.HeartEventStartTime, save.HeartEventEndTime) = (true, Time.Now, DateTime.MaxValue);
+        });
+        var limits = SaveLimits.Of(game.Core.SettingsData);
+
+        Assert.Equal(TimeSpan.FromMinutes(720), limits.LongestUnlimitedHearts);
+        Assert.InRange(limits.MostWinGold, 100, 1000);
+        Assert.InRange(game.Core.HeartEventEndTime, Time.Now, Time.Now.AddMinutes(720));
+        Assert.Equal((int.MaxValue, int.MaxValue), (game.Core.Gold, game.Core.Gem));
+        game.Core.ProcessMoney(MoneyType.Gold, 1000, with_save: true);
+        game.Core.OweClearReward(int.MaxValue, 1);
+        Assert.Equal((int.MaxValue, int.MaxValue), (game.Core.Gold, game.Core.Record.ClearGoldDue));
+    }
+
+    [Fact]
+    public void A_save_with_sane_values_loads_as_it_was_written()
+    {
+        var end = DateTime.MinValue;
+        using var game = GameSession.Ready(save: save =>
+        {
+            (save.Gold, save.Gem, save.ClearGoldDue, save.ClearGemDue) = (123_456, 789, 0, 0);
+            end = Time.Now.AddMinutes(700);
+            (save.HeartTimeEvent, save.HeartEventStartTime, save.HeartEventEndTime) = (true, Time.Now, end);
+        });
+
+        Assert.Equal((123_456, 789), (game.Core.Gold, game.Core.Gem));
+        Assert.Equal(end, game.Core.HeartEventEndTime, TimeSpan.FromSeconds(1));
+    }
+
+    [Fact]
     public void Hearts_above_the_most_there_can_be_are_brought_down_to_it()
     {
         using var game = GameSession.Ready(save: save => save.Heart = 1000);
@@ -307,12 +342,17 @@ public class SaveSafetyTests
         }
     }
 
-    [Fact]
-    public void A_full_disk_is_told_once_and_the_next_write_that_can_catches_up()
+    [Theory]
+    [InlineData("full")]
+    [InlineData("refusing to flush")]
+    public void A_disk_that_is_full_or_will_not_flush_is_told_once_and_the_next_write_that_can_catches_up(string how)
     {
         var disk = new FailingFiles();
         using var game = TwiceSaved(disk);
-        disk.Fails = () => true;
+        if (how == "full")
+            disk.Fails = () => true;
+        else
+            disk.FlushFails = true;
 
         game.Core.ProcessMoney(MoneyType.Gold, 10, with_save: true);
         game.AssertSays("Common/save_write_failed");
@@ -322,7 +362,7 @@ public class SaveSafetyTests
         Assert.False(UIManager.Instance.IsOpendModalDialogue());
         Assert.Equal(2, game.ReadSave().Gold);
 
-        disk.Fails = () => false;
+        (disk.Fails, disk.FlushFails) = (() => false, false);
         game.Core.SaveData();
         Assert.Equal(12, game.ReadSave().Gold);
     }

@@ -32,23 +32,35 @@ public class SceneFlowTests
         Assert.Equal((1, 5), (game.ReadSave().InGameItems![InGameItemType.Booster_Turn], game.ReadSave().Heart));
     }
 
+    /// <summary>The player can only reinstall: the notice says so in their words, and the record is for the log.</summary>
     [Theory]
-    [InlineData("\"move_limit\": 20", "\"move_limit\": \"20\"")]
-    [InlineData("\"tutorial\": true", "\"tutorial\": 1")]
-    [InlineData("\"req_box\": 9", "\"req_box\": 9.5")]
-    public void A_stage_whose_record_has_a_value_of_the_wrong_type_is_not_started_and_costs_nothing(string field, string wrong)
+    [InlineData("\"move_limit\": 20", "\"move_limit\": \"20\"", "English", "Installing Sunvarrow again")]
+    [InlineData("\"tutorial\": true", "\"tutorial\": 1", "Spanish", "Vuelve a instalar Sunvarrow")]
+    [InlineData("\"req_box\": 9", "\"req_box\": 9.5", "Korean", "다시 설치하면")]
+    public void A_stage_whose_record_has_a_value_of_the_wrong_type_is_not_started_and_costs_nothing(string field, string wrong,
+        string language, string remedy)
     {
         const string Stages = "gde_data/stage.json";
         var text = GameApp.Assets.ReadText(Stages);
         int record = text.IndexOf("\"map_0003\"", StringComparison.Ordinal);
         var damaged = text[..record] + text[record..].ReplaceFirst(field, wrong);
-        using var game = GameSession.Start(new SessionOptions { Assets = GameApp.Assets.With((Stages, damaged)) });
+        var log = new List<string>();
+        using var game = GameSession.Start(new SessionOptions
+        {
+            Assets = GameApp.Assets.With((Stages, damaged)),
+            Prepare = world => world.Log.Written += (_, line) => log.Add(line),
+        });
         Assert.Contains("map_0003", Assert.Single(game.ExpectErrors(() => game.FinishStartup())));
+        Localization.Language = language;
         var save = File.ReadAllBytes(game.SavePath);
 
         Assert.False(game.Core.RequestPlayGame(3));
 
-        Assert.Contains(game.ReadScreen(), line => line.Contains("Stage 3") && line.Contains($"map_0003 ({Stages}:"));
+        var notice = Assert.Single(game.ReadScreen(), line => line.Contains(remedy));
+        Assert.Contains("3", notice);
+        Assert.DoesNotContain("map_0003", notice);
+        Assert.DoesNotContain(Stages, notice);
+        Assert.Contains(log, line => line.Contains("Stage 3") && line.Contains($"map_0003 at {Stages}:"));
         game.Run(1);
         Assert.Equal(save, File.ReadAllBytes(game.SavePath));
         Assert.Equal((SceneNames.Boot, 5), (Scenes.Active.Name, game.Core.Heart));

@@ -75,6 +75,10 @@ public class StartupTests
     [InlineData("""{ "WebTimeoutSeconds": 0 }""", "WebTimeoutSeconds")]
     [InlineData("""{ "WebTimeoutSeconds": "soon" }""", "WebTimeoutSeconds")]
     [InlineData("{\n \"CloudFolder\": \"x\",\n \"WebMaxReplyBytes\": 1e99 }", "\"WebMaxReplyBytes\" at line 3")]
+    [InlineData("""{ "WebMaxReplyBytes": 9999999999 }""", "WebMaxReplyBytes")]
+    [InlineData("""{ "WebMaxReplyBytes": 99999999999999999999 }""", "\"WebMaxReplyBytes\" at line 1 holds 99999999999999999999")]
+    [InlineData("""{ "CloudScriptRevision": -99999999999999999999 }""", "\"CloudScriptRevision\" at line 1 holds -99999999999999999999")]
+    [InlineData("""{ "WebTimeoutSeconds": 1e400 }""", "WebTimeoutSeconds")]
     public void A_settings_file_that_cannot_be_used_is_named_with_its_fault(string json, string fault)
     {
         using var first = GameSession.Start();

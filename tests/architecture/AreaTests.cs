@@ -42,13 +42,16 @@ public class AreaTests
         ["decoration"] = ["ResCustomerServiceModel"],
     };
 
+    /// <summary>The table of shared panels, which lists a panel of any area beside those the interface manager names.</summary>
+    const string SharedPanels = "ui/SharedPanels.cs";
+
     static int Level(string area) => Array.FindIndex(Order, row => row.Contains(area));
 
     [Fact]
     public void A_lower_area_names_nothing_above_it_but_the_managers_and_the_listed_exceptions()
     {
         var upward = AreaMap.Uses
-            .Where(use => Level(use.To) > Level(use.From) && Level(use.From) >= 0)
+            .Where(use => Level(use.To) > Level(use.From) && Level(use.From) >= 0 && use.File != SharedPanels)
             .Where(use => !Hubs.Contains(use.Type) && !Exceptions.GetValueOrDefault(use.From, []).Contains(use.Type))
             .Select(use => $"{use.File} names {use.To}'s {use.Type}")
             .Distinct()

@@ -3,6 +3,7 @@ using Sunvarrow.Board;
 using Sunvarrow.App;
 using Sunvarrow.Data;
 using Sunvarrow.Foundation;
+using Sunvarrow.Ui;
 
 namespace Sunvarrow.Tests.Board;
 
@@ -129,18 +130,25 @@ public class StageFlowTests
         return (stage.Game, new WeakReference(stage.Board));
     }
 
-    [Fact]
-    public void Giving_up_costs_a_heart_only_once_the_player_agrees()
+    [Theory]
+    [InlineData(false, ModalDialogueType.HeartWarning, "InGame/esc_heart_info", 1)]
+    [InlineData(true, ModalDialogueType.YESNO, "InGame/esc_heart_unlimited_info", 0)]
+    public void Giving_up_costs_a_heart_only_once_the_player_agrees_and_the_question_says_whether_it_does(bool unlimited,
+        ModalDialogueType kind, string question, int lost)
     {
         using var stage = TestStage.From(OneMatch);
+        if (unlimited)
+            stage.Game.Core.StartHeartEvent(30);
         var hearts = stage.Game.Core.Record.Heart;
         stage.Board.RequestRetireGame();
         stage.Game.Run(1);
         Assert.Equal(InGameStateType.InProgress, stage.Board.InGameState);
+        var asked = Scenes.Find<GUIModalDialogue>()!.Current;
+        Assert.Equal((kind, Localization.Get(question)), (asked.DialogueType, asked.Message));
 
         stage.Game.Tap("ModalYes");
         stage.Game.Run(1);
-        Assert.Equal(hearts - 1, stage.Game.Core.Record.Heart);
+        Assert.Equal(hearts - lost, stage.Game.Core.Record.Heart);
     }
 
     [Fact]

@@ -44,6 +44,25 @@ public sealed class WindowMemoryTests : IDisposable
         Assert.False(new WindowPlacement(false, -1000, 20, 900, 600).IsReachableOn([Main, Left]));
     }
 
+    [Theory]
+    [InlineData(100, 100, 1600, 900, true)]
+    [InlineData(0, 0, 1920, 1080, true)]
+    [InlineData(0, 0, 1921, 1080, false)]
+    [InlineData(0, 0, 1920, 1081, false)]
+    [InlineData(0, 0, 16384, 16384, false)]
+    [InlineData(0, 0, 32768, 32768, false)]
+    // The display on the right is smaller: a window sized for the main one does not fit it.
+    [InlineData(2000, 0, 1280, 1024, true)]
+    [InlineData(2000, 0, 1800, 1000, false)]
+    [InlineData(5000, 5000, 800, 600, false)]
+    public void A_window_opens_as_it_was_only_where_a_display_shows_it_and_holds_it_whole(int x, int y, int width,
+        int height, bool opensAsItWas)
+    {
+        var window = new WindowPlacement(false, x, y, width, height);
+
+        Assert.Equal(opensAsItWas, window.MisfitOn([Main, Right]) == null);
+    }
+
     [Fact]
     public void The_placement_is_kept_whole_and_no_temporary_file_stays_behind()
     {
@@ -78,6 +97,7 @@ public sealed class WindowMemoryTests : IDisposable
     [InlineData("{\"FullScreen\": false, \"X\": 10, \"Y\": 10, \"Width\": 800, \"Height\": 2000000000}")]
     [InlineData("{\"FullScreen\": false, \"X\": 2147483647, \"Y\": 10, \"Width\": 800, \"Height\": 600}")]
     [InlineData("[1, 2, 3]")]
+    [InlineData("{\"FullScreen\": false, \"X\": 10, \"Y\": 10, \"Width\": 99999999999999999999, \"Height\": 600}")]
     public void A_damaged_file_is_ignored_with_a_word_that_names_it(string contents)
     {
         var memory = new WindowMemory(_folder.FullName);
@@ -90,14 +110,18 @@ public sealed class WindowMemoryTests : IDisposable
     }
 
     [Fact]
-    public void A_placement_that_cannot_be_written_is_reported_and_the_old_one_kept()
+    public void A_placement_that_cannot_be_written_is_reported_and_a_folder_in_the_way_moved_aside()
     {
         var memory = new WindowMemory(_folder.FullName);
         var placement = new WindowPlacement(false, 10, 20, 800, 600);
         memory.Save(placement);
         Directory.CreateDirectory(memory.Path + ".tmp");
 
-        Assert.Contains(memory.Path, memory.Save(placement with { FullScreen = true }));
-        Assert.Equal(placement, memory.Load(out _));
+        Assert.Contains(memory.Path + ".tmp", memory.Save(placement with { FullScreen = true }));
+        Assert.Equal(placement with { FullScreen = true }, memory.Load(out _));
+        Assert.True(Directory.Exists(memory.Path + ".tmp.damaged-1"));
+
+        var inFile = new WindowMemory(memory.Path);
+        Assert.Contains(inFile.Path, inFile.Save(placement));
     }
 }

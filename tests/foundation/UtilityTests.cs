@@ -7,7 +7,7 @@ namespace Sunvarrow.Tests.Foundation;
 public class UtilityTests
 {
     static readonly AssetStore Units = AssetStore.Empty.With(
-        ("terms/units.tsv", "key\tEnglish\nCommon/days\td\nCommon/hours\th\nCommon/minutes\tm\nCommon/seconds\ts\n"));
+        ("terms/units.tsv", "key\tEnglish\nCommon/days\td\nCommon/hours\th\nCommon/minutes\tm\nCommon/seconds\ts\nCommon/digit_group\t,\n"));
 
     [Theory]
     [InlineData(RewardCode.UnlimitedHeartMinutes, 0, "0s")]
@@ -17,7 +17,7 @@ public class UtilityTests
     [InlineData(RewardCode.UnlimitedHeartMinutes, 1565, "1d2h")]
     [InlineData(RewardCode.BoosterTurn, 3, "x3")]
     [InlineData(RewardCode.RemoveAds, 1, "")]
-    [InlineData(RewardCode.Gold, 1500, "1500")]
+    [InlineData(RewardCode.Gold, 1500, "1,500")]
     public void A_reward_is_counted_in_its_own_unit(int type, int count, string text)
     {
         using var world = new BareWorld(Units);

@@ -29,7 +29,7 @@ public class EntryTests
         }
         game.Run(1.2f);
 
-        Assert.Equal([$"{game.Core.Gold}"], TextsOf("Gold"));
+        Assert.Equal([NumberText.Money(game.Core.Gold)], TextsOf("Gold"));
         Assert.True(game.Core.IsCompletedTutorial(TutorialType.InitialEntrance));
         game.Tap("StartButton");
         Assert.True(UIManager.Instance.IsOpenLevelInfo());

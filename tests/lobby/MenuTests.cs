@@ -30,7 +30,7 @@ public class MenuTests
         game.Core.ProcessMoney(MoneyType.Heart, -5, with_save: false);
         game.Core.ProcessMoney(MoneyType.Gold, 234, with_save: false);
         game.Run(5.2f);
-        Assert.Equal(["1234"], TextsOf("Gold"));
+        Assert.Equal(["1,234"], TextsOf("Gold"));
         Assert.Matches("^0 19:5[0-5]$", string.Join(' ', TextsOf("Hearts")));
         Assert.NotNull(Scenes.Find("HeartShop"));
 

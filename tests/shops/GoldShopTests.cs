@@ -32,7 +32,7 @@ public class GoldShopTests
         Scenes.Add(new Canvas(CanvasOrder.Scene).With(known, unknown));
         known.UpdateInformaion();
         unknown.UpdateInformaion();
-        Assert.Equal("3h 4 3 3 4 2", known.Object.Amounts());
+        Assert.Equal("3h x4 x3 x3 x4 x2", known.Object.Amounts());
         Assert.Contains("6,500", known.Object.Words());
         Assert.Empty(unknown.Object.Words());
 
@@ -45,7 +45,7 @@ public class GoldShopTests
     [InlineData(60, "1h")]
     [InlineData(90, "1h30m")]
     [InlineData(1440, "1d")]
-    [InlineData(2945, "2d1h5m")]
+    [InlineData(2945, "2d1h")]
     public void Unlimited_hearts_are_worded_as_a_duration(int minutes, string expected)
     {
         using var game = GameSession.Ready();

@@ -47,7 +47,7 @@ public class RewardPopupTests
         }
 
         Assert.Equal("x3 1h30m", Scenes.Find<GuiCommonRewardResult>()!.Object.Amounts());
-        Assert.Equal("3 1h", Scenes.Find<ShowRewardCtrl>()!.Object.Amounts());
+        Assert.Equal("x3 1h30m", Scenes.Find<ShowRewardCtrl>()!.Object.Amounts());
         Assert.Contains("UI_Popup_Reward", sounds);
     }
 

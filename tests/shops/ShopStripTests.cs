@@ -29,13 +29,27 @@ public sealed class ShopStripTests : IDisposable
 
         Game.Buy(FirstPackage);
         Assert.Equal(3000, Game.ReadSave().Gold);
-        Assert.Equal("1h 3000 2 1 1 2 2", Scenes.Find<ShowRewardCtrl>()!.Object.Amounts());
-        Assert.Equal(["3000"], Scenes.Find<ShopOutCtrl>()!.Object.Find("Popup/Purse")!.Words());
+        Assert.Equal("1h 3,000 x2 x1 x1 x2 x2", Scenes.Find<ShowRewardCtrl>()!.Object.Amounts());
+        Assert.Equal(["3,000"], Scenes.Find<ShopOutCtrl>()!.Object.Find("Popup/Purse")!.Words());
 
         Game.Run(1.5f);
         Game.Tap(Screen.Center);
         Game.Run(0.2f);
         Assert.Equal((false, true, false), (Ui.IsOpenShowRewardResult(), Ui.IsOpenShop(), IsAsking));
+    }
+
+    [Fact]
+    public void The_purse_stands_over_the_gold_of_the_room_and_in_its_corner_elsewhere()
+    {
+        var purse = Scenes.Find<ShopOutCtrl>()!.Object.Find("Popup/Purse")!;
+        var distance = Vector2.Distance(Game.ScreenPointOf(Scenes.Find("Icn_Coin")!), Game.ScreenPointOf(purse));
+        Assert.True(distance < 2, $"The purse stands {distance} px from the room's gold");
+
+        Scenes.Find<ShopOutCtrl>()!.HidePanel();
+        Game.EnterScene(ManorScenes.Carousel);
+        Game.Open(Ui.ShowShop);
+        var corner = purse.Rect.WorldBounds;
+        Assert.Equal((30f, Screen.Height - 16f), (corner.Min.X, corner.Max.Y));
     }
 
     [Fact]

@@ -17,13 +17,13 @@ public class WeeklyRewardTests
     {
         using var game = GameSession.Ready(save: save => save.WeeklyRewardDay = 6);
         game.Open(Ui.ShowWeeklyReward);
-        Assert.Equal(("C C C C C C T", "200 30m 2 2 500 2 2h 1"), (Marks, Scenes.Find("WeeklyRewardPan")!.Amounts()));
+        Assert.Equal(("C C C C C C T", "200 30m x2 x2 500 x2 2h x1"), (Marks, Scenes.Find("WeeklyRewardPan")!.Amounts()));
 
         game.Tap("Claim");
         Assert.Equal((false, "2h x1"), (Ui.IsOpenWeeklyReward(), Scenes.Find<GuiCommonRewardResult>()!.Object.Amounts()));
 
         game.Open(Ui.ShowWeeklyReward);
-        Assert.Equal(("T F F F F F F", "100 1 30m 1 250 1 1h 1"), (Marks, Scenes.Find("WeeklyRewardPan")!.Amounts()));
+        Assert.Equal(("T F F F F F F", "100 x1 30m x1 250 x1 1h x1"), (Marks, Scenes.Find("WeeklyRewardPan")!.Amounts()));
     }
 
     [Fact]

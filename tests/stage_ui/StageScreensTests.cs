@@ -24,7 +24,12 @@ public sealed class StageScreensTests
         using var game = OpenPopup(Easy);
         game.Tap(nameof(InGameItemType.Booster_Turn));
         game.Tap(nameof(InGameItemType.Booster_MirrorBall));
-        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == "From stage 16");
+        var bubble = Assert.Single(Scenes.FindAll<Label>(), label => label.Text == "From stage 16").Object.Parent!.Rect.WorldBounds;
+        var slots = Scenes.Find("Boosters")!.Children.ToDictionary(slot => slot.Name, slot => slot.Rect.WorldBounds);
+        var locked = slots[nameof(InGameItemType.Booster_MirrorBall)];
+        Assert.True(locked.Contains(bubble.Min) && locked.Contains(bubble.Max), $"the bubble {bubble} leaves its slot {locked}");
+        Assert.All(slots.Where(slot => slot.Key != nameof(InGameItemType.Booster_MirrorBall)),
+            slot => Assert.False(slot.Value.Overlaps(bubble), $"the bubble lies over {slot.Key}"));
         Assert.Equal(9, Core.GetInGameItemCount(InGameItemType.Booster_Turn));
 
         Start(game);
@@ -48,6 +53,9 @@ public sealed class StageScreensTests
 
         var won = Game.SuccessResultGold;
         game.Run(0.5f);
+        var marker = Scenes.Find("CanBuyIcon")!;
+        Assert.False(marker.Child(0).Rect.WorldBounds.Overlaps(marker.Parent!.Child(0).Rect.WorldBounds),
+            "the marker that the room can be decorated covers the button to the room");
         WatchAd(game, "InGame/ad_more_gold");
         Assert.Equal(gold + won + (won + 1) / 2, Core.Gold);
         Assert.Null(Scenes.Find("InGame/ad_more_gold"));
@@ -58,7 +66,7 @@ public sealed class StageScreensTests
             Assert.InRange(waits, 0, 60);
             Wait(game, impatient);
         }
-        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == $"{Core.Gold}");
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == NumberText.Money(Core.Gold));
         new RoomBot(game).Settle();
         Assert.Equal(Stage + 1, Core.StageNumber);
     }

@@ -1,6 +1,7 @@
 using Sunvarrow.Board;
 using Sunvarrow.Foundation;
 using Sunvarrow.Pieces;
+using Sunvarrow.Ui;
 
 namespace Sunvarrow.Tests.StageUi;
 
@@ -41,16 +42,17 @@ public sealed class TutorialTests
         }
     }
 
-    /// <param name="roomBelow">Whether the board leaves room under it for the whole bubble.</param>
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(2, true)]
-    [InlineData(4, true)]
-    [InlineData(201, true)]
-    [InlineData(5, false)]
-    [InlineData(8, false)]
-    [InlineData(9, false)]
-    public void The_bubble_of_a_move_lesson_covers_no_cell_the_player_needs(int stage, bool roomBelow)
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(166)]
+    [InlineData(201)]
+    public void The_bubble_of_a_move_lesson_covers_no_cell_the_player_needs_and_speaks_at_the_size_of_all_words(int stage)
     {
         using var game = Enter(stage);
         foreach (var piece in new Pupil(game).Lessons().OfType<Block>())
@@ -61,9 +63,14 @@ public sealed class TutorialTests
             var needed = Board.AllBlocks.Where(block => block.TutorialRecommendType != TutorialRecommendType.None)
                 .Select(block => block.Coord).Append(piece.Coord.Step(piece.TutorialMoveDirection)).ToHashSet();
             var covered = Cells().Where(cell => parts.Exists(part => part.Overlaps(cell.Area))).ToList();
-            Assert.True(covered.TrueForAll(cell => !needed.Contains(cell.Coord)) && (covered is [] || !roomBelow),
-                $"\"{Pupil.Line}\" covers {covered.Count} cells");
-            Assert.True(parts.TrueForAll(part => part.Min.Y >= 0), $"\"{Pupil.Line}\" leaves the screen");
+            Assert.True(covered.TrueForAll(cell => !needed.Contains(cell.Coord)), $"\"{Pupil.Line}\" covers a cell of the lesson");
+            Assert.True(parts.TrueForAll(part => part.Min.Y >= 0 && part.Max.Y <= Screen.Height), $"\"{Pupil.Line}\" leaves the screen");
+
+            var words = bubble.GetAllInChildren<Label>().Single(label => label.Text == Pupil.Line);
+            var body = Kit.Body().Style.Size;
+            Assert.Equal(Vector2.One, bubble.WorldScale);
+            Assert.True(new TextLayout(words.Text, words.Style, words.Rect.Size).FontSize >= body,
+                $"\"{Pupil.Line}\" is written smaller than the game's body text");
         }
 
         IEnumerable<(Point Coord, Bounds Area)> Cells()

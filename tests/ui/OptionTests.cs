@@ -29,12 +29,12 @@ public class OptionTests
         using var game = Open(new SessionOptions { Save = save => save.Gold = 1234 });
         Press(game, "Lobby/option_save");
         game.RunUntil(() => Ui.FloatingMessage == Localization.Get("Lobby/option_save_success_msg"));
-        Assert.True(Shows("1234 gold") && Shows("Sign out"));
+        Assert.True(Shows("1,234 gold") && Shows("Sign out"));
         Assert.Null(Scenes.Find("SaveCover"));
     }
 
     [Theory]
-    [InlineData("57-1200", "Stage 57  ·  1200 gold\n12/20/2026 06:13 PM (GMT")]
+    [InlineData("57-1200", "Stage 57  ·  1,200 gold\n12/20/2026 06:13 PM (GMT")]
     [InlineData("57", "Stage 57  ·  0 gold")]
     [InlineData("x-5", "Stage 0  ·  5 gold")]
     [InlineData("", "No cloud save yet")]

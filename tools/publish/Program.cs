@@ -5,6 +5,11 @@ public static class Program
 {
     static readonly Dictionary<string, (string Usage, Func<string[], int> Run)> Verbs = new(StringComparer.Ordinal)
     {
+        ["notices"] = (Notices.NoticesVerb.Usage, Notices.NoticesVerb.Run),
+        ["program-name"] = (Windows.ProgramNamesVerb.Usage, Windows.ProgramNamesVerb.Run),
+        ["tarball"] = (Linux.TarballVerb.Usage, Linux.TarballVerb.Run),
+        ["seal"] = (SealVerb.Usage, SealVerb.Run),
+        ["cut-face"] = (CutFaceVerb.Usage, CutFaceVerb.Run),
     };
 
     public static int Main(string[] args)

@@ -21,6 +21,16 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
 
     public int ImagesDrawn => _painter.ImagesDrawn;
 
+    public Action<DrawnText>? TextDrawn
+    {
+        set => _painter.TextDrawn = value;
+    }
+
+    public Action<Renderer>? Drawn
+    {
+        set => _painter.Drawn = value;
+    }
+
     public bool IsRasterising => !_painter.Sprites.IsIdle;
 
     internal SpriteCache Sprites => _painter.Sprites;
@@ -79,10 +89,11 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
             _painter.Transform = toDevice;
             _painter.Clip(clip);
         }
-        (_painter.Transform, _painter.Opacity, _painter.Additive) =
-            (item.Context.Transform * toDevice, item.Context.Opacity, false);
+        (_painter.Transform, _painter.ToScreen, _painter.Opacity, _painter.Additive) =
+            (item.Context.Transform * toDevice, item.Context.Transform, item.Context.Opacity, false);
         try
         {
+            _painter.Drawn?.Invoke(item.Renderer);
             item.Renderer.Draw(_painter);
         }
         catch (Exception failure)

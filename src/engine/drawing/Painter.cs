@@ -24,6 +24,15 @@ public sealed class Painter : IDisposable
     /// <summary>Whether what is drawn adds its light to what lies below.</summary>
     public bool Additive { get; set; }
 
+    /// <summary>From the drawing coordinates to the logical screen, y up.</summary>
+    internal Matrix3x2 ToScreen { get; set; }
+
+    /// <summary>Hears of every renderer, back to front, when something looks at what a frame shows.</summary>
+    internal Action<Renderer>? Drawn { get; set; }
+
+    /// <summary>Hears of every text as it is drawn, when something looks at what a frame shows.</summary>
+    internal Action<DrawnText>? TextDrawn { get; set; }
+
     /// <summary>Device pixels to one pixel of the logical screen.</summary>
     public float Density => Sprites.Density;
 

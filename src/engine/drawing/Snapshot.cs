@@ -8,6 +8,18 @@ public sealed class Snapshot(int width = Screen.Width, int height = Screen.Heigh
     readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(width, height));
     readonly FrameRenderer _renderer = new(new SpriteCache(null) { WaitsForSharper = true });
 
+    /// <summary>Hears of every text that the next paintings draw, in the order drawn.</summary>
+    public Action<DrawnText>? TextDrawn
+    {
+        set => _renderer.TextDrawn = value;
+    }
+
+    /// <summary>Hears of every renderer that the next paintings draw, back to front.</summary>
+    public Action<Renderer>? Drawn
+    {
+        set => _renderer.Drawn = value;
+    }
+
     public Snapshot Paint(World world)
     {
         _renderer.Paint(world, _surface, new Vector2(width, height));
@@ -32,12 +44,48 @@ public sealed class Snapshot(int width = Screen.Width, int height = Screen.Heigh
         static SKRect Rect(Bounds area) => SKRect.Create(area.Min.X, area.Min.Y, area.Width, area.Height);
     }
 
-    public void SavePng(string file)
+    /// <param name="small">Takes longer to make the file smaller, for a picture that is kept.</param>
+    public void SavePng(string file, bool small = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         using var pixels = _surface.PeekPixels();
-        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
+        using var png = pixels.Encode(small
+            ? new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, zLibLevel: 9)
+            : new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
         File.WriteAllBytes(file, png.ToArray());
+    }
+
+    /// <summary>
+    /// How many pixels differ from a picture of the same size by more than <paramref name="tolerance"/> in a channel;
+    /// all of them when the sizes differ. Where some do, a copy that shows them in red over the picture is saved.
+    /// </summary>
+    public int CountDifferences(string pictureFile, int tolerance, string diffFile)
+    {
+        using var picture = SKBitmap.Decode(pictureFile)
+            ?? throw new AssetException(pictureFile, "it is not a picture that can be read");
+        using var mine = _surface.PeekPixels();
+        if (picture.Width != mine.Width || picture.Height != mine.Height)
+            return mine.Width * mine.Height;
+
+        using var diff = new SKBitmap(picture.Width, picture.Height);
+        var differing = 0;
+        for (var y = 0; y < picture.Height; y++)
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var (theirs, ours) = (picture.GetPixel(x, y), mine.GetPixelColor(x, y));
+                var apart = Math.Max(Math.Abs(theirs.Red - ours.Red),
+                    Math.Max(Math.Abs(theirs.Green - ours.Green), Math.Abs(theirs.Blue - ours.Blue)));
+                var grey = (byte)((theirs.Red + theirs.Green + theirs.Blue) / 6 + 64);
+                diff.SetPixel(x, y, apart > tolerance ? SKColors.Red : new SKColor(grey, grey, grey));
+                differing += apart > tolerance ? 1 : 0;
+            }
+        if (differing > 0)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(diffFile))!);
+            using var png = diff.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(diffFile, png.ToArray());
+        }
+        return differing;
     }
 
     public void Dispose()

@@ -36,6 +36,9 @@ public sealed class Sprite
     /// <summary>Throws an <see cref="AssetException"/> if it refers to a paint or shape that does not exist.</summary>
     public void Verify() => Svg();
 
+    /// <summary>This picture as an SVG file of its own, holding every paint and shape it uses from its sheet.</summary>
+    public string StandaloneSvg() => Svg();
+
     /// <summary>A picture made while the game runs. Given assets, it may use their sheets as a file of that name would.</summary>
     public static Sprite FromSvg(string name, string svg, AssetStore? assets = null) =>
         new SpriteSheet(assets ?? AssetStore.Empty, name, svg).Whole;

@@ -11,7 +11,6 @@ public sealed class InputState(bool developerKeys)
     readonly Queue<Touch> _touchEvents = new();
     readonly Queue<(Key Key, bool Down)> _keyEvents = new();
     readonly List<Touch> _touches = [];
-    readonly List<int> _disowned = [];
     int _keysDown, _keysUp;
     int? _primaryFinger;
     bool _touchesSwallowed;
@@ -70,24 +69,10 @@ public sealed class InputState(bool developerKeys)
     /// <summary>Hides this frame's touches from whatever runs later in it.</summary>
     public void SwallowTouches() => _touchesSwallowed = true;
 
-    /// <summary>Hides a touch from everyone, from this frame up to its release.</summary>
-    public void Disown(int finger)
-    {
-        var index = _touches.Count - 1;
-        while (index >= 0 && _touches[index].FingerId != finger)
-            index--;
-        if (index < 0)
-            return;
-        if (!_touches[index].IsOver)
-            _disowned.Add(finger);
-        _touches.RemoveAt(index);
-    }
-
     /// <summary>Ends every touch without a release, as when the window loses the pointer.</summary>
     public void CancelTouches()
     {
         _touchEvents.Clear();
-        _disowned.Clear();
         foreach (var touch in _touches)
             Feed(TouchPhase.Canceled, touch.Position, touch.FingerId);
     }
@@ -123,12 +108,6 @@ public sealed class InputState(bool developerKeys)
     /// <summary>False when the event has to wait for the next frame.</summary>
     bool TryApply(Touch next)
     {
-        if (_disowned.Contains(next.FingerId))
-        {
-            if (next.IsOver)
-                _disowned.Remove(next.FingerId);
-            return true;
-        }
         var index = _touches.Count - 1;
         while (index >= 0 && _touches[index].FingerId != next.FingerId)
             index--;

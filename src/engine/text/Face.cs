@@ -10,7 +10,7 @@ internal sealed class Face(SKTypeface typeface, Kerning? kerning = null)
 
     readonly ConcurrentDictionary<int, (ushort Id, float Advance)> _glyphs = new();
 
-    /// <summary>A borrowed font is lighter than ours; this stroke, as a share of the size, makes up for it.</summary>
+    /// <summary>A face lighter than ours, as the Hangul one is; this stroke, as a share of the size, makes up for it.</summary>
     public float ExtraWeight { get; init; }
 
     public bool Has(int codePoint) => GlyphOf(codePoint).Id != 0;

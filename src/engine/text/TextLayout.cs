@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Sunvarrow.Engine.Text;
 
 /// <summary>A text broken into lines, shrunk to fit and aligned in a box. Its origin is the box's top left, y down.</summary>
@@ -14,6 +16,7 @@ public sealed partial class TextLayout
     readonly TextStyle _style;
     readonly Glyph[] _glyphs;
     readonly List<Line> _lines = [];
+    Vector2 _box;
 
     /// <param name="box">A side of zero sets no limit: the text is then aligned about that edge.</param>
     public TextLayout(string text, TextStyle style, Vector2 box)
@@ -71,6 +74,7 @@ public sealed partial class TextLayout
 
     void Fit(Vector2 box)
     {
+        _box = box;
         var smallest = _style.Size * _style.MinScale;
         for (FontSize = _style.Size; ; FontSize = Math.Max(smallest, FontSize * ShrinkStep))
         {
@@ -88,12 +92,50 @@ public sealed partial class TextLayout
         for (var start = 0; start <= _glyphs.Length;)
         {
             var (end, next) = FindBreak(start, limit, splitWords);
-            var width = 0f;
-            for (var i = start; i < end; i++)
-                width += _glyphs[i].Advance;
-            _lines.Add(new Line(start, end, width));
+            _lines.Add(new Line(start, end, Width(start, end)));
             start = next;
         }
+        KeepLastLetterCompany(limit);
+    }
+
+    /// <summary>
+    /// A text never ends with one letter alone on its line, such as the last syllable of a Korean sentence: the word
+    /// before it comes down too, when the two fit together.
+    /// </summary>
+    void KeepLastLetterCompany(float limit)
+    {
+        if (_lines.Count < 2)
+            return;
+        var (start, end, _) = _lines[^2];
+        if (end >= _glyphs.Length || _glyphs[end].CodePoint != ' ')
+            return;
+        var last = _lines[^1];
+        if (last.End == last.Start || Letters(last.Start, last.End) > 1)
+            return;
+        var blank = end - 1;
+        while (blank > start && _glyphs[blank].CodePoint != ' ')
+            blank--;
+        if (blank <= start || Width(blank + 1, last.End) > limit)
+            return;
+        _lines[^2] = new Line(start, blank, Width(start, blank));
+        _lines[^1] = new Line(blank + 1, last.End, Width(blank + 1, last.End));
+    }
+
+    int Letters(int start, int end)
+    {
+        var letters = 0;
+        for (var i = start; i < end; i++)
+            if (Rune.IsValid(_glyphs[i].CodePoint) && Rune.IsLetterOrDigit(new Rune(_glyphs[i].CodePoint)))
+                letters++;
+        return letters;
+    }
+
+    float Width(int start, int end)
+    {
+        var width = 0f;
+        for (var i = start; i < end; i++)
+            width += _glyphs[i].Advance;
+        return width;
     }
 
     (int End, int Next) FindBreak(int start, float limit, bool splitWords)

@@ -107,6 +107,11 @@ public sealed class Label(TextStyle style, string text = "") : Graphic, ISelfSiz
         if (density == _pictureDensity)
             transform.Translation = Vector2.Round(transform.Translation);
         painter.DrawImage(picture, new Bounds(Vector2.Zero, size), transform, Color.White.WithAlpha(_alpha * DrawnAlpha));
+        if (painter.TextDrawn is { } seen && _alpha * DrawnAlpha * painter.Opacity > 0)
+        {
+            var ink = new Bounds(TopLeftOf(layout) - new Vector2(0, layout.Size.Y), layout.Size);
+            seen(new DrawnText(this, Text, layout, Rect.Bounds.Transform(painter.ToScreen), ink.Transform(painter.ToScreen)));
+        }
     }
 
     Vector2 TopLeftOf(TextLayout layout)

@@ -48,6 +48,7 @@ public static class GameApp
             SortingLayers = SortingLayers,
         });
         world.Provide(folderLock);
+        options.Prepared?.Invoke(world);
         world.Provide(options.Startup);
         GameServices.ProvideTo(world, settings, options.Files);
 

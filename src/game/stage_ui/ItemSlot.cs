@@ -5,6 +5,9 @@ public abstract class ItemSlot : Component
 {
     const float BubbleSeconds = 1.5f;
 
+    /// <summary>The share of a slot's side that its face covers; the frame's shadow takes the rest.</summary>
+    const float FaceShare = 0.86f;
+
     protected OnOffSprite _slotSprite, _countSlotSprite;
     protected Image _imgSlot = null!, _imgIcon = null!, _imgCountSlot = null!;
     protected SceneObject _goPurchaseButton = null!, _goCounter = null!;
@@ -13,6 +16,7 @@ public abstract class ItemSlot : Component
     SceneObject _infoBubble = null!, _padlock = null!;
     Label _txtBubble = null!;
     Routine? _bubbleRoutine;
+    bool _bubbleCoversCounter, _counterUnderBubble;
     GDEInGameItemData? _data;
 
     public InGameItemType ItemType { get; init; }
@@ -47,6 +51,7 @@ public abstract class ItemSlot : Component
     {
         _bubbleRoutine?.Stop();
         _bubbleRoutine = null;
+        BringBackCounter();
     }
 
     protected override void OnStart()
@@ -88,24 +93,36 @@ public abstract class ItemSlot : Component
 
     /// <param name="bubbleSide">
     /// The side of the slot on which its lock bubble opens. Above or below a corner, the bubble lines up with that
-    /// corner and grows inwards, so that a slot at the end of a row keeps its bubble over the row.
+    /// corner and grows inwards, so that a slot at the end of a row keeps its bubble over the row. Without a side, the
+    /// padlock sits in the middle of the slot's face and the bubble across its foot, as wide as the slot and no wider:
+    /// for a row of slots side by side, where a wider bubble would lie over a neighbour that is not locked.
     /// </param>
-    /// <param name="bubbleInside">
-    /// The bubble lies just within that side, over the slot's own face, instead of outside it: for a row whose
-    /// surroundings carry words that a bubble must not hide.
-    /// </param>
-    protected SceneObject Assemble(float size, OnOffSprite frames, Vector2 bubbleSide, bool bubbleInside = false)
+    protected SceneObject Assemble(float size, OnOffSprite frames, Vector2? bubbleSide)
     {
         (_slotSprite, _countSlotSprite) = (frames, new(Kit.Sprite("badge"), Kit.Sprite("round-grey")));
         var corner = size * 0.36f;
-        var bubble = Kit.Pill(out _txtBubble, "", Tone.Violet, 58).Anchored(bubbleSide).Having(new Raised());
-        bubble.Rect.Pivot = bubbleInside ? bubbleSide
-            : bubbleSide.Y is 0 or 1 ? new(bubbleSide.X, 1 - bubbleSide.Y) : Vector2.One - bubbleSide;
+        SceneObject bubble;
+        if (bubbleSide is { } side)
+        {
+            bubble = Kit.Pill(out _txtBubble, "", Tone.Violet, 58).Anchored(side).Having(new Raised());
+            bubble.Rect.Pivot = side.Y is 0 or 1 ? new(side.X, 1 - side.Y) : Vector2.One - side;
+            _padlock = Kit.Icon(size * 0.4f, "padlock").At(-corner, -corner);
+        }
+        else
+        {
+            var (width, height) = (size * FaceShare, size * 0.42f);
+            bubble = Kit.Picture("pill-violet", width, height).Object.Anchored(Anchor.Bottom, 0, size * (1 - FaceShare) / 2)
+                .With(_txtBubble = Kit.Text("", Kit.StyleOn(Tone.Violet, 28) with { Wrap = true }, width - 0.5f * height,
+                    height - 8));
+            bubble.Rect.Pivot = Anchor.Bottom;
+            _padlock = Kit.Icon(size * 0.36f, "padlock").At(0, size * 0.16f);
+            _bubbleCoversCounter = true;
+        }
         _goCounter = Kit.Badge(out _txtCount).At(corner, -corner);
         _imgCountSlot = _goCounter.Require<Image>();
         return Object.Named(ItemType.ToString()).Sized(size, size).With(
             _btnSlot = Kit.Pressable((_imgSlot = Kit.Icon(size)).With(_imgIcon = Kit.Icon(size * 0.8f).At(0, 3))),
-            _padlock = Kit.Icon(size * 0.4f, "padlock").At(-corner, -corner),
+            _padlock,
             _goCounter,
             _goPurchaseButton = (_btnPurchase = Kit.Pressable(Kit.Icon(60, "plus").At(corner, -corner))).Object,
             _infoBubble = bubble.Having(new PopIn()).Hidden());
@@ -114,9 +131,23 @@ public abstract class ItemSlot : Component
     IEnumerator<Wait> BubbleProcess()
     {
         _infoBubble.SetActive(true);
+        // A bubble across the slot's foot would leave only the rim of the count's badge showing from under it.
+        if (_bubbleCoversCounter && _goCounter.ActiveSelf)
+        {
+            _goCounter.SetActive(false);
+            _counterUnderBubble = true;
+        }
         if (Data != null)
             _txtBubble.Text = Localization.Get("InGame/item_unlock").Replace("{VALUE}", $"{Data.unlock_stage + 1}");
         yield return Wait.Seconds(BubbleSeconds);
         _infoBubble.SetActive(false);
+        BringBackCounter();
+    }
+
+    void BringBackCounter()
+    {
+        if (_counterUnderBubble)
+            _goCounter.SetActive(true);
+        _counterUnderBubble = false;
     }
 }

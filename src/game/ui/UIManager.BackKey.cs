@@ -5,13 +5,6 @@ namespace Sunvarrow.Ui;
 
 public sealed partial class UIManager
 {
-    /// <summary>The first of these that is open gets the key.</summary>
-    GuiPanel?[] BackKeyOrder =>
-    [
-        _ctrlShop, _ctrlWeeklyReward, _ctrlShopHeart, _ctrlShopInGameItem, _ctrlLevelInfo, _ctrlRewardDetail,
-        _ctrlCommonRewardResult, _ctrlShowRewardResult, _ctrlEndstage_Popup, _ctrlsShopPurchaseResult, _ctrlDialogue, _ctrlOption,
-    ];
-
     public void ShowApplicationQuitDialogue() => ShowApplicationQuitDialogue(Localization.Get("Common/popup_esc_notice"));
 
     public void ShowApplicationQuitDialogue(string message) =>
@@ -35,7 +28,7 @@ public sealed partial class UIManager
     {
         if (_ctrlModalDialogue is { IsOpenPanel: true })
             _ctrlModalDialogue.ProcessEscapeKey();
-        else if (phase != GamePhaseType.Loading && Array.Find(BackKeyOrder, IsOpen) is { } panel)
+        else if (phase != GamePhaseType.Loading && Array.Find(_backKeyOrder, IsOpen) is { } panel)
             panel.ProcessEscapeKey();
         else if (phase == GamePhaseType.Lobby && UILobbyManager.Existing is { } lobby)
             lobby.UpdateEscapeKey();

@@ -1,7 +1,3 @@
-using Sunvarrow.Decoration;
-using Sunvarrow.Lobby;
-using Sunvarrow.StageUi;
-
 namespace Sunvarrow.Ui;
 
 public sealed partial class UIManager
@@ -22,24 +18,16 @@ public sealed partial class UIManager
                 ui._txtInfo1 = Kit.Display(size: 28, width: 1800).Docked(Anchor.Top, 0, -8)));
     }
 
-    /// <summary>Back to front: a panel lies above every panel that can open it.</summary>
-    SceneObject[] Panels() =>
-    [
-        _ctrlTutorial = GuiTutorial.Build(),
-        _ctrlDialogue = GuiCharacterDialogue.Build(),
-        _ctrlOption = GuiOption.Build(),
-        _ctrlDebugPanel = GuiDebugPanel.Build(),
-        _ctrlEndstage_Popup = Endstage_PopupCtrl.Build(),
-        _ctrlLevelInfo = GuiLevelInfo.Build(),
-        _ctrlRewardDetail = GuiRewardDetail.Build(),
-        _ctrlShopInGameItem = GuiShopInGameItem.Build(),
-        _ctrlShopHeart = GuiShopHeart.Build(),
-        _ctrlWeeklyReward = WeeklyRewardCrtl.Build(),
-        _ctrlShop = ShopOutCtrl.Build(),
-        _ctrlsShopPurchaseResult = GuiShopPurchaseResult.Build(),
-        _ctrlShowRewardResult = ShowRewardCtrl.Build(),
-        _ctrlCommonRewardResult = GuiCommonRewardResult.Build(),
-    ];
+    /// <summary>The rows of <see cref="SharedPanels"/>, built in their order; those with a rank also join the back key's order.</summary>
+    IEnumerable<SceneObject> Panels()
+    {
+        var built = SharedPanels.All.Select(row => (Row: row, Panel: row.Build())).ToList();
+        foreach (var (row, panel) in built)
+            _panels.Add(row.Kind, panel);
+        _backKeyOrder = [.. built.Where(entry => entry.Row.BackKeyRank > 0).OrderBy(entry => entry.Row.BackKeyRank)
+            .Select(entry => (GuiPanel)entry.Panel)];
+        return [.. built.Select(entry => (SceneObject)entry.Panel)];
+    }
 
     /// <summary>Low on the screen, under the panels' texts: a panel's ribbon and its first row stay readable.</summary>
     SceneObject FloatingBox()

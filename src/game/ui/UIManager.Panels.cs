@@ -1,7 +1,27 @@
+using Sunvarrow.Decoration;
+using Sunvarrow.Lobby;
+using Sunvarrow.StageUi;
+
 namespace Sunvarrow.Ui;
 
 public sealed partial class UIManager
 {
+    // The shared panels under the names the rest of the manager knows them by.
+    GuiLevelInfo? _ctrlLevelInfo => Panel<GuiLevelInfo>();
+    GuiRewardDetail? _ctrlRewardDetail => Panel<GuiRewardDetail>();
+    GuiCharacterDialogue? _ctrlDialogue => Panel<GuiCharacterDialogue>();
+    GuiOption? _ctrlOption => Panel<GuiOption>();
+    ShopOutCtrl? _ctrlShop => Panel<ShopOutCtrl>();
+    GuiShopHeart? _ctrlShopHeart => Panel<GuiShopHeart>();
+    GuiShopInGameItem? _ctrlShopInGameItem => Panel<GuiShopInGameItem>();
+    GuiCommonRewardResult? _ctrlCommonRewardResult => Panel<GuiCommonRewardResult>();
+    GuiShopPurchaseResult? _ctrlsShopPurchaseResult => Panel<GuiShopPurchaseResult>();
+    GuiDebugPanel? _ctrlDebugPanel => Panel<GuiDebugPanel>();
+    GuiTutorial? _ctrlTutorial => Panel<GuiTutorial>();
+    WeeklyRewardCrtl? _ctrlWeeklyReward => Panel<WeeklyRewardCrtl>();
+    ShowRewardCtrl? _ctrlShowRewardResult => Panel<ShowRewardCtrl>();
+    Endstage_PopupCtrl? _ctrlEndstage_Popup => Panel<Endstage_PopupCtrl>();
+
     public bool IsOpenLevelInfo() => IsOpen(_ctrlLevelInfo);
 
     public void ShowLevelInfo(int stage_number) => _ctrlLevelInfo?.ShowPanel(stage_number);

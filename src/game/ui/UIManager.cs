@@ -1,7 +1,4 @@
-using Sunvarrow.Decoration;
-using Sunvarrow.Lobby;
 using Sunvarrow.Pieces;
-using Sunvarrow.StageUi;
 
 namespace Sunvarrow.Ui;
 
@@ -20,24 +17,20 @@ public sealed partial class UIManager : Singleton<UIManager>
     GUILoadingCover? _ctrlLoadingCover;
     GUIModalDialogue? _ctrlModalDialogue;
     Canvas? _canvas;
-    GuiLevelInfo? _ctrlLevelInfo;
-    GuiRewardDetail? _ctrlRewardDetail;
-    GuiCharacterDialogue? _ctrlDialogue;
-    GuiOption? _ctrlOption;
-    ShopOutCtrl? _ctrlShop;
-    GuiShopHeart? _ctrlShopHeart;
-    GuiShopInGameItem? _ctrlShopInGameItem;
-    GuiCommonRewardResult? _ctrlCommonRewardResult;
-    GuiShopPurchaseResult? _ctrlsShopPurchaseResult;
-    GuiDebugPanel? _ctrlDebugPanel;
-    GuiTutorial? _ctrlTutorial;
     GuiConsentGdpr? _ctrlAgreementGDPR;
-    WeeklyRewardCrtl? _ctrlWeeklyReward;
-    ShowRewardCtrl? _ctrlShowRewardResult;
-    Endstage_PopupCtrl? _ctrlEndstage_Popup;
+    readonly Dictionary<Type, Component> _panels = [];
+
+    /// <summary>The first of these that is open gets the back key: the shared panels by their rank.</summary>
+    GuiPanel[] _backKeyOrder = [];
+
     bool _reserveHeartShopOnEnter;
 
     public Canvas? Canvas => _canvas;
+
+    /// <summary>The shared panel of this kind, one of <see cref="SharedPanels"/>.</summary>
+    public T? Panel<T>() where T : Component => _panels.GetValueOrDefault(typeof(T)) as T;
+
+    public bool IsOpen<T>() where T : GuiPanel => IsOpen(Panel<T>());
 
     public void ReserveHeartShopOnEnter() => _reserveHeartShopOnEnter = true;
 

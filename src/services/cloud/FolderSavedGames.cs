@@ -38,11 +38,23 @@ public sealed class FolderSavedGames(ServiceContext context, ISocialPlatform soc
         }
         catch (Exception error) when (IsUnreadable(error) || error.IsFileError())
         {
-            answer(null, null, $"{PathOf(name)}: {error.Message}");
+            var damaged = TakeDamage() is { } damage ? new SavedGame(name, "", default, Damage: damage) : null;
+            answer(damaged, null, $"{PathOf(name)}: {error.Message}");
             return;
         }
-        answer(new SavedGame(name, stored.Description ?? "", stored.Modified.LocalDateTime), stored.Data ?? [], null);
+        answer(new SavedGame(name, stored.Description ?? "", stored.Modified.LocalDateTime, Damage: TakeDamage()),
+            stored.Data ?? [], null);
     });
+
+    // What the last look at the folder found damaged and set aside, for the answer to tell.
+    string? _damage;
+
+    string? TakeDamage()
+    {
+        var damage = _damage;
+        _damage = null;
+        return damage;
+    }
 
     /// <summary>A damaged file is set aside, and the saved game opens empty; otherwise it would bar every later save.</summary>
     Stored Describe(string name)
@@ -67,14 +79,17 @@ public sealed class FolderSavedGames(ServiceContext context, ISocialPlatform soc
         {
             var stored = JsonSerializer.Deserialize(context.Files.Read(path), ServiceJson.Default.Stored)
                 ?? throw new JsonException("It holds no saved game.");
-            // A copy from before the checksum was kept has none.
-            if (stored.Checksum != null && stored.Checksum != ChecksumOf(stored))
+            // Without one, any edit of the file would pass for a copy of somebody's progress.
+            if (stored.Checksum == null)
+                throw new InvalidDataException("It holds no checksum, so nothing shows that it is as it was written.");
+            if (stored.Checksum != ChecksumOf(stored))
                 throw new InvalidDataException("It does not match its checksum: it was changed after it was written.");
             return stored;
         }
         catch (Exception error) when (IsUnreadable(error) || error.IsFileError())
         {
             context.Warn($"{path}: {error.Message}");
+            _damage = $"{path}: {error.Message}";
             context.Attempt(path, () => context.Files.SetAside(path));
             throw new InvalidDataException(error.Message, error);
         }
@@ -91,5 +106,6 @@ public sealed class FolderSavedGames(ServiceContext context, ISocialPlatform soc
     static string ChecksumOf(Stored stored) =>
         Convert.ToHexStringLower(SHA256.HashData(JsonBytes.Write(stored with { Checksum = null }, ServiceJson.Default.Stored)));
 
-    static bool IsUnreadable(Exception error) => error is JsonException or FormatException or InvalidDataException;
+    static bool IsUnreadable(Exception error) =>
+        error is JsonException or FormatException or OverflowException or InvalidDataException;
 }

@@ -15,6 +15,12 @@ sealed class FailingFiles : IFileSystem
     /// <summary>Files that can be neither renamed, replaced nor deleted, as an immutable file on Linux.</summary>
     public Func<string, bool> Locked { get; set; } = _ => false;
 
+    /// <summary>
+    /// Writes put every byte in the file, as far as the system's memory of it goes, and then the disk refuses to take
+    /// them: the file reads back whole, and yet is not on the disk.
+    /// </summary>
+    public bool FlushFails { get; set; }
+
     /// <summary>Writes change a byte in the middle, and say nothing of it.</summary>
     public bool Garbles { get; set; }
 
@@ -31,6 +37,8 @@ sealed class FailingFiles : IFileSystem
         if (Garbles)
             written[written.Length / 2] ^= 1;
         Change(() => _disk.Write(path, written), path);
+        if (FlushFails)
+            throw new IOException($"{path} could not be put on the disk: Input/output error");
     }
 
     public void Append(string path, byte[] bytes) => Change(() => _disk.Append(path, bytes), path);

@@ -17,6 +17,20 @@ public class TextLayoutTests
         Assert.InRange(layout.Size.X, 1, width);
     }
 
+    /// <param name="full">The text, whose last word is one letter or syllable.</param>
+    /// <param name="firstLine">What the first line keeps once that word has company.</param>
+    [Theory]
+    [InlineData("배에서도 보일 만큼 진한 한 잔.", "배에서도 보일 만큼 진한")]
+    [InlineData("Boats pass by the light, and so do I.", "Boats pass by the light, and so")]
+    public void A_text_never_ends_with_one_letter_alone_on_its_line(string full, string firstLine)
+    {
+        var style = Plain with { Wrap = true, MinScale = 1 };
+        var crowded = full[..full.LastIndexOf(' ')];
+        var layout = new TextLayout(full, style, new Vector2(Width(crowded) + 2, 0));
+        Assert.Equal(2, layout.LineCount);
+        Assert.Equal(Width(firstLine), layout.Size.X, 0.01f);
+    }
+
     [Fact]
     public void Text_shrinks_to_its_box_but_only_so_far()
     {

@@ -71,12 +71,11 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 0, false)]
-    [InlineData(15, 0, false)]
-    [InlineData(30, 0, true)]
-    [InlineData(0, 40, true)]
-    public void A_press_straight_after_a_click_that_closed_its_panel_reaches_nothing_beneath(int pause, int aside,
-        bool reachesBeneath)
+    [InlineData(0, 0)]
+    [InlineData(4, 0)]
+    [InlineData(15, 0)]
+    [InlineData(0, 40)]
+    public void A_press_straight_after_a_click_that_closed_its_panel_reaches_what_now_lies_there(int pause, int aside)
     {
         var beneath = Button("beneath").Sized(300, 300);
         Show(beneath);
@@ -91,7 +90,7 @@ public sealed class WidgetTests : IDisposable
         var seen = Input.PointerDown;
         Input.Release(Middle + new Vector2(aside, 0));
         _game.Step(2);
-        Assert.Equal((reachesBeneath ? "close beneath" : "close", reachesBeneath), (string.Join(' ', _clicks), seen));
+        Assert.Equal(("close beneath", true), (string.Join(' ', _clicks), seen));
         Assert.True(Input.Touches.IsEmpty);
     }
 

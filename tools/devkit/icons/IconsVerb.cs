@@ -6,14 +6,16 @@ using Sunvarrow.App;
 namespace Sunvarrow.Devkit;
 
 /// <summary>
-/// Draws the game's icon into the files that a published build carries: an .ico for the Windows program and an .icns
-/// for the macOS app. Both hold PNG pictures, which every Windows since Vista and every macOS since 10.7 reads.
+/// Draws the game's icon into the files that a published build carries: an .ico for the Windows program, an .icns
+/// for the macOS app, and PNGs in the hicolor theme's folders for a Linux desktop. The .ico and .icns hold PNG pictures,
+/// which every Windows since Vista and every macOS since 10.7 reads.
 /// </summary>
 sealed class IconsVerb : IVerb
 {
     const string IconArt = "Art/app-icon";
 
     static readonly int[] WindowsSides = [16, 24, 32, 48, 64, 128, 256];
+    static readonly int[] LinuxSides = [16, 24, 32, 48, 64, 128, 256, 512];
 
     /// <summary>The types of an .icns entry, by the side of its picture; a Retina screen takes the "@2x" ones.</summary>
     static readonly (string Type, int Side)[] MacEntries =
@@ -24,8 +26,8 @@ sealed class IconsVerb : IVerb
 
     public Command Describe()
     {
-        var folder = new Argument<string>("DIR") { Description = "Where to write Sunvarrow.ico and Sunvarrow.icns." };
-        var command = new Command("icons", "Draw the game's icon for the Windows program and the macOS app.") { folder };
+        var folder = new Argument<string>("DIR") { Description = "Where to write Sunvarrow.ico, Sunvarrow.icns and hicolor/." };
+        var command = new Command("icons", "Draw the game's icon for the Windows program, the macOS app and a Linux desktop.") { folder };
         command.SetAction(parsed => Run(parsed.GetRequiredValue(folder)));
         return command;
     }
@@ -34,7 +36,7 @@ sealed class IconsVerb : IVerb
     {
         var icon = SpriteSheet.FindSprite(GameApp.Assets, IconArt)
             ?? throw new AssetException(IconArt, "no such sprite");
-        var pictures = WindowsSides.Concat(MacEntries.Select(entry => entry.Side)).Distinct()
+        var pictures = WindowsSides.Concat(MacEntries.Select(entry => entry.Side)).Concat(LinuxSides).Distinct()
             .ToDictionary(side => side, side => WindowCanvas.IconPng(icon, side));
         try
         {
@@ -42,13 +44,20 @@ sealed class IconsVerb : IVerb
             File.WriteAllBytes(Path.Combine(folder, "Sunvarrow.ico"), Ico(WindowsSides.Select(side => pictures[side])));
             File.WriteAllBytes(Path.Combine(folder, "Sunvarrow.icns"),
                 Icns(MacEntries.Select(entry => (entry.Type, pictures[entry.Side]))));
+            foreach (var side in LinuxSides)
+            {
+                var apps = Directory.CreateDirectory(Path.Combine(folder, "hicolor", $"{side}x{side}", "apps")).FullName;
+                File.WriteAllBytes(Path.Combine(apps, $"{Desktop.AppIdentity.Identifier}.png"), pictures[side]);
+            }
+            var scalable = Directory.CreateDirectory(Path.Combine(folder, "hicolor", "scalable", "apps")).FullName;
+            File.WriteAllText(Path.Combine(scalable, $"{Desktop.AppIdentity.Identifier}.svg"), icon.StandaloneSvg() + "\n");
         }
         catch (Exception error) when (error.IsFileError())
         {
             Console.Error.WriteLine($"Cannot write to {folder}: {error.Message}");
             return 1;
         }
-        Console.WriteLine($"icons: Sunvarrow.ico and Sunvarrow.icns in {folder}, {pictures.Count} sizes");
+        Console.WriteLine($"icons: Sunvarrow.ico, Sunvarrow.icns and hicolor/ in {folder}, {pictures.Count} sizes");
         return 0;
     }
 

@@ -10,9 +10,10 @@ using Sunvarrow.Services.Storage;
 namespace Sunvarrow.Devkit;
 
 /// <summary>
-/// Damages a real save, its backup or its cloud copy in one of the ways that a disk, a person or another program can,
-/// starts the game on it, lets it write, and checks that it took no damaged copy, lost no good one, kept every damaged
-/// file aside as it was, and never hung.
+/// Damages a real save, its backup, its cloud copy, a temporary name, the lock or the settings in one of the ways that
+/// a disk, a person or another program can, starts the game on it, lets it write, and checks that it took no damaged
+/// copy, lost no good one, wrote nothing outside its folder, kept every damaged file aside as it was, refused unusable
+/// settings with a message, and never hung.
 /// </summary>
 sealed class DamageVerb : IVerb
 {
@@ -29,7 +30,13 @@ sealed class DamageVerb : IVerb
     {
         ByteOfSave, ByteOfBackup, SaveCut, MemberRenamed, WrongType, OutOfRange,
         PipeForSave, LinkToPipeForSave, EndlessDeviceForSave, FolderForSave, HugeSave, FolderForBackup, LockedBackup, ByteOfCloudCopy, CloudCopyCut,
+        CloudCopyWithoutChecksum, LinkAtSaveTemporary, PipeAtSaveTemporary, LinkAtCloudTemporary, PipeAtCloudTemporary,
+        PipeAtNotificationTemporary, FolderForLock, HugeNumberInSettings,
     }
+
+    /// <summary>Where the game writes a temporary file that is made new, rather than set aside, when a pipe is in the way.</summary>
+    static bool IsPipeAtTemporary(Damage damage) =>
+        damage is Damage.PipeAtSaveTemporary or Damage.PipeAtCloudTemporary or Damage.PipeAtNotificationTemporary;
 
     /// <summary>The good save and backup, from a game that has written both.</summary>
     sealed record Good(string Folder, int SaveGold, int BackupGold);
@@ -95,10 +102,22 @@ sealed class DamageVerb : IVerb
     {
         CopyFolder(good.Folder, folder);
         string save = Victim.SavePath(folder), backup = save + ".bak", cloud = Path.Combine(folder, CloudCopy);
+        string outside = folder + "-outside.txt";
+        File.WriteAllText(outside, "the player's own");
         var (target, damaged) = Inflict(damage, save, backup, cloud, random);
         int expected = target == save && damage != Damage.OutOfRange ? good.BackupGold : good.SaveGold;
+        if (damage is Damage.LinkAtSaveTemporary or Damage.LinkAtCloudTemporary)
+            File.CreateSymbolicLink(target, outside);
 
         var (finished, output) = StartOn(folder);
+        if (File.ReadAllText(outside) != "the player's own")
+            yield return $"the game wrote through {Path.GetFileName(target)} into a file outside its folder";
+        if (damage == Damage.HugeNumberInSettings)
+        {
+            if (finished || !output.Contains($"refused {target}") || $"{Gold(save)} {Gold(backup)}" != $"{good.SaveGold} {good.BackupGold}")
+                yield return $"the game did not refuse the settings cleanly and keep the save: {output}";
+            yield break;
+        }
         if (!finished)
         {
             yield return $"the game did not start and write: {output}";
@@ -125,7 +144,8 @@ sealed class DamageVerb : IVerb
             yield return $"the save and its backup hold {copies} gold, not {written}";
         if (damaged != null && !KeptAside(target, damaged))
             yield return $"the damaged {Path.GetFileName(target)} was not kept aside as it was";
-        if (damaged == null && damage is not (Damage.OutOfRange or Damage.LockedBackup) && !KeptAside(target))
+        if (damaged == null && damage is not (Damage.OutOfRange or Damage.LockedBackup) && !IsPipeAtTemporary(damage)
+            && !KeptAside(target))
             yield return $"what stood in place of {Path.GetFileName(target)} was not kept aside";
         if (!output.Contains("cloud True"))
             yield return $"the cloud copy could not be saved again: {output}";
@@ -153,7 +173,14 @@ sealed class DamageVerb : IVerb
             Damage.OutOfRange => (save, OutOfRange(File.ReadAllBytes(save), random)),
             Damage.ByteOfCloudCopy => (cloud, Changed(cloud)),
             Damage.CloudCopyCut => (cloud, Cut(cloud)),
+            Damage.CloudCopyWithoutChecksum => (cloud, WithoutChecksum(cloud)),
             Damage.FolderForBackup => (backup, null),
+            Damage.LinkAtSaveTemporary => (save + ".tmp", null),
+            Damage.PipeAtSaveTemporary => (save + ".tmp", null),
+            Damage.LinkAtCloudTemporary or Damage.PipeAtCloudTemporary => (cloud + ".tmp", null),
+            Damage.PipeAtNotificationTemporary => (Path.Combine(Path.GetDirectoryName(save)!, "pending_notification.json.tmp"), null),
+            Damage.FolderForLock => (Path.Combine(Path.GetDirectoryName(save)!, "running.lock"), null),
+            Damage.HugeNumberInSettings => (Path.Combine(Path.GetDirectoryName(save)!, GameSettings.FileName), null),
             _ => (save, null),
         };
         if (damaged != null)
@@ -167,6 +194,15 @@ sealed class DamageVerb : IVerb
         File.Delete(target);
         switch (damage)
         {
+            case Damage.LinkAtSaveTemporary or Damage.LinkAtCloudTemporary:
+                break;
+            case Damage.PipeAtSaveTemporary or Damage.PipeAtCloudTemporary or Damage.PipeAtNotificationTemporary:
+                MakePipe(target);
+                break;
+            case Damage.HugeNumberInSettings:
+                File.WriteAllText(target, random.Next(2) == 0
+                    ? "{ \"WebMaxReplyBytes\": 99999999999999999999 }" : "{ \"CloudScriptRevision\": -99999999999999999999 }");
+                break;
             case Damage.PipeForSave:
                 MakePipe(target);
                 break;
@@ -218,6 +254,9 @@ sealed class DamageVerb : IVerb
         File.Delete(probe);
         return can;
     }
+
+    static byte[] WithoutChecksum(string cloud) => Encoding.UTF8.GetBytes(
+        System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(cloud), ",\\s*\"Checksum\": \"[0-9a-f]+\"", ""));
 
     static byte[] Renamed(byte[] save, Random random)
     {
@@ -273,7 +312,17 @@ sealed class DamageVerb : IVerb
     /// <summary>The game on the folder: it says what it loaded, copies it to the cloud and writes twice.</summary>
     static int Play(string folder, bool prepare)
     {
-        using var game = Victim.StartGame(folder);
+        Pilot game;
+        try
+        {
+            game = Victim.StartGame(folder);
+        }
+        catch (StartupException refusal)
+        {
+            Console.WriteLine($"refused {refusal.Message}");
+            return 3;
+        }
+        using var _ = game;
         var core = CoreManager.Instance;
         if (prepare)
         {

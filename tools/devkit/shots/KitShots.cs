@@ -7,18 +7,18 @@ public sealed class KitShots : IShotSet
 {
     public void Take(Album album)
     {
-        using var game = GameSession.Ready();
+        using var game = GameSession.Ready(save: save => save.Language = album.Language);
         Scenes.Add(new Canvas().With(Kit.Picture("Art/loading/bay"), Kit.Backdrop(), Panel(), Controls(), Icons()));
         game.Run(1);
         album.Add("kit", game);
     }
 
-    static SceneObject Panel() => Kit.Panel(Kit.Title("Stage 12"), () => { }, Kit.Column(44,
+    static SceneObject Panel() => Kit.Panel(Kit.Title(Localization.Format("InGame/stage_number", 12)), () => { }, Kit.Column(44,
         Kit.Row(
-            Kit.Well("Goals", Kit.Row(Goal("strawberry", "30"), Goal("pear", "8"), Goal("shell", "120"))),
-            Kit.Well("Reward", Kit.Icon(104, "Icons/Common/gold"), Kit.Amount("+120", 40, 170))),
-        Kit.Well("Boosters", Kit.Row(Booster("bomb"), Booster("turn"), Booster("mirror-ball"), Booster("enhanced-rocket")))),
-        Kit.Row(Kit.IconButton("clapper", "+3", tone: Tone.Blue, width: 220), Kit.Button("Play", width: 384, height: 144)));
+            Kit.Well("InGame/goals", Kit.Row(Goal("strawberry", "30"), Goal("pear", "8"), Goal("shell", "120"))),
+            Kit.Well("InGame/reward", Kit.Icon(104, "Icons/Common/gold"), Kit.Amount("+120", 40, 170))),
+        Kit.Well("InGame/boosters", Kit.Row(Booster("bomb"), Booster("turn"), Booster("mirror-ball"), Booster("enhanced-rocket")))),
+        Kit.Row(Kit.IconButton("clapper", "+3", tone: Tone.Blue, width: 220), Kit.Button("InGame/play", width: 384, height: 144)));
 
     static SceneObject Controls()
     {

@@ -49,10 +49,13 @@ public sealed class PieceShots : IShotSet
         ("ice-cream-ice-cream", "II", 1), ("ice-cream-mirror-ball", "IM", 3), ("mirror-ball-mirror-ball", "MM", 1),
     ];
 
+    string _language = "";
+
     static Point Middle => InGameScene.CenterCell;
 
     public void Take(Album album)
     {
+        _language = album.Language;
         using (var day = Open(Showcase))
             album.Add("board-by-day", day);
         using (var night = Open("difficulty 1\n" + Showcase, InGameItemType.Booster_EnhancedRocket))
@@ -78,10 +81,10 @@ public sealed class PieceShots : IShotSet
     static string FullBoard(string pair) =>
         string.Join(" / ", Enumerable.Range(0, 9).Select(row => row == 4 ? $"...{pair}...." : "........."));
 
-    static GameSession Open(string drawing, params InGameItemType[] boosters)
+    GameSession Open(string drawing, params InGameItemType[] boosters)
     {
         var game = GameSession.Ready(StageDrawing.Parse(drawing.Contains("goals") ? drawing : "goals red 99 / " + drawing)
-            .AsStage(Stage, new SessionOptions { Seed = 3 }));
+            .AsStage(Stage, new SessionOptions { Seed = 3, Save = save => save.Language = _language }));
         game.EnterStage(Stage, boosters);
         game.RunUntil(() => GameManager.Instance.AcceptsInput);
         game.Run(1);
@@ -98,7 +101,7 @@ public sealed class PieceShots : IShotSet
         }
     }
 
-    static void FilmHammer(Album album, string name, InGameItemType hammer, float seconds)
+    void FilmHammer(Album album, string name, InGameItemType hammer, float seconds)
     {
         using var game = Open(FullBoard("gr"));
         game.Core.ProcessInGameItem(hammer, 1);

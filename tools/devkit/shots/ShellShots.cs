@@ -26,6 +26,10 @@ public sealed class ShellShots : IShotSet
             ui.AddModalMessage(ModalDialogueType.HeartWarning, Localization.Get("Common/notice"),
                 Localization.Get("InGame/esc_heart_info")));
         game.Tap("ModalNo");
+        Shoot("give-up-unlimited", () =>
+            ui.AddModalMessage(ModalDialogueType.YESNO, Localization.Get("Common/notice"),
+                Localization.Get("InGame/esc_heart_unlimited_info")));
+        game.Tap("ModalNo");
 
         Shoot("options", ui.ShowOption);
         Shoot("options-saved", () => ui.AddFloatingSystemMessage(Localization.Get("Lobby/option_save_success_msg")));

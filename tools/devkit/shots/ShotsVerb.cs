@@ -7,17 +7,32 @@ public sealed class ShotsVerb : IVerb
 {
     public Command Describe()
     {
-        var folder = new Argument<string>("DIR");
+        var folder = new Argument<string>("DIR") { Arity = ArgumentArity.ZeroOrOne, DefaultValueFactory = _ => "" };
         var language = new Option<string>("--language") { DefaultValueFactory = _ => "English" };
         language.AcceptOnlyFromAmong([.. TermTable.Of(GameApp.Assets).Languages.DefaultIfEmpty("English")]);
         var only = new Option<string>("--only")
         {
             Description = "Paint only the sets whose name contains this.", DefaultValueFactory = _ => "",
         };
-        var command = new Command("shots", "Paint every scene and panel to a PNG.") { folder, language, only };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetRequiredValue(language),
-            parsed.GetRequiredValue(only)));
+        var renew = new Option<bool>("--renew-references")
+        {
+            Description = "Paint the pictures that the tests compare with into tests/references, once a person has looked.",
+        };
+        var command = new Command("shots", "Paint every scene and panel to a PNG, and fail on what a player would see as broken.")
+        {
+            folder, language, only, renew,
+        };
+        command.SetAction(parsed => parsed.GetValue(renew) ? Renew()
+            : parsed.GetValue(folder) is { Length: > 0 } dir ? Run(dir, parsed.GetRequiredValue(language), parsed.GetRequiredValue(only))
+            : throw new GameFault("shots: name a folder for the pictures, or give --renew-references"));
         return command;
+    }
+
+    static int Renew()
+    {
+        var kept = References.Renew().ToList();
+        Console.WriteLine($"shots: {kept.Count} references in {References.Folder}: {string.Join(", ", kept)}");
+        return 0;
     }
 
     static int Run(string folder, string language, string only)
@@ -29,7 +44,7 @@ public sealed class ShotsVerb : IVerb
             using var album = new Album(folder, language);
             try
             {
-                set.Take(album);
+                album.Take(set);
                 Console.Error.WriteLine($"{set.GetType().Name}: {album.Count}");
             }
             catch (Exception fault) when (fault is GameFault or AssetException)
@@ -37,7 +52,9 @@ public sealed class ShotsVerb : IVerb
                 faults++;
                 Console.Error.WriteLine($"{set.GetType().Name}: {fault.Message}");
             }
-            pictures += album.Count;
+            foreach (var look in album.Faults)
+                Console.Error.WriteLine($"{set.GetType().Name}: {look}");
+            (pictures, faults) = (pictures + album.Count, faults + album.Faults.Count);
         }
         Console.WriteLine($"shots: {pictures} pictures in {folder}, {faults} faults");
         return faults == 0 ? 0 : 1;

@@ -2,18 +2,13 @@ namespace Sunvarrow.Engine.Widgets;
 
 /// <summary>
 /// Gives each press to the frontmost <see cref="PointerTarget"/>, or to the scroll view around it once it drags.
-/// A press and its release belong to what took the press. A second press on the spot of a click, made before a
-/// double-click would be over, goes to what that click reached or to nobody: when the click closed its panel, opened
-/// one or changed the scene, what now lies there never hears of it. So does a tap during which the interface under
-/// the pointer changed, since the scenes that poll the pointer have buttons of their own that act on the press.
+/// A press and its release belong to what took the press. Every press is the player's own: a quick second one acts
+/// on whatever then lies under it, as a double tap should, and the host drops the copy of a click that a window
+/// system may send.
 /// </summary>
 public sealed class PointerRouter
 {
-    /// <summary>About the time between the two clicks of a double-click.</summary>
-    const float FollowUpSeconds = 0.3f;
-
     readonly World _world = World.Current;
-    (bool Made, PointerTarget? Target, Vector2 Position, int Frame) _click;
     PointerTarget? _pressed;
     ScrollView? _scroller;
     Touch _press;
@@ -36,21 +31,12 @@ public sealed class PointerRouter
     {
         var input = _world.Input;
         _held = _pressed != null;
-        for (var i = 0; i < input.Touches.Length; i++)
+        foreach (var touch in input.Touches)
         {
-            var touch = input.Touches[i];
-            if (!_held && touch.Phase == TouchPhase.Began && FollowsAClickElsewhere(touch))
-            {
-                input.Disown(touch.FingerId);
-                i--;
-            }
-            else if (!_held && touch.Phase == TouchPhase.Began)
+            if (!_held && touch.Phase == TouchPhase.Began)
                 Press(touch);
             else if (_pressed != null && touch.FingerId == _press.FingerId)
                 Follow(_pressed, touch);
-            else if (touch.FingerId == _press.FingerId && touch.Phase == TouchPhase.Ended && IsTap(touch)
-                && FindFront(touch.Position) != null)
-                _click = (true, null, touch.Position, _world.Time.Frame);
         }
         if (input.Wheel != 0)
             FindFront(input.PointerPosition)?.Object.GetInParents<ScrollView>()?.Turn(input.Wheel);
@@ -58,7 +44,7 @@ public sealed class PointerRouter
 
     void Press(Touch touch)
     {
-        (_pressed, _press, _dragging, _click) = (FindFront(touch.Position), touch, false, default);
+        (_pressed, _press, _dragging) = (FindFront(touch.Position), touch, false);
         _held = _pressed != null;
         _scroller = _pressed?.Object.GetInParents<ScrollView>();
         _scroller?.Grab();
@@ -79,29 +65,12 @@ public sealed class PointerRouter
 
         _pressed = null;
         _scroller?.LetGo();
-        var tapped = !_dragging && touch.Phase == TouchPhase.Ended && IsTap(touch);
         if (_dragging || !pressed.IsActiveAndEnabled)
-        {
-            if (tapped)
-                _click = (true, pressed, touch.Position, _world.Time.Frame);
             return;
-        }
         pressed.OnRelease();
-        var clicks = touch.Phase == TouchPhase.Ended && FindFront(touch.Position) == pressed;
-        if (clicks)
+        if (touch.Phase == TouchPhase.Ended && FindFront(touch.Position) == pressed)
             pressed.OnClick(touch.Position);
-        // A click, or a tap during which something else came under the pointer, as when a scene acted on the press.
-        if (tapped && (clicks || FindFront(touch.Position) != pressed))
-            _click = (true, pressed, touch.Position, _world.Time.Frame);
     }
-
-    bool IsTap(Touch release) => Vector2.Distance(release.Position, _press.Position) <= _world.Input.DragThreshold;
-
-    bool FollowsAClickElsewhere(Touch press) =>
-        _click.Made
-        && _world.Time.Frame - _click.Frame <= FollowUpSeconds * Clock.FramesPerSecond
-        && Vector2.Distance(press.Position, _click.Position) <= _world.Input.DragThreshold
-        && FindFront(press.Position) != _click.Target;
 
     PointerTarget? FindFront(Vector2 screenPoint)
     {

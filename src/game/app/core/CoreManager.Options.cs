@@ -46,8 +46,7 @@ public sealed partial class CoreManager
     {
         Audio.MusicMuted = _save.BgmMuted;
         Audio.EffectsMuted = _save.SfxMuted;
-        // A save can come from a machine that has a font this one lacks.
-        if (!string.IsNullOrEmpty(_save.Language) && GuiLanguageSelection.CanShow(_save.Language))
+        if (!string.IsNullOrEmpty(_save.Language))
             Localization.Language = _save.Language;
     }
 

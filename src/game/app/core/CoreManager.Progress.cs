@@ -33,8 +33,8 @@ public sealed partial class CoreManager
     /// </summary>
     public void OweClearReward(int gold, int gem)
     {
-        _save.ClearGoldDue += gold;
-        _save.ClearGemDue += gem;
+        _save.ClearGoldDue = Sum(_save.ClearGoldDue, gold);
+        _save.ClearGemDue = Sum(_save.ClearGemDue, gem);
     }
 
     /// <summary>The board is paying what it owed for a win. The payment's own write stores this.</summary>

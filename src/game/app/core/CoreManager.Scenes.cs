@@ -22,11 +22,12 @@ public sealed partial class CoreManager
             return false;
         if (DataTableStore.Current.RefusedAt(GDEStageData.KeyOf(stage_number)) is { } place)
         {
-            // Played on empty values it would have no moves, and fail at once.
-            Log.Warning($"Stage {stage_number} is not started: its record at {place} could not be read");
+            // Played on empty values it would have no moves, and fail at once. The player can only reinstall, so the
+            // record and its place go to the log, for whoever helps them, and the notice says what to do.
+            Log.Warning($"Stage {stage_number} is not started: its record {GDEStageData.KeyOf(stage_number)} at {place} "
+                + "could not be read");
             Ui.AddModalMessage(ModalDialogueType.OK, Localization.Get("Common/notice"), Localization.Get("Common/stage_refused")
-                .Replace("{STAGE}", $"{stage_number}").Replace("{RECORD}", GDEStageData.KeyOf(stage_number))
-                .Replace("{PLACE}", place), null, null);
+                .Replace("{STAGE}", $"{stage_number}"), null, null);
             return false;
         }
         if (Heart <= 0)

@@ -106,8 +106,8 @@ public sealed class SaveDataModel
         Count(ref Heart, limits.MaxHeart, nameof(Heart));
         Count(ref Gold, int.MaxValue, nameof(Gold));
         Count(ref Gem, int.MaxValue, nameof(Gem));
-        Count(ref ClearGoldDue, int.MaxValue, nameof(ClearGoldDue));
-        Count(ref ClearGemDue, int.MaxValue, nameof(ClearGemDue));
+        Count(ref ClearGoldDue, limits.MostWinGold, nameof(ClearGoldDue));
+        Count(ref ClearGemDue, limits.MostWinGems, nameof(ClearGemDue));
         Count(ref WeeklyRewardIteration, int.MaxValue, nameof(WeeklyRewardIteration));
         foreach (var item in InGameItems?.Keys.ToList() ?? [])
         {
@@ -121,13 +121,34 @@ public sealed class SaveDataModel
         Wait(ref NextHeartTime, limits.HeartRefill, nameof(NextHeartTime));
         Wait(ref NextGoldAdTime, limits.GoldAdWait, nameof(NextGoldAdTime));
         Wait(ref NextHeartAdTime, limits.HeartAdWait, nameof(NextHeartAdTime));
+        if (HeartTimeEvent)
+            Wait(ref HeartEventEndTime, limits.LongestUnlimitedHearts, nameof(HeartEventEndTime));
     }
 }
 
-/// <summary>What the settings allow a save to hold.</summary>
-public sealed record SaveLimits(int MaxHeart, TimeSpan HeartRefill, TimeSpan GoldAdWait, TimeSpan HeartAdWait)
+/// <summary>What the settings and the design data allow a save to hold.</summary>
+/// <param name="LongestUnlimitedHearts">The longest time of unlimited hearts that one reward or offer gives.</param>
+/// <param name="MostWinGold">The most that one win can owe, with every move of its stage and its continues left.</param>
+public sealed record SaveLimits(int MaxHeart, TimeSpan HeartRefill, TimeSpan GoldAdWait, TimeSpan HeartAdWait,
+    TimeSpan LongestUnlimitedHearts, int MostWinGold, int MostWinGems)
 {
-    public static SaveLimits Of(GDESettingsData settings) => new(settings.default_heart,
-        TimeSpan.FromMinutes(settings.refill_interval_heart), TimeSpan.FromMinutes(settings.ad_gold_interval),
-        TimeSpan.FromMinutes(settings.ad_heart_interval));
+    public static SaveLimits Of(GDESettingsData settings)
+    {
+        var store = DataTableStore.Current;
+        var stages = store.GetAll<GDEStageData>().Where(stage => stage.Key.StartsWith("map_", StringComparison.Ordinal)
+            && int.TryParse(stage.Key.AsSpan(4), out _)).ToList();
+        int continueMoves = settings.continue_add_move * Math.Max(1, settings.req_gold_continue?.Count ?? 1);
+        int mostWinGold = stages.Select(stage => Sunvarrow.Board.GameManager.WinGold(stage, int.Parse(stage.Key.AsSpan(4)),
+            stage.move_limit + continueMoves)).DefaultIfEmpty().Max();
+        int mostWinGems = stages.Select(stage => stage.reward_gold).DefaultIfEmpty().Max();
+        var offers = store.GetAll<GDEShopData>().SelectMany(shop => shop.Products)
+            .Concat(store.GetAll<GDEBookData>().SelectMany(book => book.Rewards))
+            .Concat(store.GetAll<GDEChapterData>().SelectMany(chapter => chapter.Rewards))
+            .Concat(stages.SelectMany(stage => stage.Rewards));
+        int longestMinutes = offers.Where(offer => offer.RewardType == RewardCode.UnlimitedHeartMinutes)
+            .Select(offer => offer.Count).DefaultIfEmpty().Max();
+        return new(settings.default_heart, TimeSpan.FromMinutes(settings.refill_interval_heart),
+            TimeSpan.FromMinutes(settings.ad_gold_interval), TimeSpan.FromMinutes(settings.ad_heart_interval),
+            TimeSpan.FromMinutes(longestMinutes), Math.Max(0, mostWinGold), Math.Max(0, mostWinGems));
+    }
 }

@@ -108,6 +108,10 @@ public sealed record GameSettings
             }
             catch (Exception error) when (error is JsonException or FormatException or InvalidOperationException)
             {
+                // A whole number too large for any setting is of the right kind, only far too large.
+                if (value is JsonValue number && number.GetValueKind() == JsonValueKind.Number && IsHuge(number.ToJsonString()))
+                    return new("Startup/settings_number", "\"{0}\" at line {1} holds {2}, a number far beyond any that it can take.",
+                        name, line, number.ToJsonString());
                 return new("Startup/settings_wrong_kind", "\"{0}\" at line {1} does not hold the right kind of value.", name, line);
             }
             entries[own!] = value!.DeepClone();
@@ -139,6 +143,9 @@ public sealed record GameSettings
         while (reader.Read()) { }
         return entries;
     }
+
+    static bool IsHuge(string number) =>
+        number.Length > 0 && number.TrimStart('-').All(char.IsAsciiDigit) && !long.TryParse(number, out _);
 
     Sentence? FindFault()
     {

@@ -21,6 +21,8 @@ static class GameServices
 
     public static void ProvideTo(World world, GameSettings settings, IFileSystem files)
     {
+        if (files is DiskFileSystem { Noticed: null } disk)
+            disk.Noticed = world.Log.Warning;
         var context = world.Provide(new ServiceContext(world, files));
         var title = world.Resources.Assets.Parsed(BackendTitleFile, ReadTitle);
 

@@ -13,7 +13,7 @@ public sealed class Loader : Component
     public static string? LanguageFor(string systemLanguage) => systemLanguage switch
     {
         "es" => "Spanish",
-        "ko" when Typefaces.CanShowKorean => "Korean",
+        "ko" => "Korean",
         _ => null,
     };
 }

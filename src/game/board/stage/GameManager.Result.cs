@@ -24,13 +24,19 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Asks whether the player really wants to give up the stage and a heart.</summary>
+    /// <summary>
+    /// Asks whether the player really wants to give up the stage and a heart; while unlimited hearts run, giving up
+    /// costs none, and the question says so.
+    /// </summary>
     public void RequestRetireGame()
     {
         if (_inGameState != InGameStateType.InProgress)
             return;
-        UIManager.Instance.AddModalMessage(ModalDialogueType.HeartWarning, Localization.Get("Common/notice"),
-            Localization.Get("InGame/esc_heart_info"), () => ProcessGameResult(success: false, retire: true), null);
+        var (kind, question) = CoreManager.Instance.HeartTimeEvent
+            ? (ModalDialogueType.YESNO, "InGame/esc_heart_unlimited_info")
+            : (ModalDialogueType.HeartWarning, "InGame/esc_heart_info");
+        UIManager.Instance.AddModalMessage(kind, Localization.Get("Common/notice"), Localization.Get(question),
+            () => ProcessGameResult(success: false, retire: true), null);
     }
 
     void ProcessGameResult(bool success, bool retire)

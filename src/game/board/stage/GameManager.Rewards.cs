@@ -34,12 +34,18 @@ public sealed partial class GameManager
 
     public int GetDefaultResultReward() => DefaultResultReward(_RemainTurnTypeForResult);
 
-    int DefaultResultReward(int turnType)
+    int DefaultResultReward(int turnType) => DefaultResultReward(_stageData, _stageNumber, turnType);
+
+    static int DefaultResultReward(GDEStageData stage, int stageNumber, int turnType)
     {
-        var reward = GameUtility.GetInGameReward(_stageData.difficulty) + (int)(_stageNumber * 0.2);
-        reward += _stageData.difficulty switch { 1 => reward / 2, 2 => reward, _ => 0 };
+        var reward = GameUtility.GetInGameReward(stage.difficulty) + (int)(stageNumber * 0.2);
+        reward += stage.difficulty switch { 1 => reward / 2, 2 => reward, _ => 0 };
         return turnType == _kTurnTypeMany ? reward + _kManyMovesBonus : reward;
     }
+
+    /// <summary>The gold that a win of the stage pays with so many moves left, before any advertisement doubles it.</summary>
+    public static int WinGold(GDEStageData stage, int stageNumber, int movesLeft) =>
+        DefaultResultReward(stage, stageNumber, TurnTypeFor(movesLeft)) + RemainTurnReward(movesLeft, movesLeft);
 
     static int TurnTypeFor(int movesLeft) => movesLeft < _kManyMoves ? _kTurnTypeFew : _kTurnTypeMany;
 
@@ -54,7 +60,7 @@ public sealed partial class GameManager
     void OweResult()
     {
         int moves = RemainMoveCount;
-        _owedResultGold = DefaultResultReward(TurnTypeFor(moves)) + RemainTurnReward(moves, moves);
+        _owedResultGold = WinGold(_stageData, _stageNumber, moves);
         _owedResultGem = _stageData.reward_gold;
         CoreManager.Instance.OweClearReward(_owedResultGold, _owedResultGem);
     }

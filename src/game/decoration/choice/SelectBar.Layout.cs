@@ -23,7 +23,8 @@ public sealed partial class SelectBar
     SceneObject Card(string name, string thumbnail, int variant)
     {
         var card = new BarInnerCtrl { type = type, selnum = variant };
-        card.Thumbnail.Named(thumbnail).Sprite = _room.View.ThumbnailOf(type, variant);
+        card.Thumbnail.Named(thumbnail);
+        card.Show(_room.View.ThumbnailOf(type, variant));
         return Decor.Picture("slot").At((variant - 1) * CardSpacing, 0).Tagged(RoomTags.ChoiceSlot).Touchable(name, 240, 170)
             .Having(card).With(card.Thumbnail);
     }

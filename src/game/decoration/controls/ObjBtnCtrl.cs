@@ -37,7 +37,7 @@ public sealed partial class ObjBtnCtrl : LayoutControl
         _affordable?.SetActive(CoreManager.Instance.Gem >= price);
         _bonuses?.ShowOnlyChild(PropBonus.GetReward_I(reward));
         _name?.Text = SaveData.GET_STRING(row.name_id);
-        _price?.Text = price.ToString();
+        _price?.Text = NumberText.Money(price);
         return this;
     }
 

@@ -5,8 +5,6 @@ namespace Sunvarrow.Decoration;
 /// <summary>How the shop and the weekly reward list and word what they hand out.</summary>
 public static class ManorRewards
 {
-    const int MinutesPerHour = 60;
-
     /// <summary>The keys of the active shop records of one type, in the order of the data.</summary>
     public static string[] KeysOf(int type) =>
     [
@@ -24,11 +22,5 @@ public static class ManorRewards
         .Where(reward => reward.Count > 0);
 
     public static void Fill(IReadOnlyList<RewardGui> slots, IEnumerable<CommonRewardInfo> rewards) =>
-        RewardGui.Fill(slots, rewards.Where(reward => reward.Count > 0 && PropBonus.Codes.Contains(reward.RewardType)), Amount);
-
-    // Whole hours, or minutes below one, in the units that the language writes every time with.
-    static string Amount(int type, int count) =>
-        type != RewardCode.UnlimitedHeartMinutes ? $"{count}"
-            : count < MinutesPerHour ? count + Localization.Get("Common/minutes")
-            : count / MinutesPerHour + Localization.Get("Common/hours");
+        RewardGui.Fill(slots, rewards.Where(reward => reward.Count > 0 && PropBonus.Codes.Contains(reward.RewardType)));
 }

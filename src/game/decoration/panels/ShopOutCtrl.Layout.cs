@@ -17,7 +17,7 @@ public sealed partial class ShopOutCtrl
     readonly OfferCard _starter = PackageCard(0);
     readonly OfferCard[] _packages = [.. Enumerable.Range(1, OfferCard.Packages).Select(PackageCard)];
     readonly OfferCard[] _goldPacks = [.. Enumerable.Range(1, OfferCard.GoldPacks).Select(GoldCard)];
-    SceneObject _exit = null!;
+    SceneObject _exit = null!, _purse = null!;
     Label _txtGold = null!;
 
     public static ShopOutCtrl Build()
@@ -36,7 +36,7 @@ public sealed partial class ShopOutCtrl
                     .Having(new RectClip()),
                 Kit.Caption("Lobby/shop_drag_hint", 1200, 30))
             .With(_exit = Kit.CloseButton().Named("Icn_Exit").Anchored(Anchor.TopRight, -10, -48)),
-        ShopLook.Purse(out _txtGold)).Hidden();
+        _purse = ShopLook.Purse(out _txtGold)).Hidden();
 
     // Offer 0 is the starter pack, then the packages from 1; each has six places for what it holds besides gold.
 

@@ -21,6 +21,7 @@ public sealed partial class ShopOutCtrl : GuiPanel
     public void ShowPanel()
     {
         _panel.SetActive(true);
+        PlacePurse();
         initPanel();
         kClipTimer = InputPauseSeconds;
     }
@@ -61,11 +62,24 @@ public sealed partial class ShopOutCtrl : GuiPanel
             return;
         _keysOnShow[card.Go] = offer.Key;
         card.Describe(offer);
-        card.TxtGoldCount.Text = $"{ManorRewards.GetProductItemTypeValue(offer.Products, RewardCode.Gold):#,0}";
+        card.TxtGoldCount.Text = NumberText.Money(ManorRewards.GetProductItemTypeValue(offer.Products, RewardCode.Gold));
         ManorRewards.Fill(card.Items, ManorRewards.Listed(offer.Products).Where(item => item.RewardType != RewardCode.Gold));
     }
 
-    void ShowGold() => _txtGold.Text = $"{Core.Gold}";
+    // A room shows its gold in its own bar, beside the corner where the purse stands: the purse covers that counter
+    // instead, so that the sum stands on the screen once. A bar slid away leaves the purse in its corner.
+    void PlacePurse()
+    {
+        var counter = Scenes.Find("Icn_Coin") is { ActiveInHierarchy: true } coin && Camera.Main is { } camera
+            ? camera.WorldToScreen(coin.Require<Collider>().WorldBounds.Center)
+            : (Vector2?)null;
+        if (counter is { } point && Screen.Bounds.Contains(point))
+            _purse.Docked(Anchor.Center, point.X - Screen.Center.X, point.Y - Screen.Center.Y);
+        else
+            ShopLook.Dock(_purse);
+    }
+
+    void ShowGold() => _txtGold.Text = NumberText.Money(Core.Gold);
 
     void DoBuyAction(string keystr)
     {

@@ -57,11 +57,15 @@ public sealed class WeeklyRewardCrtl : GuiPanel
 
     void Claim(bool doubled)
     {
+        // The doubled gift is on its way: a quick second tap after the advertisement's own button must not take the
+        // plain one first.
+        if (!doubled && Core.IsRewardedAdPaying)
+            return;
         Core.ClaimWeeklyReward(doubled);
         HidePanel();
     }
 
-    // The panel takes touches again just before the advertisement pays; a gift claimed in that moment must not be paid twice.
+    // The panel takes touches again just before the advertisement pays; a gift claimed by then must not be paid twice.
     void ClaimDoubled() => Core.ShowRewardedAd(() =>
     {
         if (Core.ValidateWeeklyReward())

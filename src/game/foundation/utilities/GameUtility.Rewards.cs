@@ -28,28 +28,13 @@ public static partial class GameUtility
         _ => null,
     } ?? 0;
 
-    /// <summary>What stands beside a reward's icon: "500", "x3", "1h30m".</summary>
+    /// <summary>What stands beside a reward's icon: "1,500", "x3", "1h30m".</summary>
     public static string GetRewardCountString(int rewardType, int count) => rewardType switch
     {
-        RewardCode.UnlimitedHeartMinutes => DurationText(TimeSpan.FromMinutes(Math.Max(count, 0))),
+        RewardCode.UnlimitedHeartMinutes => NumberText.Minutes(count),
         RewardCode.RemoveAds => "",
-        _ when RewardCode.IsItem(rewardType) => $"x{count}",
+        RewardCode.Gold => NumberText.Money(count),
+        _ when RewardCode.IsItem(rewardType) => NumberText.Count(count),
         _ => $"{count}",
     };
-
-    static string DurationText(TimeSpan time) => time switch
-    {
-        { Days: > 0 } => DurationText(time.Days, "Common/days", time.Hours, "Common/hours"),
-        { Hours: > 0 } => DurationText(time.Hours, "Common/hours", time.Minutes, "Common/minutes"),
-        { Minutes: > 0 } => DurationText(time.Minutes, "Common/minutes", time.Seconds, "Common/seconds"),
-        _ => $"{time.Seconds}{Localization.Get("Common/seconds")}",
-    };
-
-    static string DurationText(int whole, string wholeUnit, int rest, string restUnit)
-    {
-        var text = ResourceManager.Instance.StringBuilder.Clear().Append(whole).Append(Localization.Get(wholeUnit));
-        if (rest > 0)
-            text.Append(rest).Append(Localization.Get(restUnit));
-        return text.ToString();
-    }
 }

@@ -45,7 +45,7 @@ public sealed partial class LobbyMoney : Component
         UpdateGold();
     }
 
-    public void UpdateGold() => _txtGoldCount.Text = $"{Core.Gold}";
+    public void UpdateGold() => _txtGoldCount.Text = NumberText.Money(Core.Gold);
 
     public void UpdateHeart()
     {

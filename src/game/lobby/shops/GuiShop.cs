@@ -35,7 +35,7 @@ public sealed partial class GuiShop() : LobbyShop(LobbyGuiType.Shop)
     {
         UpdateGold();
         UpdateItems();
-        _txtAdGold.Text = $"{Core.GetSetting_ShopAdGold()}";
+        _txtAdGold.Text = NumberText.Money(Core.GetSetting_ShopAdGold());
         UpdateGoldAdButton();
     }
 
@@ -51,7 +51,7 @@ public sealed partial class GuiShop() : LobbyShop(LobbyGuiType.Shop)
             UpdateGold();
     }
 
-    void UpdateGold() => _txtGold.Text = $"{Core.Gold}";
+    void UpdateGold() => _txtGold.Text = NumberText.Money(Core.Gold);
 
     void UpdateItems()
     {

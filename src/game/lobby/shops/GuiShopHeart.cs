@@ -23,8 +23,8 @@ public sealed partial class GuiShopHeart() : LobbyShop(LobbyGuiType.HeartShop)
     protected override void UpdateInformation()
     {
         _txtHeartCount.Text = $"{Core.Heart}";
-        _txtJewelCount.Text = $"{Core.Gold}";
-        _txtPurchasePrice.Text = $"{Core.SettingsData.heart_full_price}";
+        _txtJewelCount.Text = NumberText.Money(Core.Gold);
+        _txtPurchasePrice.Text = NumberText.Money(Core.SettingsData.heart_full_price);
         EnableHeartAd(HasPassed(Core.NextHeartAdTime));
         UpdateTimers();
     }

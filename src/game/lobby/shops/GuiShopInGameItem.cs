@@ -23,11 +23,11 @@ public sealed partial class GuiShopInGameItem : GuiPanel
         {
             _txtName.Text = Localization.Get(_data.name);
             _txtDescription.Text = Localization.Get(_data.description);
-            _txtCount.Text = $"x{_data.sell_count}";
-            _txtPrice.Text = $"{_data.price:N0}";
+            _txtCount.Text = NumberText.Count(_data.sell_count);
+            _txtPrice.Text = NumberText.Money(_data.price);
         }
         _imgIcon.Sprite = ResourceManager.Instance.GetInGameItemIcon(_itemType, true);
-        _txtJewelCount.Text = $"{CoreManager.Instance.Gold}";
+        _txtJewelCount.Text = NumberText.Money(CoreManager.Instance.Gold);
     }
 
     protected override void OnStart()

@@ -8,7 +8,8 @@ public sealed partial class InGameMainMenu
     static readonly OnOffSprite _bgmOptionSprites = new(Kit.Sprite("music-on"), Kit.Sprite("music-off"));
     static readonly OnOffSprite _sfxOptionSprites = new(Kit.Sprite("sound-on"), Kit.Sprite("sound-off"));
 
-    readonly Image[] _imgDifficulty = [Kit.Icon(58, "flame").At(-108, 78), Kit.Icon(58, "flame").At(108, 78)];
+    // The flames sit in the corners that the round buoy leaves free under the awning, clear of its rope.
+    readonly Image[] _imgDifficulty = [Kit.Icon(50, "flame").At(-100, 97), Kit.Icon(50, "flame").At(100, 97)];
 
     SceneObject _panel = null!, _rttrTopArea = null!, _rttrBottomArea = null!, _goalPanel = null!, _resultPanel = null!;
     SceneObject _optionDetails = null!, _bottomMovesWarning = null!, _resultSkillMessage = null!, _activeItemInfo = null!;

@@ -61,7 +61,7 @@ public sealed partial class InGameMainMenu : Component, IAnimationEventHandler
         _resultPanel.SetActive(true);
         _resultSkillMessage.SetActive(false);
         _txtMoveCounter.Text = $"{remainingMoves}";
-        _txtResultGold.Text = $"{_resultGold}";
+        _txtResultGold.Text = NumberText.Money(_resultGold);
         After(0, () =>
         {
             _resultSkipPhase = ResultSkipPhase.SkipEnable;
@@ -147,11 +147,11 @@ public sealed partial class InGameMainMenu : Component, IAnimationEventHandler
 
     void OnEvent(EvntInGameResultTurnUsed e)
     {
-        _txtResultGold.Text = $"{_resultGold += Board.AddGoldDestoryBlock()}";
+        _txtResultGold.Text = NumberText.Money(_resultGold += Board.AddGoldDestoryBlock());
         Kit.Bump(_txtResultGold);
     }
 
-    void OnEvent(EventResultGoldToResultGold e) => _txtResultGold.Text = $"{e.gold}";
+    void OnEvent(EventResultGoldToResultGold e) => _txtResultGold.Text = NumberText.Money(e.gold);
 
     IEnumerator<Wait> MoveWarningProcess(int moves)
     {

@@ -9,14 +9,14 @@ public sealed class BoosterItemEntry : ItemSlot
     public Action? CallbackToggle { get; set; }
     public bool IsOn => _on;
 
-    /// <param name="bubbleSide">
-    /// Along the slot's top, within it: over its middle, or from its outer corner at an end of the row. Above the slots
-    /// lie the row's heading and its help button, which the bubble must leave readable.
-    /// </param>
-    public static BoosterItemEntry Build(InGameItemType type, Vector2 bubbleSide)
+    /// <summary>
+    /// The lock and the stage that opens it are shown within the slot: the row's heading and its help button lie above
+    /// the slots, and the neighbours beside them.
+    /// </summary>
+    public static BoosterItemEntry Build(InGameItemType type)
     {
         var slot = new BoosterItemEntry { ItemType = type };
-        slot.Assemble(164, new(Kit.Sprite("slot"), Kit.Sprite("slot-locked")), bubbleSide, bubbleInside: true);
+        slot.Assemble(164, new(Kit.Sprite("slot"), Kit.Sprite("slot-locked")), bubbleSide: null);
         return slot.With(slot._goCheck = Kit.Icon(60, "tick").At(59, -59).Named("Check"));
     }
 

@@ -24,10 +24,6 @@ public sealed partial class GuiLevelInfo
     static Sprite StartButtonHardSprite => Kit.Sprite("button-honey");
     static Sprite StartButtonVeryHardSprite => Kit.Sprite("button-violet");
 
-    // The lock bubbles of the end slots open inwards, or a long one would run over the panel's rim.
-    static Vector2 BubbleSide(int slot) =>
-        slot == 0 ? Anchor.TopLeft : slot == Boosters.Length - 1 ? Anchor.TopRight : Anchor.Top;
-
     public static GuiLevelInfo Build()
     {
         var popup = new GuiLevelInfo();
@@ -48,7 +44,7 @@ public sealed partial class GuiLevelInfo
                     popup._btnItemInfo = Kit.RoundButton("info", tone: Tone.Teal, size: 68).Anchored(Anchor.TopRight, -22, -8),
                     Kit.Spacer(),
                     popup._trBoostItems = Kit.Row(30,
-                            Boosters.Select((booster, i) => BoosterItemEntry.Build(booster.Type, BubbleSide(i)).Object))
+                            Boosters.Select(booster => BoosterItemEntry.Build(booster.Type).Object))
                         .Named("Boosters")).AtLeast(840),
                 Kit.Row(16, popup._btnAd = Kit.IconButton("clapper", "InGame/ad_moves", tone: Tone.Blue, width: 290, height: 104),
                     popup.StartButton(), Kit.Icon(150, "Art/pieces/walker").Object.Having(new Pulse(0.03f))))

@@ -148,7 +148,7 @@ public sealed partial class GuiLevelInfo : GuiPanel
             ImgStartButton.Sprite = GetStartButtonSprite(current.difficulty);
             _txtStart.Style = Kit.StyleOn(current.difficulty switch { 1 => Tone.Honey, 2 => Tone.Violet, _ => Tone.Green },
                 _txtStart.Style.Size);
-            TxtRewardPrice.Text = $"+{GameUtility.GetInGameReward(current.difficulty)}";
+            TxtRewardPrice.Text = NumberText.MoneyWon(GameUtility.GetInGameReward(current.difficulty));
         }
         UpdateDifficulty();
         UpdateGoals();

@@ -66,9 +66,9 @@ public sealed class InGameResultFailure : Component
     public void UpdateInformations()
     {
         TxtAddedMoveCount.Text = $"+{GameUtility.GetSettingContinuedMoveCount()}";
-        TxtContinuePrice.Text = $"{GameUtility.GetContinuePrice()}";
-        _txtJewel.Text = $"{Core.Gem}";
-        _txtGold.Text = $"{Core.Gold}";
+        TxtContinuePrice.Text = NumberText.Money(GameUtility.GetContinuePrice());
+        _txtJewel.Text = NumberText.Money(Core.Gem);
+        _txtGold.Text = NumberText.Money(Core.Gold);
         _ctrlPackageItem.UpdateInformaion();
         UpdateObjectives();
     }
@@ -103,8 +103,8 @@ public sealed class InGameResultFailure : Component
     void OnEvent(EvntMoneyUpdated e)
     {
         if (e.MoneyType == MoneyType.Gold)
-            _txtGold.Text = $"{Core.Gold}";
+            _txtGold.Text = NumberText.Money(Core.Gold);
         else if (e.MoneyType == MoneyType.Gem)
-            _txtJewel.Text = $"{Core.Gem}";
+            _txtJewel.Text = NumberText.Money(Core.Gem);
     }
 }

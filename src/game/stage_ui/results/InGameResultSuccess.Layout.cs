@@ -4,6 +4,8 @@ namespace Sunvarrow.StageUi;
 
 public sealed partial class InGameResultSuccess
 {
+    const float CanBuyHeight = 46, CanBuyGap = 8;
+
     readonly Animator _animator = StageLook.Animation("clear_screen");
     SceneObject _adEnableButton = null!, _adDisableButton = null!;
     AnchoredRect _rttrGoldIcon = null!, _rttrRewardGoldIcon = null!, _rttrJewelIcon = null!, _rttrRewardJewelIcon = null!;
@@ -59,9 +61,12 @@ public sealed partial class InGameResultSuccess
     SceneObject Buttons() => Kit.Column(18,
         _adEnableButton = _btnAd = Kit.IconButton("clapper", "InGame/ad_more_gold", tone: Tone.Blue, width: 440),
         _adDisableButton = Kit.ButtonFace(Tone.Grey, 440, 100, Kit.Glyph("check", 60)),
+        // The marker that the room can be decorated stands under its button, on the panel, where it covers no button.
         Kit.Row(
-            (_btnComfirm = Kit.IconButton("glyph-home", "InGame/back_to_room", tone: Tone.Honey, width: 378, height: 128)).With(
-                new SceneObject("CanBuyIcon").Anchored(Anchor.Bottom, 0, 6)
-                    .With(Kit.Pill("InGame/can_buy", Tone.Coral, 46).Having(new Pulse(0.06f)))),
-            _btnNextStage = Kit.IconButton("glyph-play", "InGame/next_stage", tone: Tone.Green, width: 378, height: 128))).Named("Buttons");
+            Kit.Column(CanBuyGap, _btnComfirm = Kit.IconButton("glyph-home", "InGame/back_to_room", tone: Tone.Honey, width: 378,
+                    height: 128),
+                Kit.Box(378, CanBuyHeight, Kit.Pill("InGame/can_buy", Tone.Coral, CanBuyHeight).Having(new Pulse(0.06f)))
+                    .Named("CanBuyIcon")),
+            Kit.Column(CanBuyGap, _btnNextStage = Kit.IconButton("glyph-play", "InGame/next_stage", tone: Tone.Green, width: 378,
+                height: 128), Kit.Box(378, CanBuyHeight)))).Named("Buttons");
 }

@@ -29,8 +29,8 @@ public sealed partial class InGameResultSuccess : Component
         UpdateRewardCount();
         _coin = Math.Max(0, Core.Gold - Board.SuccessResultGold);
         _jewel = Math.Max(0, Core.Gem - Board.SuccessResultJewel);
-        _txtJewel.Text = $"{_jewel}";
-        _txtGold.Text = $"{_coin}";
+        _txtJewel.Text = NumberText.Money(_jewel);
+        _txtGold.Text = NumberText.Money(_coin);
         _ctrlPackageItem.UpdateInformaion();
         ShowAdButton(available: true);
     }
@@ -124,27 +124,27 @@ public sealed partial class InGameResultSuccess : Component
 
     void UpdateRewardCount()
     {
-        _txtRewardGold.Text = $"+{Board.SuccessResultGold}";
-        _txtRewardJewel.Text = $"+{Board.SuccessResultJewel}";
+        _txtRewardGold.Text = NumberText.MoneyWon(Board.SuccessResultGold);
+        _txtRewardJewel.Text = NumberText.MoneyWon(Board.SuccessResultJewel);
     }
 
     void OnEvent(EvntMoneyUpdated e)
     {
         if (e.MoneyType == MoneyType.Gem)
-            _txtJewel.Text = $"{_jewel = Math.Max(0, Core.Gem - Board.SuccessResultJewel)}";
+            _txtJewel.Text = NumberText.Money(_jewel = Math.Max(0, Core.Gem - Board.SuccessResultJewel));
         else if (e.MoneyType == MoneyType.Gold)
-            _txtGold.Text = $"{_coin = Math.Max(0, Core.Gold - Board.SuccessResultGold)}";
+            _txtGold.Text = NumberText.Money(_coin = Math.Max(0, Core.Gold - Board.SuccessResultGold));
     }
 
     void CoinArrivalCallback(int amount)
     {
-        _txtGold.Text = $"{_coin = Math.Min(_coin + amount, Core.Gold)}";
+        _txtGold.Text = NumberText.Money(_coin = Math.Min(_coin + amount, Core.Gold));
         Kit.Bump(_rttrGoldIcon.Object);
     }
 
     void JewelArrivalCallback(int amount)
     {
-        _txtJewel.Text = $"{_jewel = Math.Min(_jewel + amount, Core.Gem)}";
+        _txtJewel.Text = NumberText.Money(_jewel = Math.Min(_jewel + amount, Core.Gem));
         Kit.Bump(_rttrJewelIcon.Object);
     }
 
@@ -223,8 +223,8 @@ public sealed partial class InGameResultSuccess : Component
     void ShowBalance(Currency currency)
     {
         if (currency == Currency.Gold)
-            _txtGold.Text = $"{_coin = Core.Gold}";
+            _txtGold.Text = NumberText.Money(_coin = Core.Gold);
         else
-            _txtJewel.Text = $"{_jewel = Core.Gem}";
+            _txtJewel.Text = NumberText.Money(_jewel = Core.Gem);
     }
 }

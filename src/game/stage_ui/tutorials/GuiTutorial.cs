@@ -1,15 +1,13 @@
 using Sunvarrow.Board;
+using Sunvarrow.Pieces;
 
 namespace Sunvarrow.StageUi;
 
 /// <summary>The speech bubble in which Maren gives a tutorial's lessons.</summary>
 public sealed partial class GuiTutorial : Component
 {
-    /// <summary>In screen pixels: from the cells above it, and from the bottom of the screen.</summary>
+    /// <summary>In screen pixels: from the cells it keeps clear of, and from the edges of the screen.</summary>
     const float Gap = 10, Margin = 6;
-
-    /// <summary>The bubble shrinks at most this far to fit under the board.</summary>
-    const float LeastScale = 0.7f, ScaleStep = 0.05f;
 
     public void ShowDialogue(string message, Vector2 anchor, Vector2 anchored_position)
     {
@@ -17,8 +15,6 @@ public sealed partial class GuiTutorial : Component
         _txtDialogue.Text = message;
         _rttrDialogue.AnchorMin = _rttrDialogue.AnchorMax = anchor;
         _rttrDialogue.AnchoredPosition = anchored_position;
-        _dialogue.LocalScale = Vector2.One;
-        _entrance.FullSize = 1;
         if (GameManager.Existing is { CtrlTutorial.IsBoardDimmed: true } board)
             KeepClearOf(board);
         _entrance.Replay();
@@ -27,35 +23,35 @@ public sealed partial class GuiTutorial : Component
     public void HideDialogue() => _dialogue.SetActive(false);
 
     /// <summary>
-    /// While a move is taught the player needs every cell, so the bubble goes under the cells it would cover, smaller
-    /// where the room there is short. The box and the portrait beside it each keep clear of the cells above them.
+    /// While a move is taught the player needs the cells of the lesson, so the bubble moves off them: down under them
+    /// where the screen leaves room, else up over them. It keeps its size, so that its words stay as large as all the
+    /// game's other words; it may lie over the dimmed cells that the lesson does not use. The box and the portrait beside
+    /// it each keep clear of the cells in their own columns.
     /// </summary>
     void KeepClearOf(GameManager board)
     {
-        var cells = CellsOf(board).ToList();
+        var taught = TaughtCells(board).ToList();
         var box = _rttrDialogue.WorldBounds;
         var portrait = Union(_portrait.Rect.WorldBounds, Bounds.Around(
             _speaker.Position, new Vector2(_portrait.Rect.WorldBounds.Width, SpeakerHeight)));
-        var (boxFloor, portraitFloor) = (FloorOver(cells, box), FloorOver(cells, portrait));
-        if (box.Max.Y <= boxFloor - Gap && portrait.Max.Y <= portraitFloor - Gap)
+        var (bottom, top) = (Math.Min(box.Min.Y, portrait.Min.Y), Math.Max(box.Max.Y, portrait.Max.Y));
+        if (!Covers(taught, box) && !Covers(taught, portrait))
             return;
 
-        var pivot = _dialogue.Position.Y;
-        float Scaled(float y, float scale) => pivot + (y - pivot) * scale;
-        var (scale, shift) = (1f, 0f);
-        for (; ; scale -= ScaleStep)
-        {
-            shift = Math.Min(boxFloor - Gap - Scaled(box.Max.Y, scale), portraitFloor - Gap - Scaled(portrait.Max.Y, scale));
-            if (Scaled(Math.Min(box.Min.Y, portrait.Min.Y), scale) + shift >= Margin || scale - ScaleStep < LeastScale)
-                break;
-        }
-        shift = Math.Max(shift, Margin - Scaled(Math.Min(box.Min.Y, portrait.Min.Y), scale));
-        _dialogue.LocalScale = new Vector2(_entrance.FullSize = scale);
+        var under = Math.Min(FloorUnder(taught, box) - Gap - box.Max.Y, FloorUnder(taught, portrait) - Gap - portrait.Max.Y);
+        var over = Math.Max(CeilingOver(taught, box) + Gap - box.Min.Y, CeilingOver(taught, portrait) + Gap - portrait.Min.Y);
+        var shift = bottom + under >= Margin ? under
+            : top + over <= Screen.Height - Margin ? over
+            : Margin - bottom;
         _rttrDialogue.AnchoredPosition += new Vector2(0, shift);
     }
 
+    static bool Covers(List<Bounds> cells, Bounds area) =>
+        cells.Exists(cell => cell.Min.X < area.Max.X && cell.Max.X > area.Min.X && cell.Min.Y < area.Max.Y + Gap
+            && cell.Max.Y > area.Min.Y - Gap);
+
     /// <summary>The lowest edge of the cells in the columns of an area, or the top of the screen when there are none.</summary>
-    static float FloorOver(List<Bounds> cells, Bounds area)
+    static float FloorUnder(List<Bounds> cells, Bounds area)
     {
         var floor = Screen.Height + Gap;
         foreach (var cell in cells)
@@ -64,16 +60,25 @@ public sealed partial class GuiTutorial : Component
         return floor;
     }
 
-    static IEnumerable<Bounds> CellsOf(GameManager board)
+    /// <summary>The highest edge of the cells in the columns of an area, or the foot of the screen when there are none.</summary>
+    static float CeilingOver(List<Bounds> cells, Bounds area)
+    {
+        var ceiling = -Gap;
+        foreach (var cell in cells)
+            if (cell.Min.X < area.Max.X && cell.Max.X > area.Min.X)
+                ceiling = Math.Max(ceiling, cell.Max.Y);
+        return ceiling;
+    }
+
+    /// <summary>The cells of the pieces that the lesson marks, and those they are to be moved into.</summary>
+    static IEnumerable<Bounds> TaughtCells(GameManager board)
     {
         var camera = board.MainCamera;
-        var half = camera.WorldToScreen(board.CalculateCellPostion(new Point(1, 1)))
-            - camera.WorldToScreen(board.CalculateCellPostion(new Point(0, 0)));
-        var size = Vector2.Abs(half);
-        for (var y = board.BoardRectMin.y; y <= board.BoardRectMax.y; y++)
-            for (var x = board.BoardRectMin.x; x <= board.BoardRectMax.x; x++)
-                if (board.ValidateCellCoordinate(new Point(x, y)))
-                    yield return Bounds.Around(camera.WorldToScreen(board.CalculateCellPostion(new Point(x, y))), size);
+        var size = Vector2.Abs(camera.WorldToScreen(board.CalculateCellPostion(new Point(1, 1)))
+            - camera.WorldToScreen(board.CalculateCellPostion(new Point(0, 0))));
+        foreach (var block in board.AllBlocks.Where(block => block.TutorialRecommendType != TutorialRecommendType.None))
+            foreach (var cell in (Point[])[block.Coord, block.Coord.Step(block.TutorialMoveDirection)])
+                yield return Bounds.Around(camera.WorldToScreen(board.CalculateCellPostion(cell)), size);
     }
 
     static Bounds Union(Bounds a, Bounds b) => Bounds.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));

@@ -16,8 +16,9 @@ public static class CloudSaveText
         return Localization.Get("Lobby/option_last_save")
             .Replace("{DATE}", saved.ModificationDate.ToString(CoreManager.CloudDateFormat, CultureInfo.InvariantCulture))
             .Replace("{LEVEL}", Number(0))
-            .Replace("{GOLD}", Number(1));
+            .Replace("{GOLD}", NumberText.Money(Whole(1)));
 
-        string Number(int place) => int.TryParse(pieces.ElementAtOrDefault(place), out var number) ? number.ToString() : "0";
+        string Number(int place) => Whole(place).ToString(CultureInfo.InvariantCulture);
+        int Whole(int place) => int.TryParse(pieces.ElementAtOrDefault(place), out var number) ? number : 0;
     }
 }

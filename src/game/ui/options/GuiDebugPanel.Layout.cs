@@ -11,7 +11,7 @@ public sealed partial class GuiDebugPanel
     static SceneObject Key(string words, Action onClick, Tone tone, float width = 230) =>
         Kit.Button(words, onClick, tone, width, 96);
 
-    SceneObject Layout() => Kit.Popup(Kit.Title("Developer"), HidePanel, Kit.Column(44,
+    SceneObject Layout() => Kit.Popup(Kit.Title("Lobby/option_developer"), HidePanel, Kit.Column(44,
         Kit.Row(
             Kit.Well("Play log", Kit.Row(12, Key("Mail", OnClickReportLog, Tone.Teal), Key("Copy", OnClickCopyLog, Tone.Teal))),
             Kit.Well("Gold", Kit.Row(12,
@@ -22,7 +22,7 @@ public sealed partial class GuiDebugPanel
             Key("1 hour", () => OnClickTimeCheat(2), Tone.Coral),
             Key("1 day", () => OnClickTimeCheat(3), Tone.Coral),
             Key("End", () => OnClickTimeCheat(EndHeartEvent), Tone.Grey))).AtLeast(1080),
-        Kit.Well("Stage", Kit.Row(
+        Kit.Well("Lobby/menu_stage", Kit.Row(
             _txtCurrentStage = Kit.Heading(size: 32, width: 460),
             _ipfStageNumber = Kit.Field(240, maxLength: 6),
             Key("Go", OnClickStageCheat, Tone.Green))).AtLeast(1080)));

@@ -3,17 +3,13 @@ namespace Sunvarrow.Ui;
 /// <summary>The list of languages, for the shared option screen and for a room's own.</summary>
 public sealed class GuiLanguageSelection : GuiPanel
 {
-    const string Korean = "Korean";
-
-    static readonly (string Language, string OwnName)[] Entries =
-        [("English", "English"), ("Spanish", "Español"), (Korean, "한국어")];
+    internal static readonly (string Language, string OwnName)[] Entries =
+        [("English", "English"), ("Spanish", "Español"), ("Korean", "한국어")];
 
     readonly Dictionary<string, LanguageGui> _languageGuis = [];
     SceneObject _trLanguages = null!;
 
     public readonly record struct LanguageGui(Toggle? Toggle);
-
-    public static bool CanShow(string language) => language != Korean || Typefaces.CanShowKorean;
 
     /// <summary>It fills the canvas that it is put on.</summary>
     public static GuiLanguageSelection Build()
@@ -22,7 +18,6 @@ public sealed class GuiLanguageSelection : GuiPanel
         List<Toggle> choices = [];
         list._trLanguages = Kit.Column(16,
             from entry in Entries
-            where CanShow(entry.Language)
             select Entry(entry.OwnName, choices).Named(entry.Language));
         return list.Stretched()
             .With(list._panel = Kit.Popup(Kit.Title("Lobby/option_language"), list.HidePanel, Kit.Well(list._trLanguages)));

@@ -11,9 +11,13 @@ public sealed partial class CoreManager
     IBannerAd? _bannerView;
     Action? _rewardedAdSuccessCallback;
     bool _rewardAdEarned;
+    int _rewardsOnTheWay;
     int _interstitialAdCounter;
 
     public bool IsNoAds => _save.NoAds;
+
+    /// <summary>Whether a watched advertisement has closed and its reward is still to come.</summary>
+    public bool IsRewardedAdPaying => _rewardsOnTheWay > 0;
 
     static IAdNetwork Ads => Service<IAdNetwork>();
 
@@ -134,7 +138,9 @@ public sealed partial class CoreManager
         // Taken now, so that an advertisement started during the wait can neither claim this reward nor lose its own.
         var reward = _rewardedAdSuccessCallback;
         _rewardedAdSuccessCallback = null;
+        _rewardsOnTheWay++;
         yield return Wait.Seconds(AdRewardDelay);
+        _rewardsOnTheWay--;
         reward?.Invoke();
     }
 

@@ -7,6 +7,7 @@ public sealed partial class CoreManager
     const string CloudSaveName = "tazmerin_save";
     public const string CloudDateFormat = "MM/dd/yyyy hh:mm tt \"(GMT\"zzz)";
     const float CloudOpenTimeout = 5, CloudOpenPoll = 0.1f, CloudWriteDelay = 1;
+    static readonly TimeSpan CloudClockSlack = TimeSpan.FromMinutes(5);
 
     SavedGame? _saveCloud;
     bool _onCloudSaveOrLoadProcess;
@@ -98,13 +99,17 @@ public sealed partial class CoreManager
         if (_saveCloud != null)
             _saveCloud = _saveCloud with { IsOpen = false };
         yield return StartRoutine(AwaitSavedGameProcess());
+        TellIfDamaged(_saveCloud);
         if (_saveCloud is not { IsOpen: true, Description.Length: > 0 } copy)
         {
             EndCloudProcess(ref _callbackCloudSaveLoad, false);
             yield break;
         }
 
-        bool load = copy.ModificationDate.ToUniversalTime() >= _save.SaveTimestamp.ToUniversalTime();
+        // A copy dated after now is no more to be trusted than an older one: its clock, or its file, is wrong. Two
+        // computers' clocks seldom agree to the second, though.
+        var written = copy.ModificationDate.ToUniversalTime();
+        bool load = written >= _save.SaveTimestamp.ToUniversalTime() && written <= Time.UtcNow + CloudClockSlack;
         if (!load)
         {
             // The question may be replaced or closed without either answer, so its going away is what ends the wait.
@@ -125,6 +130,7 @@ public sealed partial class CoreManager
 
     void CallbackCloudLoadGame(SavedGame? saved_game, byte[]? data, string? error)
     {
+        TellIfDamaged(saved_game);
         // A stage that was entered meanwhile would be torn down under the player.
         if (_onLoadingProcess || ReadCloudRecord(data, error) is not { } record)
         {
@@ -136,6 +142,16 @@ public sealed partial class CoreManager
         _save = record;
         _saveCloud = saved_game;
         StartRoutine(ReloadLobbySceneProcess(() => EndCloudProcess(ref _callbackCloudSaveLoad, true)));
+    }
+
+    /// <summary>A damaged copy has been set aside, and the player hears of it as of a damaged save.</summary>
+    void TellIfDamaged(SavedGame? copy)
+    {
+        if (copy?.Damage == null)
+            return;
+        _saveNotices.Enqueue("Common/cloud_save_damaged");
+        if (_saveCloud == copy)
+            _saveCloud = copy with { Damage = null };
     }
 
     static SaveDataModel? ReadCloudRecord(byte[]? data, string? error)

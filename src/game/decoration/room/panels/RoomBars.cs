@@ -63,15 +63,15 @@ public sealed partial class RoomBars : Component
         ShowHearts();
     }
 
-    Label ShowGold() => Show(txtCoinNum, prevCoin = Core.Gold);
+    Label ShowGold() => Show(txtCoinNum, NumberText.Money(prevCoin = Core.Gold));
 
-    Label ShowGems() => Show(txtJewelNum, prevJewel = Core.Gem);
+    Label ShowGems() => Show(txtJewelNum, NumberText.Money(prevJewel = Core.Gem));
 
     Label ShowHearts()
     {
         _countingDown = Core.HeartTimeEvent;
         _heartIcon.Sprite = Kit.Sprite(_countingDown ? "Icons/Common/heart-forever" : "Icons/Common/heart");
-        Show(txtHeartNum, prevHeart = Core.Heart);
+        Show(txtHeartNum, $"{prevHeart = Core.Heart}");
 
         // The heart shop only opens for a player who has none.
         _heartPlus.SetActive(Core.Heart <= 0);
@@ -82,9 +82,9 @@ public sealed partial class RoomBars : Component
         return txtHeartNum;
     }
 
-    static Label Show(Label label, int amount)
+    static Label Show(Label label, string amount)
     {
-        label.Text = amount.ToString();
+        label.Text = amount;
         return label;
     }
 

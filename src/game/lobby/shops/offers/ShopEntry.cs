@@ -14,7 +14,7 @@ public abstract class ShopEntry(OfferCard card) : Component
         if (_data == null)
             return;
         card.Describe(_data);
-        card.TxtGoldCount.Text = $"{_data.product_item1_value:#,0}";
+        card.TxtGoldCount.Text = NumberText.Money(_data.product_item1_value);
         UpdateDetails(_data);
     }
 

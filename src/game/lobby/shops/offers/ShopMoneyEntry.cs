@@ -19,6 +19,6 @@ public sealed class ShopMoneyEntry : ShopEntry
     protected override void UpdateDetails(GDEShopData offer)
     {
         _bonusCount.SetActive(offer.bonus_count > 0);
-        _txtGoldBonusCount.Text = $"{offer.bonus_count:N0} {Localization.Get("Lobby/shop_label_bonus")}";
+        _txtGoldBonusCount.Text = $"{NumberText.Money(offer.bonus_count)} {Localization.Get("Lobby/shop_label_bonus")}";
     }
 }

@@ -30,13 +30,8 @@ public sealed class ShopPackageEntry : ShopEntry
         return entry;
     }
 
-    public static string AssembleDetailItemCountString(int type, int value)
-    {
-        if (type != RewardCode.UnlimitedHeartMinutes)
-            return $"{value}";
-        var time = TimeSpan.FromMinutes(value);
-        return Unit(time.Days, "Common/days") + Unit(time.Hours, "Common/hours") + Unit(time.Minutes, "Common/minutes");
-    }
+    /// <summary>An item of the package as every panel counts it.</summary>
+    public static string AssembleDetailItemCountString(int type, int value) => GameUtility.GetRewardCountString(type, value);
 
     public void InitializeDetailItems() => _detailItemGuis = RewardGui.Collect(_trDetailItems);
 
@@ -47,6 +42,4 @@ public sealed class ShopPackageEntry : ShopEntry
         _detailItemGuis, offer.Products.Skip(1).Where(item => item.RewardType > 0), AssembleDetailItemCountString);
 
     protected override void UpdateDetails(GDEShopData offer) => UpdateDetailItems(offer);
-
-    static string Unit(int amount, string term) => amount > 0 ? $"{amount}{Localization.Get(term)}" : "";
 }
