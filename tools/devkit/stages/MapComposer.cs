@@ -29,11 +29,11 @@ sealed partial class MapComposer(StageDrawing drawing)
     /// <summary>How much of a goal the composed board holds.</summary>
     public int CountOf(GameObjectiveType goal) => goal switch
     {
-        GameObjectiveType.Document => drawing.Cells.Count(at => drawing.At("pieces", at) == 'D'),
-        GameObjectiveType.OffWork => drawing.Cells.Count(at => drawing.At("pieces", at) == 'W'),
-        GameObjectiveType.Box => drawing.Cells.Count(at => char.IsDigit(CoverAt(at))),
         GameObjectiveType.IceObject => _figureCount,
         GameObjectiveType.Yoyo => _yoyos.Count,
+        _ when PieceKinds.All.Any(kind => kind.Goal == goal && kind.Family is PieceFamily.Special or PieceFamily.Cover) =>
+            drawing.Cells.Count(at => PieceKinds.Drawn("pieces", drawing.At("pieces", at))?.Goal == goal
+                || PieceKinds.Drawn("covers", CoverAt(at))?.Goal == goal),
         _ => drawing.Cells.Count(at => FloorAt(at) is '.' or (>= '1' and <= '3') && drawing.At("pieces", at) != 'K'),
     };
 
