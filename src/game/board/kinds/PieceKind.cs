@@ -41,6 +41,9 @@ public sealed record PieceKind(
     /// <summary>The cells that a figure covers, standing upright; one for the rest.</summary>
     public Point Size { get; init; } = new(1, 1);
 
+    /// <summary>Whether the piece under a cover still matches, as it does under a chain.</summary>
+    public bool PieceMatches { get; init; }
+
     /// <summary>Whether a match next to it hits it, as it does a box but not a chain.</summary>
     public bool HitBeside { get; init; }
 

@@ -37,7 +37,7 @@ public static class PieceKinds
             BlockTiles = [BlockTile.Box1, BlockTile.Box2, BlockTile.Box3], OverEmptyCell = true, HitBeside = true,
         },
         new("chain", BlockType.CoverChain, PieceFamily.Cover, "covers", "cC", Wall, [WallTileset.Chain1, WallTileset.Chain2],
-            "Cover_Chain", TaughtAt: 166, Soak: "ccC"),
+            "Cover_Chain", TaughtAt: 166, Soak: "ccC") { PieceMatches = true },
         new("ice", BlockType.TileIce, PieceFamily.Floor, "floor", "123", Block,
             [BlockTile.Ice1, BlockTile.Ice2, BlockTile.Ice3], "Tile_Ice", TaughtAt: 36, Soak: "123"),
         new("belt", BlockType.TileConveyorBelt, PieceFamily.Floor, "floor", Arrows, Block, [BlockTile.ConveyorBelt],
