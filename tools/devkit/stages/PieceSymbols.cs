@@ -4,8 +4,8 @@ using Sunvarrow.Board;
 namespace Sunvarrow.Devkit;
 
 /// <summary>
-/// What each symbol of a drawing's "pieces" layer stands for. The drawing is read by it, the map is painted from it and
-/// the tests write the board back in it, so that a new piece needs one new row and nothing else shifts.
+/// What each symbol of a drawing's "pieces" layer stands for, as the table of kinds gives it. The drawing is read by it,
+/// the map is painted from it and the tests write the board back in it.
 /// </summary>
 public static class PieceSymbols
 {
