@@ -45,7 +45,7 @@ sealed class CellValues
 
     /// <summary>A match next to a cell.</summary>
     public float OfMatchBeside(Point cell) => _board.GetCoverController(cell) is { } cover
-        ? cover.CoverType == BlockType.CoverBox ? OfCover(cover) : 0
+        ? PieceKinds.Of(cover.CoverType).HitBeside ? OfCover(cover) : 0
         : _board.GetBlockController(cell) is { } block ? OfSpecial(block) : 0;
 
     /// <summary>Grass reaching a cell.</summary>
@@ -61,7 +61,7 @@ sealed class CellValues
 
     float OfCover(Cover cover)
     {
-        var isGoal = cover.CoverType == BlockType.CoverBox && Wants(GameObjectiveType.Box);
+        var isGoal = PieceKinds.Of(cover.CoverType).Goal is { } goal && Wants(goal);
         var blocksTrack = Wants(GameObjectiveType.Yoyo) && _board.IsExistYoyoLine(cover.Coord);
         var hidesGoal = _board.GetBlockController(cover.Coord) is BlockDocuments or BlockOffWork or BlockDocMaker
             || (Wants(GameObjectiveType.Grass) && !_board.IsExistTile(cover.Coord));

@@ -1,3 +1,5 @@
+using Sunvarrow.Board;
+
 namespace Sunvarrow.Devkit;
 
 /// <summary>Draws boards that throw all obstacles together, to find faults. They need not be fair, or even winnable.</summary>
@@ -22,10 +24,10 @@ public sealed class RandomBoard
     string Draw()
     {
         Scatter("pieces", "#_", 8);
-        Scatter("pieces", "-|PIMM", 10);
-        Scatter("pieces", "DDKWW123", 10);
-        Scatter("covers", "123ccC", 10);
-        Scatter("floor", "123gg", 20);
+        Scatter("pieces", Mix(kind => kind.Family == PieceFamily.Bomb), 10);
+        Scatter("pieces", Mix(kind => kind.Family == PieceFamily.Special) + PieceSymbols.Boxes, 10);
+        Scatter("covers", Mix(kind => kind.Family == PieceFamily.Cover), 10);
+        Scatter("floor", Mix(kind => kind.Family == PieceFamily.Floor), 20);
         Scatter("walls", "_|J", 5);
         DrawFlow();
 
@@ -48,6 +50,9 @@ public sealed class RandomBoard
             {string.Join('\n', rows)}
             """;
     }
+
+    /// <summary>The symbols that the table has the soak scatter, of the kinds of a family.</summary>
+    static string Mix(Func<PieceKind, bool> family) => string.Concat(PieceKinds.All.Where(family).Select(kind => kind.Soak));
 
     void Scatter(string layer, string symbols, int most)
     {

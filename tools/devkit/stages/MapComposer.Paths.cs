@@ -70,7 +70,8 @@ sealed partial class MapComposer
 
             // A goal's direction names the side its track comes from, except that top and bottom are exchanged.
             var facing = cameFrom.IsVertical() ? cameFrom.Opposite() : cameFrom;
-            Paint("track", at, BlockTile.Tileset, BlockTile.YoyoGoal, TileMap.Turned(flip => flip.GoalDirection == facing));
+            var goal = PieceKinds.Of(BlockType.YoyoGoal);
+            Paint("track", at, goal.Tileset, goal.Tiles[0], TileMap.Turned(flip => flip.GoalDirection == facing));
         }
         if (arrows.Except(laid).ToArray() is [var stray, ..])
             throw drawing.Fault(stray, "a track runs in a circle");

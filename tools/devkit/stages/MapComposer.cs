@@ -29,11 +29,11 @@ sealed partial class MapComposer(StageDrawing drawing)
     /// <summary>How much of a goal the composed board holds.</summary>
     public int CountOf(GameObjectiveType goal) => goal switch
     {
-        GameObjectiveType.Document => drawing.Cells.Count(at => drawing.At("pieces", at) == 'D'),
-        GameObjectiveType.OffWork => drawing.Cells.Count(at => drawing.At("pieces", at) == 'W'),
-        GameObjectiveType.Box => drawing.Cells.Count(at => char.IsDigit(CoverAt(at))),
         GameObjectiveType.IceObject => _figureCount,
         GameObjectiveType.Yoyo => _yoyos.Count,
+        _ when PieceKinds.All.Any(kind => kind.Goal == goal && kind.Family is PieceFamily.Special or PieceFamily.Cover) =>
+            drawing.Cells.Count(at => PieceKinds.Drawn("pieces", drawing.At("pieces", at))?.Goal == goal
+                || PieceKinds.Drawn("covers", CoverAt(at))?.Goal == goal),
         _ => drawing.Cells.Count(at => FloorAt(at) is '.' or (>= '1' and <= '3') && drawing.At("pieces", at) != 'K'),
     };
 
@@ -48,30 +48,25 @@ sealed partial class MapComposer(StageDrawing drawing)
     {
         if (_yoyoGoals.Contains(at))
             return;
-        Paint("pieces", at, BlockTile.Tileset, _yoyos.Contains(at) ? BlockTile.Yoyo : PieceSymbols.TileOf(drawing.At("pieces", at)));
+        Paint("pieces", at, BlockTile.Tileset,
+            _yoyos.Contains(at) ? PieceKinds.Of(BlockType.Yoyo).Tiles[0] : PieceSymbols.TileOf(drawing.At("pieces", at)));
     }
 
     void PaintCover(Point at)
     {
         var symbol = CoverAt(at);
-        if (symbol != '.')
-            Paint("covers", at, WallTileset.Name, symbol switch
-            {
-                'c' => WallTileset.Chain1,
-                'C' => WallTileset.Chain2,
-                _ => WallTileset.Box1 + (symbol - '1'),
-            });
+        if (PieceKinds.Drawn("covers", symbol) is { } cover)
+            Paint("covers", at, cover.Tileset, cover.Tiles[cover.VariantOf(symbol)]);
     }
 
     void PaintFloor(Point at)
     {
-        if (drawing.ArrowAt("floor", at) is not DirectionType.None and var belt)
-            Paint("floor", at, BlockTile.Tileset, BlockTile.ConveyorBelt, TileMap.Turned(flip => flip.BeltDirection == belt));
-        else if (FloorAt(at) == 'g')
-            Paint("floor", at, WallTileset.Name, WallTileset.Grass);
-        else if (FloorAt(at) is not '.' and var grade)
-            Paint("floor", at, BlockTile.Tileset,
-                grade switch { '1' => BlockTile.Ice1, '2' => BlockTile.Ice2, _ => BlockTile.Ice3 });
+        if (PieceKinds.Drawn("floor", FloorAt(at)) is not { } floor)
+            return;
+        var turn = floor.Type == BlockType.TileConveyorBelt
+            ? TileMap.Turned(flip => flip.BeltDirection == drawing.ArrowAt("floor", at))
+            : default;
+        Paint("floor", at, floor.Tileset, floor.Tiles[floor.VariantOf(FloorAt(at))], turn);
     }
 
     void PaintWall(Point at)
@@ -103,7 +98,8 @@ sealed partial class MapComposer(StageDrawing drawing)
 
             var lying = width == 3;
             var flip = TileMap.Turned(flip => flip.IceObjectRotation == (lying ? DirectionType.Right : DirectionType.Bottom));
-            var firstPart = width == height ? BlockTile.IceObjectSmall : BlockTile.IceObjectLarge;
+            var upright = lying ? new Point(height, width) : new Point(width, height);
+            var firstPart = PieceKinds.InLayer("figures").First(kind => kind.Size == upright).Tiles[0];
             foreach (var at in letter)
             {
                 // The parts of the picture lie in the tileset as they do on the board, eight tiles to a row.

@@ -4,13 +4,13 @@ using Sunvarrow.Board;
 namespace Sunvarrow.Devkit;
 
 /// <summary>
-/// What each symbol of a drawing's "pieces" layer stands for. The drawing is read by it, the map is painted from it and
-/// the tests write the board back in it, so that a new piece needs one new row and nothing else shifts.
+/// What each symbol of a drawing's "pieces" layer stands for, as the table of kinds gives it. The drawing is read by it,
+/// the map is painted from it and the tests write the board back in it.
 /// </summary>
 public static class PieceSymbols
 {
     /// <summary>Boxes may stand in the pieces layer as the digit of their strength, over an empty cell.</summary>
-    public const string Boxes = "123";
+    public static string Boxes { get; } = string.Concat(PieceKinds.All.Where(kind => kind.OverEmptyCell).Select(k => k.Symbols));
 
     /// <summary>A cell with no piece, as the board is written back; in a drawing, a cell whose piece is left to chance.</summary>
     public const char Empty = '_', Random = '.';
@@ -18,22 +18,13 @@ public static class PieceSymbols
     /// <summary>A yoyo and its goal, which a drawing makes from its track but the board writes back where they are.</summary>
     public const char Yoyo = 'Y', YoyoGoal = 'G';
 
+    /// <summary>The pieces of the table's pieces layer, a row for each symbol.</summary>
     public static IReadOnlyList<PieceSymbol> All { get; } =
     [
-        new('r', BlockTile.Red, BlockType.Normal, BlockColorType.Red),
-        new('o', BlockTile.Orange, BlockType.Normal, BlockColorType.Orange),
-        new('y', BlockTile.Yellow, BlockType.Normal, BlockColorType.Yellow),
-        new('g', BlockTile.Green, BlockType.Normal, BlockColorType.Green),
-        new('b', BlockTile.Blue, BlockType.Normal, BlockColorType.Blue),
-        new('p', BlockTile.Purple, BlockType.Normal, BlockColorType.Purple),
-        new('-', BlockTile.RocketHorizontal, BlockType.RocketHorizontal),
-        new('|', BlockTile.RocketVertical, BlockType.RocketVertical),
-        new('P', BlockTile.Popcorn, BlockType.Popcorn),
-        new('I', BlockTile.IceCream, BlockType.IceCream),
-        new('M', BlockTile.MirrorBall, BlockType.MirrorBall),
-        new('D', BlockTile.Document, BlockType.SpecialDocument),
-        new('K', BlockTile.DocMaker, BlockType.SpecialDocMaker),
-        new('W', BlockTile.OffWork, BlockType.SpecialOffWork),
+        .. from kind in PieceKinds.InLayer("pieces")
+           from variant in Enumerable.Range(0, kind.Symbols.Length)
+           select new PieceSymbol(kind.Symbols[variant], kind.Tiles[variant], kind.Type,
+               kind.Family == PieceFamily.Colour ? (BlockColorType)variant : BlockColorType.None),
     ];
 
     /// <summary>The colours in the order the game numbers them.</summary>

@@ -1,3 +1,4 @@
+using Sunvarrow.Board;
 using Sunvarrow.Foundation;
 
 namespace Sunvarrow.Devkit;
@@ -11,8 +12,8 @@ public sealed partial class StageDrawing
     static readonly Dictionary<string, string> Symbols = new()
     {
         ["pieces"] = PieceSymbols.Drawn,
-        ["covers"] = "123cC",
-        ["floor"] = "123g<>^v",
+        ["covers"] = SymbolsOf("covers"),
+        ["floor"] = SymbolsOf("floor"),
         ["figures"] = "abcdefghijklmnopqrstuvwxyz",
         ["track"] = "<>^v",
         ["flow"] = "<>^v",
@@ -20,6 +21,8 @@ public sealed partial class StageDrawing
         ["holes"] = "+x",
         ["exits"] = "E",
     };
+
+    static string SymbolsOf(string layer) => string.Concat(PieceKinds.InLayer(layer).SelectMany(kind => kind.Symbols).Distinct());
 
     /// <summary>Lines end at a line break or a slash, so that a small board fits in one string.</summary>
     /// <exception cref="AssetException">Names the line or the cell that is wrong.</exception>

@@ -65,25 +65,20 @@ public sealed partial class GameManager
 
     static Block? CreateBlockObject(int blockTypeId) => blockTypeId switch
     {
-        BlockTile.Red or BlockTile.Orange or BlockTile.Yellow or BlockTile.Green or BlockTile.Blue or BlockTile.Purple
-            or BlockTile.RandomColor => Take<Block>("Block_Normal"),
-        BlockTile.RocketVertical => TakeRocket(BlockType.RocketVertical),
-        BlockTile.RocketHorizontal => TakeRocket(BlockType.RocketHorizontal),
-        BlockTile.Popcorn => Take<Block>("Block_Bomb_Popcorn"),
-        BlockTile.IceCream => Take<Block>("Block_Bomb_IceCream"),
-        BlockTile.MirrorBall => Take<Block>("Block_Bomb_MirrorBall"),
-        BlockTile.DocMaker => Take<Block>("Block_Doc_Maker"),
-        BlockTile.Document => Take<Block>("Block_Documents"),
-        BlockTile.OffWork => Take<Block>("Block_OffWork"),
-        BlockTile.Yoyo => Take<Block>("Block_Yoyo"),
+        BlockTile.RandomColor => Take<Block>(PieceKinds.Of(BlockType.Normal).Pool),
         BlockTile.EmptyCell => null,
+        _ when PieceKinds.TryFind(BlockTile.Tileset, blockTypeId, out var kind, out _)
+            && kind.Family is PieceFamily.Colour or PieceFamily.Bomb or PieceFamily.Special or PieceFamily.Yoyo =>
+            kind.Type is BlockType.RocketHorizontal or BlockType.RocketVertical
+                ? TakeRocket(kind)
+                : Take<Block>(kind.Pool),
         _ => ReportUnknownBlock(blockTypeId),
     };
 
-    static BlockBombRocket? TakeRocket(BlockType orientation)
+    static BlockBombRocket? TakeRocket(PieceKind orientation)
     {
-        var rocket = Take<BlockBombRocket>("Block_Bomb_Rocket");
-        rocket?.BlockType = orientation;
+        var rocket = Take<BlockBombRocket>(orientation.Pool);
+        rocket?.BlockType = orientation.Type;
         return rocket;
     }
 
@@ -93,15 +88,9 @@ public sealed partial class GameManager
         return null;
     }
 
-    BlockColorType GetBlockColor(int blockTypeId) => blockTypeId switch
-    {
-        BlockTile.Red => BlockColorType.Red,
-        BlockTile.Orange => BlockColorType.Orange,
-        BlockTile.Yellow => BlockColorType.Yellow,
-        BlockTile.Green => BlockColorType.Green,
-        BlockTile.Blue => BlockColorType.Blue,
-        BlockTile.Purple => BlockColorType.Purple,
-        BlockTile.RandomColor => RandomizeBlockColor(),
-        _ => BlockColorType.None,
-    };
+    BlockColorType GetBlockColor(int blockTypeId) =>
+        blockTypeId == BlockTile.RandomColor ? RandomizeBlockColor()
+        : PieceKinds.TryFind(BlockTile.Tileset, blockTypeId, out var kind, out var color) && kind.Family == PieceFamily.Colour
+            ? (BlockColorType)color
+            : BlockColorType.None;
 }

@@ -55,7 +55,7 @@ public sealed partial class GameManager
 
     /// <summary>Whether a tile is an edge, which needs a cell from elsewhere rather than making one.</summary>
     static bool ValidateCellRequiredBlock(string tileset, int blockTypeId) =>
-        tileset is not ("" or BlockTile.Tileset)
+        tileset is not ("" or BlockTile.Tileset) && !PieceKinds.TryFind(tileset, blockTypeId, out _, out _)
         && blockTypeId is 0 or 1 or 2 or 8 or 9 or 10 or 16 or 17 or 18 or 24 or 25 or 26 or 32 or 33 or 34 or 41;
 
     void LoadMapTile(long dataId, Point coord)
@@ -79,43 +79,48 @@ public sealed partial class GameManager
 
     void LoadBlockTile(TileFlip flip, int number, Point coord)
     {
-        switch (number)
-        {
-            case BlockTile.Ice1 or BlockTile.Ice2 or BlockTile.Ice3 or BlockTile.ConveyorBelt or BlockTile.Grass:
-                LoadTile(flip, number, coord);
-                break;
-            case BlockTile.TrackCorner or BlockTile.TrackStraight or BlockTile.TrackHidden:
-                LoadYoyoLine(flip, number, coord);
-                break;
-            case BlockTile.YoyoGoal:
-                CreateYoyoGoalBlock(flip, coord);
-                break;
-            case BlockTile.IceObjectSmall or BlockTile.IceObjectLarge:
-                LoadIceObject(flip, number, coord);
-                break;
-            case >= BlockTile.Box1 and <= BlockTile.Box3:
-                LoadCover(number - BlockTile.Box1 + WallTileset.Box1, coord);
-                break;
-            case var _ when !BlockTile.IsIceObjectPart(number):
-                CreateBlock(number, coord);
-                break;
-        }
+        if (number is BlockTile.TrackCorner or BlockTile.TrackStraight or BlockTile.TrackHidden)
+            LoadYoyoLine(flip, number, coord);
+        else if (PieceKinds.TryFind(BlockTile.Tileset, number, out var kind, out var variant))
+            LoadKind(kind, variant, flip, coord);
+        else if (!BlockTile.IsIceObjectPart(number))
+            CreateBlock(number, coord);
     }
 
     void InitializeWall(TileFlip flip, int number, Point coord)
     {
         switch (number)
         {
-            case WallTileset.Grass:
-                LoadGrassTile(coord, checkObjective: false);
-                break;
-            case (>= WallTileset.Box1 and <= WallTileset.Box3) or WallTileset.Chain1 or WallTileset.Chain2:
-                LoadCover(number, coord);
+            case var _ when PieceKinds.TryFind(WallTileset.Name, number, out var kind, out var variant):
+                LoadKind(kind, variant, flip, coord);
                 break;
             case WallTileset.FlowLeft or WallTileset.FlowUp or WallTileset.FlowRight
                 or WallTileset.FlowLeftToTop or WallTileset.FlowRightToTop when GetCellController(coord) is { } cell:
                 (cell.OutDirection, cell.InDirection) = flip.Flow(number);
                 _existWindSign |= cell.OutDirection != DirectionType.Bottom;
+                break;
+        }
+    }
+
+    /// <summary>Puts a variant of a kind of the table on a cell, whichever tileset its tile comes from.</summary>
+    void LoadKind(PieceKind kind, int variant, TileFlip flip, Point coord)
+    {
+        switch (kind.Family)
+        {
+            case PieceFamily.Cover:
+                LoadCover(kind, variant, coord);
+                break;
+            case PieceFamily.Floor:
+                LoadTile(kind, variant, flip, coord);
+                break;
+            case PieceFamily.Figure:
+                LoadIceObject(kind, flip, coord);
+                break;
+            case PieceFamily.TrackEnd:
+                CreateYoyoGoalBlock(flip, coord);
+                break;
+            default:
+                CreateBlock(kind.Tiles[variant], coord);
                 break;
         }
     }

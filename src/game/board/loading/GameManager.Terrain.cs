@@ -29,12 +29,9 @@ public sealed partial class GameManager
         _cells.Add(coord, new CellInfo(cell.Object, cell));
     }
 
-    void LoadCover(int number, Point coord)
+    void LoadCover(PieceKind kind, int grade, Point coord)
     {
-        var (poolName, grade) = number >= WallTileset.Chain1
-            ? ("Cover_Chain", number - WallTileset.Chain1)
-            : ("Cover_Box", number - WallTileset.Box1);
-        if (Take<Cover>(poolName) is not { } cover)
+        if (Take<Cover>(kind.Pool) is not { } cover)
             return;
         (cover.Identifier, cover.Coord, cover.Grade) = (IssueBlockId(), coord, grade);
         UseAt(cover, ParentBlocks, coord);
@@ -42,15 +39,15 @@ public sealed partial class GameManager
         RegisterOnCell(_coverLookUpTable, coord, cover.Identifier);
     }
 
-    void LoadTile(TileFlip flip, int number, Point coord)
+    void LoadTile(PieceKind kind, int grade, TileFlip flip, Point coord)
     {
-        if (number == BlockTile.Grass)
+        if (kind.Type == BlockType.TileGrass)
             LoadGrassTile(coord, checkObjective: false);
-        else if (number == BlockTile.ConveyorBelt)
+        else if (kind.Type == BlockType.TileConveyorBelt)
             LoadConveyorBelt(flip.BeltDirection, coord);
-        else if (Take<TileIce>("Tile_Ice") is { } ice)
+        else if (Take<TileIce>(kind.Pool) is { } ice)
         {
-            ice.Grade = number switch { BlockTile.Ice1 => 0, BlockTile.Ice2 => 1, _ => 2 };
+            ice.Grade = grade;
             AddTile(ice, coord);
         }
     }
@@ -58,7 +55,7 @@ public sealed partial class GameManager
     /// <summary>Lays grass on a cell that has no floor tile yet.</summary>
     public void LoadGrassTile(Point coord, bool checkObjective)
     {
-        if (IsExistTile(coord) || Take<TileGrass>("Tile_Grass") is not { } grass)
+        if (IsExistTile(coord) || Take<TileGrass>(PieceKinds.Of(BlockType.TileGrass).Pool) is not { } grass)
             return;
         AddTile(grass, coord);
         if (checkObjective)
@@ -67,7 +64,7 @@ public sealed partial class GameManager
 
     void LoadConveyorBelt(DirectionType direction, Point coord)
     {
-        if (Take<TileConveyorBelt>("Tile_Conveyor_Belt") is not { } belt)
+        if (Take<TileConveyorBelt>(PieceKinds.Of(BlockType.TileConveyorBelt).Pool) is not { } belt)
             return;
         belt.MoveDirection = direction;
         AddTile(belt, coord);
@@ -92,13 +89,12 @@ public sealed partial class GameManager
         RegisterOnCell(_tileLookUpTable, coord, tile.Identifier);
     }
 
-    void LoadIceObject(TileFlip flip, int number, Point coord)
+    void LoadIceObject(PieceKind kind, TileFlip flip, Point coord)
     {
-        var (poolName, height) = number == BlockTile.IceObjectSmall ? ("Ice_Object_01", 2) : ("Ice_Object_02", 3);
-        if (Take<IceObject>(poolName) is not { } figure)
+        if (Take<IceObject>(kind.Pool) is not { } figure)
             return;
         (figure.Identifier, figure.Coord) = (IssueBlockId(), coord);
-        (figure.Width, figure.Height, figure.BaseRotation) = (2, height, flip.IceObjectRotation);
+        (figure.Width, figure.Height, figure.BaseRotation) = (kind.Size.x, kind.Size.y, flip.IceObjectRotation);
         UseAt(figure, ParentBlocks, coord);
         figure.Object.Rotation = flip.IceObjectAngle;
         _iceObjects.Add(figure.Identifier, new IceObjectInfo(figure.Object, figure));

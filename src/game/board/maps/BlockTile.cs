@@ -21,13 +21,7 @@ public static class BlockTile
     /// <summary>The rest of an ice object's picture, which is there only for the designer to see.</summary>
     public static bool IsIceObjectPart(int number) => number is 7 or 14 or 15 or 23 or 30 or 31 or 38 or 39;
 
-    public static int OfBomb(BlockType bomb) => bomb switch
-    {
-        BlockType.RocketHorizontal => RocketHorizontal,
-        BlockType.RocketVertical => RocketVertical,
-        BlockType.Popcorn => Popcorn,
-        BlockType.IceCream => IceCream,
-        BlockType.MirrorBall => MirrorBall,
-        _ => throw new ArgumentOutOfRangeException(nameof(bomb), bomb, "Not a bomb."),
-    };
+    public static int OfBomb(BlockType bomb) =>
+        PieceKinds.All.FirstOrDefault(kind => kind.Type == bomb && kind.Family == PieceFamily.Bomb)?.Tiles[0]
+        ?? throw new ArgumentOutOfRangeException(nameof(bomb), bomb, "Not a bomb.");
 }

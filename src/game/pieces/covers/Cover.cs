@@ -12,7 +12,7 @@ public abstract class Cover(BlockType coverType, Skeleton sanim) : BoardObject
     const float _kFillDelay = 0.45f;
 
     /// <summary>The piece beneath still takes part in matches, which then hit the cover instead.</summary>
-    public bool EnableClustering;
+    public bool EnableClustering = PieceKinds.Of(coverType).PieceMatches;
     public int Identifier;
     public Point Coord;
 

@@ -69,6 +69,6 @@ static partial class PieceTemplates
     static SceneObject Chain()
     {
         var chain = Figure("chain");
-        return new CoverChain(chain) { EnableClustering = true }.Showing(chain);
+        return new CoverChain(chain).Showing(chain);
     }
 }

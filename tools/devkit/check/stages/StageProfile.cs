@@ -15,9 +15,9 @@ sealed record StageProfile(int Number, int Difficulty, string Outline, string La
     [
         .. StageGoals.Types.Select(goal => (NameOf(goal), 1)),
         ("sideways flow", 1), ("upward flow", 1),
-        ("box 1", 3), ("box 2", 3), ("box 3", 3), ("document", 7), ("walker", 13),
-        ("ice 1", 36), ("ice 2", 36), ("ice 3", 36), ("belt", 61), ("document maker", 76), ("wall", 96),
-        ("yoyo", 131), ("chain 1", 166), ("chain 2", 166), ("grass", 201),
+        .. PieceKinds.All.Where(kind => kind.TaughtAt > 0)
+            .SelectMany(kind => kind.Tiles.Index().Select(variant => (kind.NameOf(variant.Index), kind.TaughtAt)))
+            .Append(("wall", 96)).OrderBy(feature => feature.Item2),
     ];
 
     public static StageProfile Of(int number, GameManager board)
@@ -33,6 +33,10 @@ sealed record StageProfile(int Number, int Difficulty, string Outline, string La
             Features: [.. goals, .. cells.SelectMany(cell => FeaturesAt(board, cell))]);
     }
 
+    /// <summary>A kind that some stage has to teach, by the name of its variant.</summary>
+    static string? Feature(BlockType type, int variant) =>
+        PieceKinds.All.FirstOrDefault(kind => kind.Type == type) is { TaughtAt: > 0 } kind ? kind.NameOf(variant) : null;
+
     static string NameOf(GameObjectiveType goal) => $"the goal {goal}";
 
     static IEnumerable<string> FeaturesAt(GameManager board, Point cell) => new[]
@@ -43,25 +47,12 @@ sealed record StageProfile(int Number, int Difficulty, string Outline, string La
             DirectionType.Top => "upward flow",
             _ => null,
         },
-        board.GetBlockController(cell)?.BlockType switch
-        {
-            BlockType.SpecialOffWork => "walker",
-            BlockType.SpecialDocument => "document",
-            BlockType.SpecialDocMaker => "document maker",
-            BlockType.Yoyo => "yoyo",
-            _ => null,
-        },
-        board.GetCoverController(cell) switch
-        {
-            CoverBox box => $"box {box.Grade + 1}",
-            CoverChain chain => $"chain {chain.Grade + 1}",
-            _ => null,
-        },
+        board.GetBlockController(cell) is { } piece ? Feature(piece.BlockType, 0) : null,
+        board.GetCoverController(cell) is { } cover ? Feature(cover.CoverType, cover.Grade) : null,
         board.GetTileController(cell) switch
         {
-            TileIce ice => $"ice {ice.Grade + 1}",
-            { TileType: BlockType.TileConveyorBelt } => "belt",
-            { TileType: BlockType.TileGrass } => "grass",
+            TileIce ice => Feature(ice.TileType, ice.Grade),
+            { } tile => Feature(tile.TileType, 0),
             _ => null,
         },
         board.GetWallTileController(cell) != null ? "wall" : null,
