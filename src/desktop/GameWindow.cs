@@ -12,7 +12,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly SDL_GLContextState* _gl;
     readonly WindowMemory? _memory;
     Scene? _shown;
-    bool _trimmed;
+    bool _trimmed, _everFocused;
     string? _note;
 
     /// <param name="size">Without one, the window is as large as fits the display comfortably.</param>
@@ -81,6 +81,20 @@ public sealed unsafe partial class GameWindow : IDisposable
     }
 
     internal SDL_Window* Handle { get; }
+
+    /// <summary>
+    /// False once the window has had the keyboard and lost it to another. A display with no window manager may never
+    /// hand it over, and a window there is always looked at.
+    /// </summary>
+    public bool IsLookedAt
+    {
+        get
+        {
+            var focused = (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
+            _everFocused |= focused;
+            return focused || !_everFocused;
+        }
+    }
 
     public void SetIcon(Sprite icon)
     {
