@@ -11,10 +11,10 @@ using Sunvarrow.Services.Storage;
 namespace Sunvarrow.Devkit;
 
 /// <summary>
-/// Damages a real save, its backup, its cloud copy, a temporary name, the lock or the settings in one of the ways that
-/// a disk, a person or another program can, starts the game on it, lets it write, and checks that it took no damaged
-/// copy, lost no good one, wrote nothing outside its folder, kept every damaged file aside as it was, refused unusable
-/// settings with a message, and never hung.
+/// Damages a real save, its backup, its cloud copy, a temporary name, the lock, the settings, the window's memory, the
+/// log or the disk under it in one of the ways that a disk, a person or another program can, starts the game on it, lets
+/// it write, and checks that it took no damaged copy, lost no good one, wrote nothing outside its folder, kept every
+/// damaged file aside as it was, refused unusable settings with a message, and never hung.
 /// </summary>
 sealed partial class DamageVerb : IVerb
 {
