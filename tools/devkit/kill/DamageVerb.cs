@@ -5,17 +5,18 @@ using System.Diagnostics;
 using System.Text;
 using System.Text.Json.Nodes;
 using Sunvarrow.App;
+using Sunvarrow.Desktop;
 using Sunvarrow.Services.Storage;
 
 namespace Sunvarrow.Devkit;
 
 /// <summary>
-/// Damages a real save, its backup, its cloud copy, a temporary name, the lock or the settings in one of the ways that
-/// a disk, a person or another program can, starts the game on it, lets it write, and checks that it took no damaged
-/// copy, lost no good one, wrote nothing outside its folder, kept every damaged file aside as it was, refused unusable
-/// settings with a message, and never hung.
+/// Damages a real save, its backup, its cloud copy, a temporary name, the lock, the settings, the window's memory, the
+/// log or the disk under it in one of the ways that a disk, a person or another program can, starts the game on it, lets
+/// it write, and checks that it took no damaged copy, lost no good one, wrote nothing outside its folder, kept every
+/// damaged file aside as it was, refused unusable settings with a message, and never hung.
 /// </summary>
-sealed class DamageVerb : IVerb
+sealed partial class DamageVerb : IVerb
 {
     const int Room = 0, Slot = 3, Variant = 1;
     const string CloudCopy = "cloud/tazmerin_save.json";
@@ -31,7 +32,12 @@ sealed class DamageVerb : IVerb
         ByteOfSave, ByteOfBackup, SaveCut, MemberRenamed, WrongType, OutOfRange,
         PipeForSave, LinkToPipeForSave, EndlessDeviceForSave, FolderForSave, HugeSave, FolderForBackup, LockedBackup, ByteOfCloudCopy, CloudCopyCut,
         CloudCopyWithoutChecksum, LinkAtSaveTemporary, PipeAtSaveTemporary, LinkAtCloudTemporary, PipeAtCloudTemporary,
-        PipeAtNotificationTemporary, FolderForLock, HugeNumberInSettings,
+        PipeAtNotificationTemporary, FolderForLock, HugeNumberInSettings, HugeNegativeNumberInSettings, CloudCopyWithUnknownMember, LinkAtNotificationTemporary,
+
+        // Those that take their own start, and are checked their own way.
+        LinkAtWindowTemporary, PipeAtWindowTemporary, WindowTooLarge, WindowOffDisplays, HugeNumberInWindow, LinkForLog,
+        PreviousLogKept, FlushRefused, DiskFull, FolderReadOnly, CloudCopyFromFuture, EndlessUnlimitedHearts,
+        LargestPendingWin, LargestGold,
     }
 
     /// <summary>Where the game writes a temporary file that is made new, rather than set aside, when a pipe is in the way.</summary>
@@ -43,16 +49,17 @@ sealed class DamageVerb : IVerb
 
     public Command Describe()
     {
-        var rounds = new Option<int>("--rounds") { Description = "How many damaged saves to start on.", DefaultValueFactory = _ => 100 };
+        var rounds = new Option<int>("--rounds") { Description = "How many damaged saves to start on; the first take every kind of damage once.", DefaultValueFactory = _ => 100 };
         var seed = new Option<int>("--seed") { Description = "Picks the damage.", DefaultValueFactory = _ => 1 };
         var victim = new Option<string>("--victim") { Hidden = true };
         var prepare = new Option<bool>("--prepare") { Hidden = true };
+        var part = new Option<string>("--case") { Hidden = true };
         var command = new Command("damage", "Damages a save in many ways, starts the game on it, and checks that no good copy is lost.")
         {
-            rounds, seed, victim, prepare,
+            rounds, seed, victim, prepare, part,
         };
         command.SetAction(args => args.GetValue(victim) is { } folder
-            ? Play(folder, args.GetValue(prepare))
+            ? Play(folder, args.GetValue(prepare), args.GetValue(part) ?? "")
             : Run(args.GetValue(rounds), args.GetValue(seed)));
         return command;
     }
@@ -63,8 +70,10 @@ sealed class DamageVerb : IVerb
         var good = Prepare(Path.Combine(root, "good"));
         var choices = new Random(seed);
         var damages = Enum.GetValues<Damage>().Where(damage => damage != Damage.LockedBackup || CanLock(root)).ToArray();
+        // Every kind once before any twice, so that a short run still reaches them all.
         var plan = Enumerable.Range(1, rounds)
-            .Select(round => (Round: round, Damage: damages[choices.Next(damages.Length)], Seed: choices.Next()))
+            .Select(round => (Round: round, Damage: damages[round <= damages.Length ? round - 1 : choices.Next(damages.Length)],
+                Seed: choices.Next()))
             .ToList();
 
         var faults = new ConcurrentBag<string>();
@@ -104,17 +113,27 @@ sealed class DamageVerb : IVerb
         string save = Victim.SavePath(folder), backup = save + ".bak", cloud = Path.Combine(folder, CloudCopy);
         string outside = folder + "-outside.txt";
         File.WriteAllText(outside, "the player's own");
+        if (HasOwnCheck(damage))
+        {
+            foreach (var fault in CheckOwn(good, folder, damage, outside, random))
+                yield return fault;
+            yield break;
+        }
         var (target, damaged) = Inflict(damage, save, backup, cloud, random);
         int expected = target == save && damage != Damage.OutOfRange ? good.BackupGold : good.SaveGold;
-        if (damage is Damage.LinkAtSaveTemporary or Damage.LinkAtCloudTemporary)
+        if (damage is Damage.LinkAtSaveTemporary or Damage.LinkAtCloudTemporary or Damage.LinkAtNotificationTemporary)
             File.CreateSymbolicLink(target, outside);
 
-        var (finished, output) = StartOn(folder);
+        // The reminder is written as the game quits.
+        bool quits = damage is Damage.PipeAtNotificationTemporary or Damage.LinkAtNotificationTemporary;
+        var (finished, output) = quits ? StartOn(folder, "--case", "quit") : StartOn(folder);
+        if (quits && !File.Exists(Path.Combine(folder, Sunvarrow.Services.Notifications.RecordedNotifications.FileName)))
+            yield return "the game quit without keeping its reminder";
         if (File.ReadAllText(outside) != "the player's own")
             yield return $"the game wrote through {Path.GetFileName(target)} into a file outside its folder";
-        if (damage == Damage.HugeNumberInSettings)
+        if (damage is Damage.HugeNumberInSettings or Damage.HugeNegativeNumberInSettings)
         {
-            if (finished || !output.Contains($"refused {target}") || $"{Gold(save)} {Gold(backup)}" != $"{good.SaveGold} {good.BackupGold}")
+            if (finished || !output.Contains($"refused {target}") || !output.Contains("99999999999999999999") || $"{Gold(save)} {Gold(backup)}" != $"{good.SaveGold} {good.BackupGold}")
                 yield return $"the game did not refuse the settings cleanly and keep the save: {output}";
             yield break;
         }
@@ -137,9 +156,9 @@ sealed class DamageVerb : IVerb
             yield return $"the next heart is {minutesAhead} minutes away, more than a full wait";
 
         // The game has written twice since: both generations must read, the save with both writes in it. A locked
-        // backup stays as it was.
+        // backup stays as it was. A quit writes once more, with nothing changed.
         var copies = $"{Gold(save)} {Gold(backup)}";
-        var written = $"{expected + 2} {(damage == Damage.LockedBackup ? good.BackupGold : expected + 1)}";
+        var written = $"{expected + 2} {(damage == Damage.LockedBackup ? good.BackupGold : quits ? expected + 2 : expected + 1)}";
         if (copies != written)
             yield return $"the save and its backup hold {copies} gold, not {written}";
         if (damaged != null && !KeptAside(target, damaged))
@@ -174,13 +193,14 @@ sealed class DamageVerb : IVerb
             Damage.ByteOfCloudCopy => (cloud, Changed(cloud)),
             Damage.CloudCopyCut => (cloud, Cut(cloud)),
             Damage.CloudCopyWithoutChecksum => (cloud, WithoutChecksum(cloud)),
+            Damage.CloudCopyWithUnknownMember => (cloud, WithUnknownMember(cloud)),
             Damage.FolderForBackup => (backup, null),
             Damage.LinkAtSaveTemporary => (save + ".tmp", null),
             Damage.PipeAtSaveTemporary => (save + ".tmp", null),
             Damage.LinkAtCloudTemporary or Damage.PipeAtCloudTemporary => (cloud + ".tmp", null),
-            Damage.PipeAtNotificationTemporary => (Path.Combine(Path.GetDirectoryName(save)!, "pending_notification.json.tmp"), null),
+            Damage.PipeAtNotificationTemporary or Damage.LinkAtNotificationTemporary => (Path.Combine(Path.GetDirectoryName(save)!, "pending_notification.json.tmp"), null),
             Damage.FolderForLock => (Path.Combine(Path.GetDirectoryName(save)!, "running.lock"), null),
-            Damage.HugeNumberInSettings => (Path.Combine(Path.GetDirectoryName(save)!, GameSettings.FileName), null),
+            Damage.HugeNumberInSettings or Damage.HugeNegativeNumberInSettings => (Path.Combine(Path.GetDirectoryName(save)!, GameSettings.FileName), null),
             _ => (save, null),
         };
         if (damaged != null)
@@ -194,13 +214,13 @@ sealed class DamageVerb : IVerb
         File.Delete(target);
         switch (damage)
         {
-            case Damage.LinkAtSaveTemporary or Damage.LinkAtCloudTemporary:
+            case Damage.LinkAtSaveTemporary or Damage.LinkAtCloudTemporary or Damage.LinkAtNotificationTemporary:
                 break;
             case Damage.PipeAtSaveTemporary or Damage.PipeAtCloudTemporary or Damage.PipeAtNotificationTemporary:
                 MakePipe(target);
                 break;
-            case Damage.HugeNumberInSettings:
-                File.WriteAllText(target, random.Next(2) == 0
+            case Damage.HugeNumberInSettings or Damage.HugeNegativeNumberInSettings:
+                File.WriteAllText(target, damage == Damage.HugeNumberInSettings
                     ? "{ \"WebMaxReplyBytes\": 99999999999999999999 }" : "{ \"CloudScriptRevision\": -99999999999999999999 }");
                 break;
             case Damage.PipeForSave:
@@ -310,12 +330,17 @@ sealed class DamageVerb : IVerb
     }
 
     /// <summary>The game on the folder: it says what it loaded, copies it to the cloud and writes twice.</summary>
-    static int Play(string folder, bool prepare)
+    /// <param name="part">What else the damage reaches: the window's memory, the log, the disk, the cloud copy's date.</param>
+    static int Play(string folder, bool prepare, string part)
     {
         Pilot game;
+        var disk = new FaultyDisk();
+        LogFile? log = null;
+        if (part == "window")
+            ReadWindow(folder);
         try
         {
-            game = Victim.StartGame(folder);
+            game = Victim.StartGame(folder, disk, part == "log" ? world => log = new LogFile(world, withDebug: false) : (Action<Sunvarrow.Engine.World>?)null);
         }
         catch (StartupException refusal)
         {
@@ -323,6 +348,7 @@ sealed class DamageVerb : IVerb
             return 3;
         }
         using var _ = game;
+        using var __ = log;
         var core = CoreManager.Instance;
         if (prepare)
         {
@@ -337,12 +363,34 @@ sealed class DamageVerb : IVerb
         bool placed = core.sv_save[Room] is var kept && kept.objectLocated[Slot] && kept.selectedObjNum[Slot] == Variant;
         Console.WriteLine($"loaded {core.Gold} {placed} {core.Heart} {core.MaxHeart} "
             + $"{(core.NextHeartTime - now).TotalMinutes:F2} {core.SettingsData.refill_interval_heart}");
+        SayBounds(game);
+        switch (part)
+        {
+            case "flush" or "full" or "read-only":
+                FailWrites(game, disk, part switch
+                {
+                    "flush" => FaultyDisk.Kind.FlushRefused,
+                    "full" => FaultyDisk.Kind.Full,
+                    _ => FaultyDisk.Kind.ReadOnly,
+                });
+                return 0;
+            case "copy-ahead":
+                CopyAhead(game);
+                return 0;
+            case "load-ahead":
+                LoadAhead(game);
+                return 0;
+        }
         bool? copied = null;
         core.RequestSaveGameCloud(success => copied = success);
         game.RunUntil(() => copied != null, limitSeconds: 10);
         core.ProcessMoney(MoneyType.Gold, 1, with_save: true);
         core.ProcessMoney(MoneyType.Gold, 1, with_save: true);
         Console.WriteLine($"cloud {copied}");
+        if (part == "window")
+            KeepWindow(folder);
+        if (part == "quit")
+            game.World.Quit();
         return 0;
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using Sunvarrow.App;
+using Sunvarrow.Services.Storage;
 
 namespace Sunvarrow.Devkit;
 
@@ -18,12 +19,16 @@ static class Victim
     }
 
     /// <summary>The game on a data folder, past its start-up, with the managers alone.</summary>
-    public static Pilot StartGame(string folder)
+    /// <param name="files">The disk, or a stand-in that fails as a disk can.</param>
+    /// <param name="prepared">What the desktop does once the world exists, such as opening its log.</param>
+    public static Pilot StartGame(string folder, IFileSystem? files = null, Action<World>? prepared = null)
     {
         var game = new Pilot(GameApp.Create(new GameOptions(new AppHost { UserFolder = folder })
         {
             FirstScene = SceneNames.Boot,
             Startup = new StartupPlan(PreloadPools: false),
+            Files = files ?? new DiskFileSystem(),
+            Prepared = prepared,
         }));
         game.RunUntil(() => CoreManager.Existing is { IsEndLoading: true });
         return game;
