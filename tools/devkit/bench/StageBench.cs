@@ -21,8 +21,9 @@ static class StageBench
         var clock = Stopwatch.StartNew();
         var frames = Enumerable.Range(1, HeadlessGames)
             .Sum(stage => StageTrial.Play(stage, new SessionOptions { Seed = stage }).Frames);
+        // The steps taken are the same on every run of one build: a change to them is a change to how the game plays.
         yield return new Figure("headless play on one thread, times real time", frames * Clock.Step / clock.Elapsed.TotalSeconds,
-            200, HigherIsBetter: true);
+            200, $"{frames} steps in {HeadlessGames} stages", HigherIsBetter: true);
     }
 
     public static IEnumerable<Figure> Memory(GameWindow window)
