@@ -35,7 +35,7 @@ public sealed partial class CoreManager
             Ui.ShowHeartShop();
             return false;
         }
-        ReportStageStart(stage_number);
+        PlatformReports.ReportStageStart(stage_number);
         AssignStageNumber(stage_number);
         StartRoutine(PlayGameProcess());
         return true;

@@ -1,4 +1,4 @@
-using Sunvarrow.Services.Cloud;
+using Sunvarrow.Lobby;
 
 namespace Sunvarrow.App;
 
@@ -8,6 +8,7 @@ public sealed partial class CoreManager
     const float CompletionPause = 0.5f;
     const float DragThresholdInches = 0.5f / 2.54f;
     const string LobbyPlaylist = "Lobby";
+    const string FirstEntranceDialogue = "diag_ch_st_0001";
 
     InitialLoadingState _loadingState;
     int _initialLoadingProgress;
@@ -52,7 +53,7 @@ public sealed partial class CoreManager
         yield return Wait.Frame;
 
         BeginCompletion();
-        RestoreSocialLogin();
+        _social.RestoreSocialLogin();
         yield return StartRoutine(CompleteLoadingProcess());
         IsEndLoading = true;
     }
@@ -63,7 +64,7 @@ public sealed partial class CoreManager
         AssignLoadingState(InitialLoadingState.Start);
         _phase = GamePhaseType.Loading;
         LoadData();
-        PayClearRewardDue();
+        _progress.PayClearRewardDue();
         AddLoadingProgress(5);
         yield return Wait.Frame;
 
@@ -90,10 +91,10 @@ public sealed partial class CoreManager
     {
         if (Host.SystemLanguage == "ko")
         {
-            if (!_save.AgreementKr)
+            if (!_saves.Record.AgreementKr)
                 yield return StartRoutine(UILoadingManager.Instance.AgreementKrProcess());
         }
-        else if (GameUtility.IsEeaCountry() && !_save.AgreementGDPR)
+        else if (GameUtility.IsEeaCountry() && !_saves.Record.AgreementGDPR)
         {
             yield return StartRoutine(Ui.AgreementGdprProcess());
         }
@@ -130,16 +131,74 @@ public sealed partial class CoreManager
         AssignLoadingState(InitialLoadingState.Complete);
     }
 
-    void RestoreSocialLogin()
+    // The start-up of the other front end, which opens on the world map behind a loading screen, follows.
+    public void RequestEnterLobbyFromLoading() => StartRoutine(LoadingToLobbyProcess());
+
+    IEnumerator<Wait> InitialLoadingProcess()
     {
-        var social = Service<ISocialPlatform>();
-        if (!_save.SocialLogin || social.IsAuthenticated)
-            return;
-        social.Authenticate(success =>
-        {
-            if (success)
-                OpenSavedGame();
-            Log.Info(success ? "Authentication successful" : "Authentication failed");
-        });
+        _onLoadingProcess = true;
+        yield return StartRoutine(LoadPlayerProcess(withInterstitial: true));
+        yield return Wait.Frame;
+
+        yield return StartRoutine(DataManager.Instance.InitializeProcess());
+        AddLoadingProgress(5);
+        yield return StartRoutine(ResourceManager.Instance.Initialize());
+        AddLoadingProgress(10);
+        yield return Wait.Frame;
+        if (Service<StartupPlan>().PreloadPools)
+            yield return StartRoutine(ObjectPoolManager.Instance.InitializePoolObjects());
+        AddLoadingProgress(5);
+
+        if (GameUtility.IsInternetReachable())
+            yield return StartRoutine(BackendLoginProcess());
+        yield return StartRoutine(RequestGameConfigProcess());
+
+        yield return StartRoutine(LoadSceneProcess(SceneNames.Lobby, single: false));
+        AddLoadingProgress(10);
+        yield return Wait.Frame;
+        yield return StartRoutine(LobbyManager.Instance.Initialize(true, true));
+        BeginCompletion();
+        RequestBannerAd();
+        yield return Wait.Frame;
+
+        _social.RestoreSocialLogin();
+        yield return StartRoutine(CompleteLoadingProcess());
+        EndSceneChange(GamePhaseType.Lobby);
     }
+
+    IEnumerator<Wait> LoadingToLobbyProcess()
+    {
+        _onLoadingProcess = true;
+        SendEvent_LobbyEnter(EvntLobbyEnter.PhaseType.Start);
+        yield return StartRoutine(UnloadSceneProcess(SceneNames.Loading));
+
+        if (IsCompletedTutorial(TutorialType.InitialEntrance))
+        {
+            if (ValidateInitialInterstitialAd())
+                ShowInterstitialAd(force_play: true);
+            SendEvent_LobbyEnter(EvntLobbyEnter.PhaseType.OnEnter);
+        }
+        else
+        {
+            StartRoutine(TutorialInitialEnterProcess());
+        }
+        SendEvent_LobbyEnter(EvntLobbyEnter.PhaseType.Enter);
+        EndSceneChange(GamePhaseType.Lobby);
+    }
+
+    IEnumerator<Wait> TutorialInitialEnterProcess()
+    {
+        var lobby = UILobbyManager.Instance;
+        lobby.HideMainMenu();
+        lobby.HideMoneyPanel();
+        lobby.ShowEventCover();
+        yield return StartRoutine(Ui.DialogueProcess(FirstEntranceDialogue));
+
+        MarkCompleteTutorial(TutorialType.InitialEntrance);
+        lobby.ShowMainMenu();
+        lobby.ShowMoneyPanel();
+        yield return StartRoutine(lobby.ExitEventCoverProcess());
+    }
+
+    static void SendEvent_LobbyEnter(EvntLobbyEnter.PhaseType phase) => Queue<EvntLobbyEnter>(e => e.Phase = phase);
 }

@@ -5,8 +5,9 @@ using Sunvarrow.Services.Notifications;
 namespace Sunvarrow.App;
 
 /// <summary>
-/// The one controller that lives as long as the game runs. It starts the game up, changes scenes, owns the save
-/// with everything in it, and is the game's side of the platform services.
+/// The one controller that lives as long as the game runs. It starts the game up and changes scenes itself, and
+/// puts together the parts that own the save and everything in it and speak to the platform's services; its other
+/// members hand on to those parts.
 /// </summary>
 public sealed partial class CoreManager : Singleton<CoreManager>
 {
@@ -14,10 +15,43 @@ public sealed partial class CoreManager : Singleton<CoreManager>
 
     const float MoneyIntervalInGame = 1, MoneyIntervalInLobby = 0.5f;
 
+    readonly PlayerNotices _notices;
+    readonly SaveStore _saves;
+    readonly PlayerOptions _options;
+    readonly PlayLogFile _playLog = new();
+    readonly Wallet _wallet;
+    readonly HeartClock _hearts;
+    readonly ItemStock _items;
+    readonly Advertising _ads;
+    readonly RewardDesk _rewards;
+    readonly StageProgress _progress;
+    readonly CloudSaves _cloud;
+    readonly WebService _web;
+    readonly SocialLogin _social;
+    readonly Links _links;
+
     GamePhaseType _phase = GamePhaseType.Loading;
     GDESettingsData? _settingsData;
     GDEStageData? _stageData;
     int _stageNumber = 1;
+
+    public CoreManager()
+    {
+        _notices = new PlayerNotices(() => SaveFilePath);
+        _saves = new SaveStore(() => SettingsData, _notices);
+        _options = new PlayerOptions(_saves);
+        _wallet = new Wallet(_saves, () => SettingsData);
+        _hearts = new HeartClock(_saves, _wallet, () => SettingsData);
+        _items = new ItemStock(_saves, _wallet);
+        _ads = new Advertising(_saves, this, () => GameConfig);
+        _rewards = new RewardDesk(_saves, _wallet, _hearts, _items, _ads.RemoveBannerAd);
+        _progress = new StageProgress(_saves, _wallet, _hearts, _rewards, () => SettingsData);
+        _cloud = new CloudSaves(_saves, _notices, this, () => $"{_stageNumber}-{Gold}", () => _onLoadingProcess,
+            ReloadLobbySceneProcess);
+        _web = new WebService(_saves, _notices, _rewards, _ads, this);
+        _social = new SocialLogin(_saves, _options, _cloud);
+        _links = new Links(_notices);
+    }
 
     /// <summary>Loading lasts from start-up until the first stage; from then on the rooms count as Lobby.</summary>
     public GamePhaseType Phase => _phase;
@@ -35,14 +69,30 @@ public sealed partial class CoreManager : Singleton<CoreManager>
 
     public int BalancingNumber => SettingsData.balancing_version;
 
-    static GameSettings Settings => Service<GameSettings>();
-
     static UIManager Ui => UIManager.Instance;
+
+    // Read through members, since the parts that give them are made after the parts that ask.
+    string SaveFilePath => _saves.Path;
+
+    ResGameConfigModel? GameConfig => _web.GameConfig;
 
     public void AssignStageNumber(int stage_number)
     {
         _stageNumber = stage_number;
         _stageData = null;
+    }
+
+    /// <summary>
+    /// Moves the player on after a win, or takes a heart after a failure. The board pays a win's own gold and gems
+    /// after its rush; until then they are owed in the record that this writes.
+    /// </summary>
+    public void ProcessStageResult(bool success)
+    {
+        int stage = _stageNumber;
+        _progress.ProcessStageResult(stage, success);
+        PlatformReports.ReportStageResult(stage, success);
+        AssignStageNumber(success ? stage + 1 : stage);
+        SaveData();
     }
 
     protected override void OnStart()
@@ -56,20 +106,20 @@ public sealed partial class CoreManager : Singleton<CoreManager>
             else
                 Log.Warning($"Analytics will not be recorded: {status}");
         });
-        InitializeNotification();
+        PlatformReports.InitializeNotification();
         StartRoutine(Service<StartupPlan>().FrontEnd == FrontEnd.Lobby ? InitialLoadingProcess() : SV_InitialLoadingProcess());
     }
 
     protected override void Update()
     {
-        ShowWaitingNotice();
+        _notices.ShowWaiting(starting: _loadingState != InitialLoadingState.Complete, changingScene: _onLoadingProcess);
         if (_phase == GamePhaseType.InGame)
         {
-            UpdateMoneyTimer(MoneyIntervalInGame);
+            _hearts.UpdateMoneyTimer(MoneyIntervalInGame);
         }
         else if (_phase == GamePhaseType.Lobby)
         {
-            UpdateMoneyTimer(MoneyIntervalInLobby);
+            _hearts.UpdateMoneyTimer(MoneyIntervalInLobby);
             if (Input.KeyUp(Key.Digit1))
                 LoadData();
         }
@@ -77,13 +127,13 @@ public sealed partial class CoreManager : Singleton<CoreManager>
 
     protected override void OnAppPause(bool paused)
     {
-        if (!IsSaveLoaded)
+        if (!_saves.IsLoaded)
             return;
         if (paused)
         {
             if (!_onLoadingProcess)
                 SaveData();
-            ScheduleLocalNotification();
+            PlatformReports.ScheduleLocalNotification();
         }
         else
         {
@@ -94,11 +144,11 @@ public sealed partial class CoreManager : Singleton<CoreManager>
 
     protected override void OnAppQuit()
     {
-        if (!IsSaveLoaded)
+        if (!_saves.IsLoaded)
             return;
         SaveData();
         Service<INotificationCenter>().CancelAllScheduled();
-        ScheduleLocalNotification();
+        PlatformReports.ScheduleLocalNotification();
     }
 
     void OnEvent(EvntInGameResult result) => ProcessStageResult(result.Success);

@@ -6,25 +6,30 @@ using Sunvarrow.Services.Web;
 
 namespace Sunvarrow.App;
 
-// The makers' web service. Queries and replies both travel as Base64.
-public sealed partial class CoreManager
+/// <summary>The makers' web service: the game's configuration, and customer service. Queries and replies both travel as Base64.</summary>
+/// <param name="routines">Runs the requests.</param>
+public sealed class WebService(
+    SaveStore saves, PlayerNotices notices, RewardDesk rewards, Advertising ads, Component routines)
 {
     const string ConfigPath = "/vostrel/config.php", CustomerServicePath = "/vostrel/cs.php";
     const string CrossBannerFile = "/banner.jpg";
 
     ResGameConfigModel? _gameConfigModel;
 
+    /// <summary>The configuration that the service sent, if it has.</summary>
+    public ResGameConfigModel? GameConfig => _gameConfigModel;
+
     ResGameConfigModel.BannerModel? CrossBanner => _gameConfigModel?.androad?.FirstOrDefault();
 
-    public string GetCrossBannerUrl() => CrossBanner?.adlink ?? "";
+    static GameSettings Settings => Service<GameSettings>();
 
-    public Sprite GetCrossBannerSprite() => Resources.Sprite("cross_banner");
+    public string GetCrossBannerUrl() => CrossBanner?.adlink ?? "";
 
     public IEnumerator<Wait> RequestGameConfigProcess()
     {
         var query = new ReqGameConfigModel($"{Settings.WebGameId}_{Settings.WebConfigId}");
         var request = new WebRequest(ServiceUrl(ConfigPath, Encoding.UTF8.GetBytes(query.ToQuery())));
-        yield return StartRoutine(request.Process());
+        yield return routines.StartRoutine(request.Process());
         if (Decode(request.Reply, GameJson.Default.ResGameConfigModel, ResGameConfigModel.FaultOf) is not { } config)
             yield break;
         _gameConfigModel = config;
@@ -32,38 +37,38 @@ public sealed partial class CoreManager
             yield break;
 
         var picture = new WebRequest(pictureUrl);
-        yield return StartRoutine(picture.Process());
+        yield return routines.StartRoutine(picture.Process());
         string path = CommonUtility.PathForDocumentsFile(CrossBannerFile);
         if (picture.Reply.IsSuccess)
-            AttemptFileWork(path, () => Files.WriteAtomically(path, picture.Reply.Body));
+            Service<Services.ServiceContext>().Attempt(path, () => Service<IFileSystem>().WriteAtomically(path, picture.Reply.Body));
     }
 
     /// <summary>Asks support for an identifier or, once there is one, for whatever they have granted to it.</summary>
     /// <param name="callback">Always runs, once. It gets null when no usable reply came; the player has then been told.</param>
     public void RequestCustomerService(Action<ResCustomerServiceModel?>? callback) =>
-        StartRoutine(RequestCustomerServiceProcess(callback));
+        routines.StartRoutine(RequestCustomerServiceProcess(callback));
 
     IEnumerator<Wait> RequestCustomerServiceProcess(Action<ResCustomerServiceModel?>? callback)
     {
-        var query = new ReqCostomerService(Settings.WebGameId, CsId);
+        var query = new ReqCostomerService(Settings.WebGameId, saves.Record.CsId ?? "");
         var request = new WebRequest(ServiceUrl(CustomerServicePath, JsonBytes.Write(query, GameJson.Default.ReqCostomerService)));
-        yield return StartRoutine(request.Process());
+        yield return routines.StartRoutine(request.Process());
 
         var reply = Decode(request.Reply, GameJson.Default.ResCustomerServiceModel, ResCustomerServiceModel.FaultOf);
         switch (reply)
         {
             case null:
-                ShowNotice(Settings.WebServiceAddress == "" ? "Common/support_not_set" : "Common/support_no_answer");
+                notices.Show(Settings.WebServiceAddress == "" ? "Common/support_not_set" : "Common/support_no_answer");
                 break;
             case { result: ResCustomerServiceModel.IdIssued }:
-                Store(ref _save.CsId, reply.csid);
+                saves.Store(ref saves.Record.CsId, reply.csid);
                 break;
             case { result: ResCustomerServiceModel.Granted }:
                 if (reply.items != null)
                     Grant(reply.items);
                 break;
             default:
-                ShowNotice("Lobby/option_cs_error1");
+                notices.Show("Lobby/option_cs_error1");
                 break;
         }
         callback?.Invoke(reply);
@@ -71,14 +76,15 @@ public sealed partial class CoreManager
 
     void Grant(List<ResCustomerServiceModel.ResultMode?> items)
     {
-        Ui.ClearShopPurchaseResult();
+        var ui = UIManager.Instance;
+        ui.ClearShopPurchaseResult();
         foreach (var item in items)
         {
             // Support grants gold; it never takes any back.
             if (item is { ItemKey: "gold", Count: > 0 and <= ResCustomerServiceModel.MostGoldGranted })
             {
-                ProcessReward(RewardCode.Gold, item.Count);
-                Ui.AddShopPurchaseResult(new CommonRewardInfo(RewardCode.Gold, item.Count));
+                rewards.ProcessReward(RewardCode.Gold, item.Count);
+                ui.AddShopPurchaseResult(new CommonRewardInfo(RewardCode.Gold, item.Count));
             }
             else if (item is { ItemKey: "gold" })
             {
@@ -86,12 +92,12 @@ public sealed partial class CoreManager
             }
             else if (item is { ItemKey: "noad" })
             {
-                MarkNoAdsIfNeeded();
-                Ui.AddShopPurchaseResult(new CommonRewardInfo(RewardCode.RemoveAds, 1));
+                ads.MarkNoAdsIfNeeded();
+                ui.AddShopPurchaseResult(new CommonRewardInfo(RewardCode.RemoveAds, 1));
             }
         }
-        Ui.ShowShopPurchaseResult();
-        SaveData();
+        ui.ShowShopPurchaseResult();
+        saves.SaveData();
     }
 
     static string ServiceUrl(string path, byte[] query) =>

@@ -2,7 +2,10 @@ using Sunvarrow.Services.Ads;
 
 namespace Sunvarrow.App;
 
-public sealed partial class CoreManager
+/// <summary>Rewarded advertisements, interstitials and the banner.</summary>
+/// <param name="routines">Runs the wait between an advertisement's close and its reward.</param>
+/// <param name="gameConfig">The web service's configuration, which sets how often interstitials come.</param>
+public sealed class Advertising(SaveStore saves, Component routines, Func<ResGameConfigModel?> gameConfig)
 {
     const float AdRewardDelay = 0.3f;
     const int DefaultInterstitialThreshold = 3;
@@ -14,14 +17,16 @@ public sealed partial class CoreManager
     int _rewardsOnTheWay;
     int _interstitialAdCounter;
 
-    public bool IsNoAds => _save.NoAds;
+    public bool IsNoAds => saves.Record.NoAds;
 
     /// <summary>Whether a watched advertisement has closed and its reward is still to come.</summary>
     public bool IsRewardedAdPaying => _rewardsOnTheWay > 0;
 
     static IAdNetwork Ads => Service<IAdNetwork>();
 
-    public void InitializeAdNetworks() => Ads.Initialize();
+    static GameSettings Settings => Service<GameSettings>();
+
+    public static void InitializeAdNetworks() => Ads.Initialize();
 
     public void RequestRewardedAd()
     {
@@ -40,7 +45,7 @@ public sealed partial class CoreManager
         if (_rewardedAd is not { IsLoaded: true })
         {
             Log.Info(_rewardedAd == null ? "_rewardedAd == null" : "_rewardedAd.IsLoaded ()");
-            Ui.AddFloatingSystemMessage(Localization.Get("Common/ad_not_loaded_msg"));
+            UIManager.Instance.AddFloatingSystemMessage(Localization.Get("Common/ad_not_loaded_msg"));
             return;
         }
         _rewardedAdSuccessCallback = success_callback;
@@ -54,7 +59,7 @@ public sealed partial class CoreManager
         if (IsNoAds)
             return;
         RemoveBannerAd();
-        Store(ref _save.NoAds, true);
+        saves.Store(ref saves.Record.NoAds, true);
     }
 
     public void RequestInterstitialAd()
@@ -89,9 +94,9 @@ public sealed partial class CoreManager
             Log.Info("ShowInterstitialAd - Not Loaded");
     }
 
-    public int GetInterstitialAdThreshold() => _gameConfigModel?.adshowplaycount ?? DefaultInterstitialThreshold;
+    public int GetInterstitialAdThreshold() => gameConfig()?.adshowplaycount ?? DefaultInterstitialThreshold;
 
-    public bool ValidateInitialInterstitialAd() => _gameConfigModel?.adstartforaos == 1;
+    public bool ValidateInitialInterstitialAd() => gameConfig()?.adstartforaos == 1;
 
     public void RequestBannerAd()
     {
@@ -129,7 +134,7 @@ public sealed partial class CoreManager
     {
         Log.Info("HandleRewardedAdClosed event received");
         if (_rewardAdEarned)
-            StartRoutine(AdRewardCallbackProcess());
+            routines.StartRoutine(AdRewardCallbackProcess());
         RequestRewardedAd();
     }
 

@@ -2,12 +2,14 @@ using Sunvarrow.Services.Store;
 
 namespace Sunvarrow.App;
 
-public sealed partial class CoreManager
+/// <summary>Pays rewards by their codes: the weekly gift, a prop's bonus, a bought offer.</summary>
+/// <param name="removeBannerAd">Takes the banner away, for a reward that ends advertisements.</param>
+public sealed class RewardDesk(SaveStore saves, Wallet wallet, HeartClock hearts, ItemStock items, Action removeBannerAd)
 {
     const int ProductsPerWeeklyReward = 2;
 
     /// <summary>The items of the reward codes 11 to 17. This is not the order of <see cref="InGameItemType"/>.</summary>
-    static ReadOnlySpan<InGameItemType> ItemsByRewardCode =>
+    public static ReadOnlySpan<InGameItemType> ItemsByRewardCode =>
     [
         InGameItemType.Booster_Bomb, InGameItemType.Booster_MirrorBall, InGameItemType.Booster_EnhancedRocket,
         InGameItemType.Booster_Turn, InGameItemType.Play_Hammer1, InGameItemType.Play_Hammer2, InGameItemType.Play_Hammer3,
@@ -16,29 +18,31 @@ public sealed partial class CoreManager
     // What the last claim paid, for the reward panel.
     readonly List<CommonRewardInfo> _commonRewardCache = [];
 
-    public int WeeklyRewardIteration => _save.WeeklyRewardIteration;
+    SaveDataModel Save => saves.Record;
 
-    public int WeeklyRewardDay => _save.WeeklyRewardDay;
+    public int WeeklyRewardIteration => Save.WeeklyRewardIteration;
+
+    public int WeeklyRewardDay => Save.WeeklyRewardDay;
 
     /// <summary>Pays one reward by its <see cref="RewardCode"/>. The caller writes the save.</summary>
     public void ProcessReward(int reward_type, int amount)
     {
         if (RewardCode.IsItem(reward_type))
-            ProcessInGameItem(ItemsByRewardCode[reward_type - RewardCode.BoosterBomb], amount);
+            items.ProcessInGameItem(ItemsByRewardCode[reward_type - RewardCode.BoosterBomb], amount);
         else if (reward_type == RewardCode.Heart)
-            ProcessHeart(amount, assign_heart_time: true, with_save: false);
+            wallet.ProcessHeart(amount, assign_heart_time: true, with_save: false);
         else if (reward_type == RewardCode.UnlimitedHeartMinutes)
-            StartHeartEvent(amount);
+            hearts.StartHeartEvent(amount);
         else if (reward_type == RewardCode.Gold)
-            ProcessMoney(MoneyType.Gold, amount, with_save: false);
+            wallet.ProcessMoney(MoneyType.Gold, amount, with_save: false);
         else if (reward_type == RewardCode.RemoveAds)
-            RemoveBannerAd();
+            removeBannerAd();
     }
 
     /// <summary>One claim per calendar day, and none on a date before the last claim's.</summary>
     public bool ValidateWeeklyReward()
     {
-        var (last, today) = (_save.LastWeeklyRewardTime, Time.Now);
+        var (last, today) = (Save.LastWeeklyRewardTime, Time.Now);
         Log.Info($"Reward time: {last:yyyy-MM-dd'T'HH:mm:ss}");
         if (last.Year < today.Year)
         {
@@ -68,11 +72,11 @@ public sealed partial class CoreManager
             .Where(product => product.RewardType > 0)
             .Select(product => double_reward ? product with { Count = product.Count * 2 } : product));
 
-        _save.WeeklyRewardIteration += day / SaveDataModel.DaysPerWeek;
-        _save.WeeklyRewardDay = day % SaveDataModel.DaysPerWeek;
-        Store(ref _save.LastWeeklyRewardTime, Time.Now);
+        Save.WeeklyRewardIteration += day / SaveDataModel.DaysPerWeek;
+        Save.WeeklyRewardDay = day % SaveDataModel.DaysPerWeek;
+        saves.Store(ref Save.LastWeeklyRewardTime, Time.Now);
         Log.Info($"Weekly reward of day {day} claimed{(double_reward ? " doubled" : "")}");
-        Ui.ShowCommonRewardResult(_commonRewardCache);
+        UIManager.Instance.ShowCommonRewardResult(_commonRewardCache);
         return true;
     }
 
@@ -82,8 +86,8 @@ public sealed partial class CoreManager
         if (FindOffer(dkey) is not { } offer)
             return false;
         Claim(offer.Products.Take(1).Where(product => product.RewardType > 0));
-        SaveData();
-        Ui.ShowCommonRewardResult(_commonRewardCache);
+        saves.SaveData();
+        UIManager.Instance.ShowCommonRewardResult(_commonRewardCache);
         return true;
     }
 
@@ -92,9 +96,24 @@ public sealed partial class CoreManager
     public void RequestPurchase(GDEShopData offer, Action completed) => Service<IStore>().Purchase(offer.Key, () =>
     {
         Pay(offer.Products.Where(product => product.Count > 0));
-        SaveData();
+        saves.SaveData();
         completed();
     });
+
+    /// <summary>Pays the rewards and keeps them as what the last claim paid, for the reward panel to show.</summary>
+    public List<CommonRewardInfo> Claim(IEnumerable<CommonRewardInfo> rewards)
+    {
+        _commonRewardCache.Clear();
+        _commonRewardCache.AddRange(rewards);
+        Pay(_commonRewardCache);
+        return _commonRewardCache;
+    }
+
+    public void Pay(IEnumerable<CommonRewardInfo> rewards)
+    {
+        foreach (var (type, count) in rewards)
+            ProcessReward(type, count);
+    }
 
     static GDEShopData? FindOffer(string key)
     {
@@ -102,18 +121,5 @@ public sealed partial class CoreManager
         if (offer == null)
             Log.Error($"There is no shop record \"{key}\" to pay a reward from.");
         return offer;
-    }
-
-    void Claim(IEnumerable<CommonRewardInfo> rewards)
-    {
-        _commonRewardCache.Clear();
-        _commonRewardCache.AddRange(rewards);
-        Pay(_commonRewardCache);
-    }
-
-    void Pay(IEnumerable<CommonRewardInfo> rewards)
-    {
-        foreach (var (type, count) in rewards)
-            ProcessReward(type, count);
     }
 }

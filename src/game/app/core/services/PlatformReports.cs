@@ -3,8 +3,8 @@ using Sunvarrow.Services.Notifications;
 
 namespace Sunvarrow.App;
 
-// The notification that invites the player back, and the analytics events of a stage.
-public sealed partial class CoreManager
+/// <summary>The notification that invites the player back, and the analytics events of a stage.</summary>
+public static class PlatformReports
 {
     const string NotificationChannelId = "design_varnhold_nt";
     const int DefaultImportance = 3;
@@ -13,10 +13,10 @@ public sealed partial class CoreManager
 
     static IAnalytics Analytics => Service<IAnalytics>();
 
-    static void InitializeNotification() => Service<INotificationCenter>().RegisterChannel(
+    public static void InitializeNotification() => Service<INotificationCenter>().RegisterChannel(
         new NotificationChannel(NotificationChannelId, "Default Channel", "Generic notifications", DefaultImportance));
 
-    static void ScheduleLocalNotification() => Service<INotificationCenter>().Schedule(
+    public static void ScheduleLocalNotification() => Service<INotificationCenter>().Schedule(
         new LocalNotification(
             Title: Localization.Get("Default/App_Name"),
             Text: Localization.Get("Common/rating_good"),
@@ -25,13 +25,13 @@ public sealed partial class CoreManager
             RepeatInterval: TimeSpan.FromDays(1)),
         NotificationChannelId);
 
-    static void ReportStageStart(int stage)
+    public static void ReportStageStart(int stage)
     {
         Analytics.LogEvent("puzzle_stage_start", StageParameter, stage);
         Analytics.LogEvent(IAnalytics.LevelStart, IAnalytics.LevelParameter, stage);
     }
 
-    static void ReportStageResult(int stage, bool success)
+    public static void ReportStageResult(int stage, bool success)
     {
         Analytics.LogEvent(success ? "puzzle_stage_clear" : "puzzle_stage_fail", StageParameter, stage);
         Analytics.LogEvent(IAnalytics.LevelEnd, IAnalytics.LevelParameter, stage);

@@ -2,7 +2,8 @@ using Sunvarrow.Services.Storage;
 
 namespace Sunvarrow.App;
 
-public sealed partial class CoreManager
+/// <summary>Every stage attempt, in a file of its own beside the save.</summary>
+public sealed class PlayLogFile
 {
     const string _kLogFilePrefix = "game_history";
 
@@ -12,6 +13,8 @@ public sealed partial class CoreManager
     public IReadOnlyList<GamePlayLog> GamePlayLogs => _gamePlayLogs ?? [];
 
     static string PlayLogPath => CommonUtility.PathForDocumentsFile($"/{_kLogFilePrefix}.dat");
+
+    static IFileSystem Files => Service<IFileSystem>();
 
     public void LoadGamePlayLog()
     {
@@ -24,7 +27,7 @@ public sealed partial class CoreManager
         catch (Exception error) when (error is InvalidDataException || error.IsFileError())
         {
             Log.Warning($"{PlayLogPath} could not be read: {error.Message}");
-            AttemptFileWork(PlayLogPath, () => Files.SetAside(PlayLogPath));
+            Service<Services.ServiceContext>().Attempt(PlayLogPath, () => Files.SetAside(PlayLogPath));
         }
     }
 
@@ -44,8 +47,6 @@ public sealed partial class CoreManager
     public void SaveGamePlayLog()
     {
         if (SVConst.SAVE_PLAY_LOG && _gamePlayLogs is { } rows)
-            AttemptFileWork(PlayLogPath, () => Files.WriteAtomically(PlayLogPath, SaveFormat.ToBson(rows)));
+            Service<Services.ServiceContext>().Attempt(PlayLogPath, () => Files.WriteAtomically(PlayLogPath, SaveFormat.ToBson(rows)));
     }
-
-    static void AttemptFileWork(string path, Action work) => Service<Services.ServiceContext>().Attempt(path, work);
 }

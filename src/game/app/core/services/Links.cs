@@ -1,6 +1,7 @@
 namespace Sunvarrow.App;
 
-public sealed partial class CoreManager
+/// <summary>Web and mail links, handed to the system.</summary>
+public sealed class Links(PlayerNotices notices)
 {
     /// <summary>
     /// Hands a web or mail link to the system. When there is none, or it cannot be opened, the player is told
@@ -9,9 +10,9 @@ public sealed partial class CoreManager
     public void OpenLink(string? url)
     {
         if (string.IsNullOrWhiteSpace(url))
-            ShowNotice("Common/link_not_set");
+            notices.Show("Common/link_not_set");
         else if (!Host.OpenUrl(url))
-            ShowNotice("Common/link_refused");
+            notices.Show("Common/link_refused");
     }
 
     /// <summary>Opens the player's mail program on a new message.</summary>

@@ -2,7 +2,14 @@ using Sunvarrow.Services.Cloud;
 
 namespace Sunvarrow.App;
 
-public sealed partial class CoreManager
+/// <summary>The copy of the save in the platform's saved games, written and read on the player's request.</summary>
+/// <param name="routines">Runs the waits for the platform.</param>
+/// <param name="describe">The copy's description: the stage and the gold, "12-3450".</param>
+/// <param name="isChangingScene">A scene change is running, which a loaded copy must not tear down.</param>
+/// <param name="reloadLobby">Rebuilds the lobby around the record just loaded, then runs its callback.</param>
+public sealed class CloudSaves(
+    SaveStore saves, PlayerNotices notices, Component routines, Func<string> describe, Func<bool> isChangingScene,
+    Func<Action?, IEnumerator<Wait>> reloadLobby)
 {
     const string CloudSaveName = "tazmerin_save";
     public const string CloudDateFormat = "MM/dd/yyyy hh:mm tt \"(GMT\"zzz)";
@@ -13,7 +20,7 @@ public sealed partial class CoreManager
     bool _onCloudSaveOrLoadProcess;
     Action<bool>? _callbackCloudSaveSave, _callbackCloudSaveLoad;
 
-    /// <summary>The cloud copy, once opened. Its description is the stage and the gold: "12-3450".</summary>
+    /// <summary>The cloud copy, once opened.</summary>
     public SavedGame? CloudSaveData => _saveCloud;
 
     public bool IsOpenCloudSaveData => _saveCloud is { IsOpen: true };
@@ -36,7 +43,7 @@ public sealed partial class CoreManager
             return;
         }
         _onCloudSaveOrLoadProcess = true;
-        StartRoutine(process(callback));
+        routines.StartRoutine(process(callback));
     }
 
     void EndCloudProcess(ref Action<bool>? kept, bool success)
@@ -70,15 +77,15 @@ public sealed partial class CoreManager
     IEnumerator<Wait> CloudSaveProcess(Action<bool>? callback)
     {
         _callbackCloudSaveSave = callback;
-        yield return StartRoutine(AwaitSavedGameProcess());
+        yield return routines.StartRoutine(AwaitSavedGameProcess());
         if (!IsOpenCloudSaveData)
         {
             EndCloudProcess(ref _callbackCloudSaveSave, false);
             yield break;
         }
-        SaveData();
+        saves.SaveData();
         yield return Wait.Seconds(CloudWriteDelay);
-        SavedGames.Write(_saveCloud!, SaveFormat.ToJson(_save), $"{_stageNumber}-{Gold}", CallbackCloudSave);
+        SavedGames.Write(_saveCloud!, SaveFormat.ToJson(saves.Record), describe(), CallbackCloudSave);
     }
 
     void CallbackCloudSave(SavedGame? saved_game, string? error)
@@ -98,7 +105,7 @@ public sealed partial class CoreManager
         // Another computer may have saved since the copy was opened.
         if (_saveCloud != null)
             _saveCloud = _saveCloud with { IsOpen = false };
-        yield return StartRoutine(AwaitSavedGameProcess());
+        yield return routines.StartRoutine(AwaitSavedGameProcess());
         TellIfDamaged(_saveCloud);
         if (_saveCloud is not { IsOpen: true, Description.Length: > 0 } copy)
         {
@@ -109,13 +116,14 @@ public sealed partial class CoreManager
         // A copy dated after now is no more to be trusted than an older one: its clock, or its file, is wrong. Two
         // computers' clocks seldom agree to the second, though.
         var written = copy.ModificationDate.ToUniversalTime();
-        bool load = written >= _save.SaveTimestamp.ToUniversalTime() && written <= Time.UtcNow + CloudClockSlack;
+        bool load = written >= saves.Record.SaveTimestamp.ToUniversalTime() && written <= Time.UtcNow + CloudClockSlack;
         if (!load)
         {
             // The question may be replaced or closed without either answer, so its going away is what ends the wait.
             Action yes = () => load = true;
-            Ui.AddModalMessage(ModalDialogueType.YESNO, Localization.Get("Common/notice"), OlderCopyWarning(copy), yes, null);
-            while (Ui.IsAsking(yes))
+            UIManager.Instance.AddModalMessage(ModalDialogueType.YESNO, Localization.Get("Common/notice"), OlderCopyWarning(copy),
+                yes, null);
+            while (UIManager.Instance.IsAsking(yes))
                 yield return Wait.Frame;
         }
         if (load)
@@ -126,22 +134,21 @@ public sealed partial class CoreManager
 
     string OlderCopyWarning(SavedGame copy) => Localization.Get("Lobby/option_load_warning")
         .Replace("{REMOTE}", copy.ModificationDate.ToString(CloudDateFormat))
-        .Replace("{LOCAL}", _save.SaveTimestamp.ToLocalTime().ToString(CloudDateFormat));
+        .Replace("{LOCAL}", saves.Record.SaveTimestamp.ToLocalTime().ToString(CloudDateFormat));
 
     void CallbackCloudLoadGame(SavedGame? saved_game, byte[]? data, string? error)
     {
         TellIfDamaged(saved_game);
         // A stage that was entered meanwhile would be torn down under the player.
-        if (_onLoadingProcess || ReadCloudRecord(data, error) is not { } record)
+        if (isChangingScene() || ReadCloudRecord(data, error) is not { } record)
         {
             EndCloudProcess(ref _callbackCloudSaveLoad, false);
             return;
         }
         Log.Info("Saved game data has been retrieved successfully!");
-        record.KeepInRange(SaveLimits.Of(SettingsData), Time.Now, Log.Warning);
-        _save = record;
+        saves.Replace(record);
         _saveCloud = saved_game;
-        StartRoutine(ReloadLobbySceneProcess(() => EndCloudProcess(ref _callbackCloudSaveLoad, true)));
+        routines.StartRoutine(reloadLobby(() => EndCloudProcess(ref _callbackCloudSaveLoad, true)));
     }
 
     /// <summary>A damaged copy has been set aside, and the player hears of it as of a damaged save.</summary>
@@ -149,7 +156,7 @@ public sealed partial class CoreManager
     {
         if (copy?.Damage == null)
             return;
-        _saveNotices.Enqueue("Common/cloud_save_damaged");
+        notices.Tell("Common/cloud_save_damaged");
         if (_saveCloud == copy)
             _saveCloud = copy with { Damage = null };
     }
