@@ -23,7 +23,7 @@ public sealed partial class CoreManager
     public string CsId => _options.CsId;
     public bool firstOpened => _options.FirstOpened;
     public bool starterKitSold => _options.StarterKitSold;
-    public void SaveServerLoginInfo(DateTime? login_time, string playfab_id) => _options.SaveServerLoginInfo(login_time, playfab_id);
+    public void SaveServerLoginInfo(DateTime? loginTime, string playFabId) => _options.SaveServerLoginInfo(loginTime, playFabId);
     public void SaveAgreementKr() => _options.SaveAgreementKr();
     public void SaveAgreementGdpr(bool accepted) => _options.SaveAgreementGdpr(accepted);
     public void SaveBgmOption(bool mute) => _options.SaveBgmOption(mute);

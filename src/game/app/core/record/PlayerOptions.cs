@@ -18,10 +18,10 @@ public sealed class PlayerOptions(SaveStore saves)
 
     public bool StarterKitSold => Save.starterKitSold;
 
-    public void SaveServerLoginInfo(DateTime? login_time, string playfab_id)
+    public void SaveServerLoginInfo(DateTime? loginTime, string playFabId)
     {
-        Save.LastLoginTime = login_time ?? Save.LastLoginTime;
-        Save.PlayFabId = playfab_id;
+        Save.LastLoginTime = loginTime ?? Save.LastLoginTime;
+        Save.PlayFabId = playFabId;
         saves.SaveData();
     }
 
