@@ -17,6 +17,8 @@ public class DesignNameTests
 
     static string ListPath => Path.Combine(Root, "src", DesignNameSuppressor.ListName);
 
+    static CancellationToken Cancel => TestContext.Current.CancellationToken;
+
     [Fact]
     public void The_list_is_sorted_once_over_and_every_name_on_it_is_still_in_the_code()
     {
@@ -32,8 +34,7 @@ public class DesignNameTests
                 var relative = Path.GetRelativePath(Root, file).Replace('\\', '/');
                 if (relative.Contains("/obj/") || relative.Contains("/bin/"))
                     continue;
-                var root = CSharpSyntaxTree.ParseText(File.ReadAllText(file), cancellationToken: TestContext.Current.CancellationToken)
-                    .GetRoot(TestContext.Current.CancellationToken);
+                var root = CSharpSyntaxTree.ParseText(File.ReadAllText(file), cancellationToken: Cancel).GetRoot(Cancel);
                 inCode.UnionWith(root.DescendantTokens().Where(token => token.IsKind(SyntaxKind.IdentifierToken))
                     .Select(token => token.ValueText));
             }
@@ -53,13 +54,13 @@ public class DesignNameTests
     public async Task A_naming_fault_passes_only_for_a_listed_name(string name, bool passes)
     {
         var source = $"class Board {{ int {name}; }}";
-        var compilation = CSharpCompilation.Create("Board", [CSharpSyntaxTree.ParseText(source, cancellationToken: TestContext.Current.CancellationToken)],
+        var compilation = CSharpCompilation.Create("Board", [CSharpSyntaxTree.ParseText(source, cancellationToken: Cancel)],
             [MetadataReference.CreateFromFile(typeof(object).Assembly.Location)],
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary));
-        var list = new ListText($"_kCellSize\nP_MainFrame\nevent_name\n");
+        var list = new ListText("_kCellSize\nP_MainFrame\nevent_name\n");
         var analyzers = ImmutableArray.Create<DiagnosticAnalyzer>(new EveryFieldIsMisnamed(), new DesignNameSuppressor());
         var reported = await compilation.WithAnalyzers(analyzers, new AnalyzerOptions([list]))
-            .GetAnalyzerDiagnosticsAsync(TestContext.Current.CancellationToken);
+            .GetAnalyzerDiagnosticsAsync(Cancel);
         Assert.Equal(passes, reported.IsEmpty);
     }
 
@@ -79,7 +80,8 @@ public class DesignNameTests
             context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
             context.EnableConcurrentExecution();
             context.RegisterSyntaxNodeAction(
-                node => node.ReportDiagnostic(Diagnostic.Create(Misnamed, ((VariableDeclaratorSyntax)node.Node).Identifier.GetLocation())),
+                node => node.ReportDiagnostic(
+                    Diagnostic.Create(Misnamed, ((VariableDeclaratorSyntax)node.Node).Identifier.GetLocation())),
                 SyntaxKind.VariableDeclarator);
         }
     }
