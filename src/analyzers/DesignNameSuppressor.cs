@@ -5,9 +5,9 @@ using Microsoft.CodeAnalysis.Diagnostics;
 namespace Sunvarrow.Analyzers;
 
 /// <summary>
-/// Lets a name that the game's design gives pass the naming rules. The design names its constants, fields and types in
-/// its own way (_kCellSize, P_MainFrame, SendEvent_GameResult, BLK_BOMB_POPCORN), and the code keeps those names so that
-/// the two read side by side. They are listed once, one simple name a line, in DesignNames.txt.
+/// Lets a name that the game's design gives pass the naming rules. The design names its constants and fields in its own
+/// way (_kCellSize, _RemainMoveCountForResult, sv_save, blk_type), and the code keeps those names so that the two read
+/// side by side. They are listed once, one simple name a line, in DesignNames.txt.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class DesignNameSuppressor : DiagnosticSuppressor
