@@ -101,8 +101,8 @@ public sealed class OnePressTests
     [MemberData(nameof(Clicks))]
     public void Collecting_the_advertisement_of_a_won_stage_stays_on_the_clear_screen(bool doubled)
     {
-        const int stage = 14;
-        using var game = StockedPopup(stage, goals: "red 3");
+        const int Stage = 14;
+        using var game = StockedPopup(Stage, goals: "red 3");
         game.Tap("InGame/play");
         game.RunUntil(() => !game.Core.OnLoadingProcess && GameManager.Instance.AcceptsInput);
         Assert.Equal(StageOutcome.Won, new StageBot(game, 1).Play());
@@ -159,8 +159,8 @@ public sealed class OnePressTests
     [InlineData(9)]
     public void A_booster_and_a_hammer_take_a_click_of_any_length(int frames)
     {
-        const int stage = 30;
-        using var game = StockedPopup(stage, goals: "red 99");
+        const int Stage = 30;
+        using var game = StockedPopup(Stage, goals: "red 99");
         Hold(game, nameof(InGameItemType.Booster_Bomb), frames);
         Assert.True(Scenes.FindAll<BoosterItemEntry>().Single(slot => slot.ItemType == InGameItemType.Booster_Bomb).IsOn);
 

@@ -15,8 +15,8 @@ public class FaceCutTests
     [Fact]
     public void A_cut_draws_and_measures_its_characters_as_the_whole_face_does_and_holds_no_others()
     {
-        const string line = "찻물이 끓고 있어요, 42번째 줄!";
-        var bytes = Cut(line).Write();
+        const string Line = "찻물이 끓고 있어요, 42번째 줄!";
+        var bytes = Cut(Line).Write();
 
         using var whole = SKTypeface.FromFile(SourcePath);
         using var cut = SKTypeface.FromData(SKData.CreateCopy(bytes));
@@ -24,8 +24,8 @@ public class FaceCutTests
         Assert.Equal(Family, cut.FamilyName);
         using var wholeFont = new SKFont(whole, 64);
         using var cutFont = new SKFont(cut, 64);
-        Assert.Equal(wholeFont.MeasureText(line), cutFont.MeasureText(line), 3);
-        foreach (var character in line.Distinct())
+        Assert.Equal(wholeFont.MeasureText(Line), cutFont.MeasureText(Line), 3);
+        foreach (var character in Line.Distinct())
         {
             using var wholePath = wholeFont.GetGlyphPath(wholeFont.GetGlyph(character));
             using var cutPath = cutFont.GetGlyphPath(cutFont.GetGlyph(character));

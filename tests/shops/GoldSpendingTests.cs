@@ -58,14 +58,14 @@ public class GoldSpendingTests
     [InlineData(1499, 0, true)]
     public void An_item_pack_costs_its_price_or_waits_under_the_shop(int gold, int gained, bool shopOpens)
     {
-        const InGameItemType hammer = InGameItemType.Play_Hammer3;
-        using var game = GameSession.Ready(save: save => (save.Gold, save.InGameItems![hammer]) = (gold, 0));
-        game.Open(() => Ui.ShowInGameItemShop(hammer));
+        const InGameItemType Hammer = InGameItemType.Play_Hammer3;
+        using var game = GameSession.Ready(save: save => (save.Gold, save.InGameItems![Hammer]) = (gold, 0));
+        game.Open(() => Ui.ShowInGameItemShop(Hammer));
         Assert.Contains("1,500", Scenes.Find("BuyItem")!.Words());
 
         game.Tap("BuyItem");
 
-        Assert.Equal((gained, shopOpens, shopOpens), (game.Core.GetInGameItemCount(hammer), Ui.IsOpenShop(),
+        Assert.Equal((gained, shopOpens, shopOpens), (game.Core.GetInGameItemCount(Hammer), Ui.IsOpenShop(),
             IsOpen<GuiShopInGameItem>()));
     }
 }

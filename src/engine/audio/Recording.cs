@@ -33,21 +33,21 @@ public sealed class Recording
 
     public void WriteWav(Stream stream)
     {
-        const short pcm = 1, channels = 2, bytesPerFrame = 4, bitsPerSample = 16;
-        const int formatBytes = 16, headerBytes = 36;
+        const short Pcm = 1, Channels = 2, BytesPerFrame = 4, BitsPerSample = 16;
+        const int FormatBytes = 16, HeaderBytes = 36;
         using var writer = new BinaryWriter(stream, System.Text.Encoding.ASCII, leaveOpen: true);
         writer.Write("RIFF"u8);
-        writer.Write(headerBytes + Frames * bytesPerFrame);
+        writer.Write(HeaderBytes + Frames * BytesPerFrame);
         writer.Write("WAVEfmt "u8);
-        writer.Write(formatBytes);
-        writer.Write(pcm);
-        writer.Write(channels);
+        writer.Write(FormatBytes);
+        writer.Write(Pcm);
+        writer.Write(Channels);
         writer.Write(SoundDesk.SampleRate);
-        writer.Write(SoundDesk.SampleRate * bytesPerFrame);
-        writer.Write(bytesPerFrame);
-        writer.Write(bitsPerSample);
+        writer.Write(SoundDesk.SampleRate * BytesPerFrame);
+        writer.Write(BytesPerFrame);
+        writer.Write(BitsPerSample);
         writer.Write("data"u8);
-        writer.Write(Frames * bytesPerFrame);
+        writer.Write(Frames * BytesPerFrame);
         foreach (var sample in Unpack())
             writer.Write(sample);
     }

@@ -3,31 +3,31 @@ namespace Sunvarrow.Engine.Audio;
 /// <summary>Packs recordings as <see cref="PackedSound"/>. Its buffers are kept from one recording to the next.</summary>
 sealed class SoundPacker
 {
-    const int _kBlock = PackedSound.BlockFrames, _kRuns = _kBlock / PackedSound.RunSamples;
+    const int Block = PackedSound.BlockFrames, Runs = Block / PackedSound.RunSamples;
 
     /// <summary>A block's own guess keeps its weights to this many bits after the point.</summary>
-    const int _kPrecision = 12;
+    const int Precision = 12;
 
     /// <summary>The plain guesses: none, the last sample, and the line, the curve and the cubic through the last few.</summary>
-    static readonly long[][] _kPlainGuesses = [[], [1], [2, -1], [3, -3, 1], [4, -6, 4, -1]];
+    static readonly long[][] PlainGuesses = [[], [1], [2, -1], [3, -3, 1], [4, -6, 4, -1]];
 
     enum Source { Left, Right, Side, Middle }
 
-    static readonly (Source, Source)[] _kPairs =
+    static readonly (Source, Source)[] Pairs =
         [(Source.Left, Source.Right), (Source.Left, Source.Side), (Source.Side, Source.Right), (Source.Middle, Source.Side)];
 
     /// <summary>For each source: its samples, what its best guess misses, and that guess.</summary>
     readonly Channel[] _channels = [new(), new(), new(), new()];
-    int[] _trial = new int[_kBlock];
+    int[] _trial = new int[Block];
     readonly long[] _foretold = new long[PackedSound.MostTaps];
     readonly BitWriter _writer = new();
 
     sealed class Channel
     {
-        public readonly int[] Samples = new int[_kBlock];
-        public int[] Misses = new int[_kBlock];
+        public readonly int[] Samples = new int[Block];
+        public int[] Misses = new int[Block];
         public readonly long[] Weights = new long[PackedSound.MostTaps];
-        public readonly int[] Widths = new int[_kRuns];
+        public readonly int[] Widths = new int[Runs];
         public int Taps, Shift;
         public long Bits;
     }
@@ -36,13 +36,13 @@ sealed class SoundPacker
     public PackedSound Pack(ReadOnlySpan<short> stereo)
     {
         var frames = stereo.Length / 2;
-        var starts = new int[(frames + _kBlock - 1) / _kBlock];
+        var starts = new int[(frames + Block - 1) / Block];
         _writer.Clear();
         for (var block = 0; block < starts.Length; block++)
         {
             starts[block] = _writer.Bytes;
-            var start = block * _kBlock * 2;
-            PackBlock(stereo[start..Math.Min(stereo.Length, start + _kBlock * 2)]);
+            var start = block * Block * 2;
+            PackBlock(stereo[start..Math.Min(stereo.Length, start + Block * 2)]);
             _writer.Align();
         }
         return new PackedSound(_writer.ToArray(BitReader.Slack), starts, frames);
@@ -62,12 +62,12 @@ sealed class SoundPacker
         foreach (var channel in _channels)
             Guess(channel, length);
         var pair = 0;
-        for (var each = 1; each < _kPairs.Length; each++)
-            if (Bits(_kPairs[each]) < Bits(_kPairs[pair]))
+        for (var each = 1; each < Pairs.Length; each++)
+            if (Bits(Pairs[each]) < Bits(Pairs[pair]))
                 pair = each;
         _writer.Write((uint)pair, 2);
-        Write(_channels[(int)_kPairs[pair].Item1], length);
-        Write(_channels[(int)_kPairs[pair].Item2], length);
+        Write(_channels[(int)Pairs[pair].Item1], length);
+        Write(_channels[(int)Pairs[pair].Item2], length);
     }
 
     long Bits((Source First, Source Second) pair) => _channels[(int)pair.First].Bits + _channels[(int)pair.Second].Bits;
@@ -85,8 +85,8 @@ sealed class SoundPacker
         }
         else
         {
-            Miss(samples, channel.Misses.AsSpan(0, length), _kPlainGuesses[plain], 0);
-            Keep(channel, _kPlainGuesses[plain], 0);
+            Miss(samples, channel.Misses.AsSpan(0, length), PlainGuesses[plain], 0);
+            Keep(channel, PlainGuesses[plain], 0);
         }
 
         var bits = 4L + 5 + 16 * channel.Taps;
@@ -109,7 +109,7 @@ sealed class SoundPacker
     /// <summary>The plain guess that misses least: its misses are differences of the samples, all sized in one pass.</summary>
     static int Plainest(ReadOnlySpan<int> samples, out long least)
     {
-        Span<long> sizes = stackalloc long[_kPlainGuesses.Length];
+        Span<long> sizes = stackalloc long[PlainGuesses.Length];
         sizes.Clear();
         int last0 = 0, last1 = 0, last2 = 0, last3 = 0;
         foreach (var sample in samples)
@@ -145,12 +145,12 @@ sealed class SoundPacker
     /// <summary>The block's own guess, from how alike its samples are to those a few before them.</summary>
     static bool Foretell(ReadOnlySpan<int> samples, Span<long> weights, out int shift)
     {
-        const int taps = PackedSound.MostTaps;
-        shift = _kPrecision;
-        if (samples.Length <= taps * 2)
+        const int Taps = PackedSound.MostTaps;
+        shift = Precision;
+        if (samples.Length <= Taps * 2)
             return false;
-        Span<double> alike = stackalloc double[taps + 1], guess = stackalloc double[taps + 1], last = stackalloc double[taps + 1];
-        for (var lag = 0; lag <= taps; lag++)
+        Span<double> alike = stackalloc double[Taps + 1], guess = stackalloc double[Taps + 1], last = stackalloc double[Taps + 1];
+        for (var lag = 0; lag <= Taps; lag++)
         {
             // Exact: a block's products add up to far less than a long holds.
             var sum = 0L;
@@ -162,7 +162,7 @@ sealed class SoundPacker
             return false;
         guess.Clear();
         var error = alike[0];
-        for (var order = 1; order <= taps && error > 0; order++)
+        for (var order = 1; order <= Taps && error > 0; order++)
         {
             var reflection = alike[order];
             for (var j = 1; j < order; j++)
@@ -175,13 +175,13 @@ sealed class SoundPacker
             error *= 1 - reflection * reflection;
         }
         var largest = 0.0;
-        for (var j = 1; j <= taps; j++)
+        for (var j = 1; j <= Taps; j++)
             largest = Math.Max(largest, Math.Abs(guess[j]));
         if (!double.IsFinite(largest))
             return false;
         while (shift > 0 && largest * (1 << shift) >= short.MaxValue)
             shift--;
-        for (var j = 1; j <= taps; j++)
+        for (var j = 1; j <= Taps; j++)
             weights[j - 1] = (long)Math.Clamp(Math.Round(guess[j] * (1 << shift)), short.MinValue, short.MaxValue);
         return true;
     }

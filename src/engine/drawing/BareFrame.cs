@@ -14,13 +14,13 @@ public sealed class BareFrame(WindowCanvas window, Sprite background, IEnumerabl
 
     public void Paint(int spriteCount)
     {
-        const float side = Screen.Height / Rows;
+        const float Side = Screen.Height / Rows;
         var canvas = window.Canvas!;
         canvas.ResetMatrix();
         canvas.DrawImage(_images[0], SKRect.Create(Screen.Width, Screen.Height), Smooth);
         for (var i = 0; i < spriteCount; i++)
         {
-            var cell = SKRect.Create(i % Columns * side, i / Columns % Rows * side, side, side);
+            var cell = SKRect.Create(i % Columns * Side, i / Columns % Rows * Side, Side, Side);
             // Copies of one image follow each other, so that they are batched as well as they can be.
             canvas.DrawImage(_images[1 + i * (_images.Length - 1) / spriteCount], cell, Smooth);
         }

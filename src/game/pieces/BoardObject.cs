@@ -6,10 +6,10 @@ namespace Sunvarrow.Pieces;
 public abstract class BoardObject : ObjectPoolEntry
 {
     protected const float _kConveyorBeltSpeed = 4;
-    const float _kArrivalDistanceSquared = 0.0001f;
+    const float ArrivalDistanceSquared = 0.0001f;
 
     /// <summary>The tint of whatever the aimed hammer cannot affect.</summary>
-    protected static readonly Color _kDimmedColor = new(0.2f, 0.2f, 0.2f, 1);
+    protected static readonly Color DimmedColor = new(0.2f, 0.2f, 0.2f, 1);
 
     Action? _stopListening;
 
@@ -56,7 +56,7 @@ public abstract class BoardObject : ObjectPoolEntry
     protected bool TravelTo(Point coord, float speed)
     {
         Vector2 position = Object.Position, target = Board.CalculateCellPostion(coord);
-        bool arrived = Vector2.DistanceSquared(position, target) <= _kArrivalDistanceSquared;
+        bool arrived = Vector2.DistanceSquared(position, target) <= ArrivalDistanceSquared;
         Object.Position = arrived ? target : Maths.MoveTowards(position, target, speed * Time.Delta);
         return arrived;
     }

@@ -3,8 +3,8 @@ namespace Sunvarrow.StageUi;
 /// <summary>The picture behind the board. It darkens while the player aims a hammer, so that the board stands out.</summary>
 public sealed class InGameBackground : Component
 {
-    const float _kFadeInDuration = 0.25f;
-    const float _kFadeOutDuration = 0.05f;
+    const float FadeInDuration = 0.25f;
+    const float FadeOutDuration = 0.05f;
 
     static readonly Color _kFadeInColor = new(0.15f, 0.15f, 0.15f);
 
@@ -29,9 +29,9 @@ public sealed class InGameBackground : Component
             StartRoutine(FadeOutProcess());
     }
 
-    IEnumerator<Wait> FadeInProcess() => Fade(Color.White, _kFadeInColor, _kFadeInDuration);
+    IEnumerator<Wait> FadeInProcess() => Fade(Color.White, _kFadeInColor, FadeInDuration);
 
-    IEnumerator<Wait> FadeOutProcess() => Fade(_kFadeInColor, Color.White, _kFadeOutDuration);
+    IEnumerator<Wait> FadeOutProcess() => Fade(_kFadeInColor, Color.White, FadeOutDuration);
 
     /// <summary>Starts from its own end colour, not from the one shown, and runs in real time even while the game stands still.</summary>
     IEnumerator<Wait> Fade(Color from, Color to, float duration)

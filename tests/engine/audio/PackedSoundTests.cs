@@ -4,7 +4,7 @@ namespace Sunvarrow.Tests.Engine.Audio;
 
 public class PackedSoundTests
 {
-    const int _kBlock = PackedSound.BlockFrames;
+    const int BlockFrames = PackedSound.BlockFrames;
 
     [Theory]
     [InlineData("Puzzle_Block_Swap")]
@@ -19,19 +19,19 @@ public class PackedSoundTests
         var packed = new SoundPacker().Pack(stored);
 
         Assert.Equal(stored, new Recording(packed, peak).Unpack());
-        Assert.True(packed.Frames > _kBlock, $"{name} has {packed.Frames} frames");
+        Assert.True(packed.Frames > BlockFrames, $"{name} has {packed.Frames} frames");
         Assert.InRange(packed.Bytes, 1, stored.Length * sizeof(short) / 2);
     }
 
     public static TheoryData<string, short[]> Edges => new()
     {
         { "one frame", [-3, 7] },
-        { "silence", new short[_kBlock * 3 * 2] },
-        { "a block and a frame", Wave(_kBlock + 1, frame => (short)(frame * 37 % 2000 - 1000)) },
-        { "a block to the frame", Wave(_kBlock, frame => (short)(8000 * MathF.Sin(frame * 0.05f))) },
-        { "full scale, and sides apart", Wave(_kBlock * 2, frame => frame % 3 == 0 ? short.MaxValue : short.MinValue, opposite: true) },
-        { "a step from top to bottom", Wave(_kBlock + 500, frame => frame < 700 ? short.MaxValue : short.MinValue) },
-        { "noise over the whole range", Noise(_kBlock * 2 + 300) },
+        { "silence", new short[BlockFrames * 3 * 2] },
+        { "a block and a frame", Wave(BlockFrames + 1, frame => (short)(frame * 37 % 2000 - 1000)) },
+        { "a block to the frame", Wave(BlockFrames, frame => (short)(8000 * MathF.Sin(frame * 0.05f))) },
+        { "full scale, and sides apart", Wave(BlockFrames * 2, frame => frame % 3 == 0 ? short.MaxValue : short.MinValue, opposite: true) },
+        { "a step from top to bottom", Wave(BlockFrames + 500, frame => frame < 700 ? short.MaxValue : short.MinValue) },
+        { "noise over the whole range", Noise(BlockFrames * 2 + 300) },
     };
 
     [Theory]
@@ -50,7 +50,7 @@ public class PackedSoundTests
     [InlineData(1.41)]
     public void A_voice_reads_across_block_edges_as_it_would_from_the_whole_recording(double speed)
     {
-        var stereo = Wave(_kBlock * 3 + 100, frame => (short)(9000 * MathF.Sin(frame * 0.3f) + frame % 7 * 300), opposite: true);
+        var stereo = Wave(BlockFrames * 3 + 100, frame => (short)(9000 * MathF.Sin(frame * 0.3f) + frame % 7 * 300), opposite: true);
         var take = new Take(new Recipe { Name = "Test", Origin = "test", Level = 0, Room = 0 })
         {
             Recording = new Recording(new SoundPacker().Pack(stereo), 1),

@@ -2,7 +2,7 @@ namespace Sunvarrow.Tests.Engine.Audio;
 
 public class SoundDeskTests
 {
-    static readonly AssetStore _assets = AssetStore.Empty.With(
+    static readonly AssetStore Assets = AssetStore.Empty.With(
         ("sound/test.sounds", """
             sound Hum level=-12 room=0 vary=0
               0 sine 110 for=2 attack=0.01 release=0.01
@@ -34,7 +34,7 @@ public class SoundDeskTests
     readonly List<string> _errors = [];
     readonly SoundDesk _desk;
 
-    public SoundDeskTests() => _desk = new SoundDesk(_assets, _errors.Add);
+    public SoundDeskTests() => _desk = new SoundDesk(Assets, _errors.Add);
 
     [Fact]
     public void Without_a_device_names_are_still_checked_and_plays_announced()
@@ -123,7 +123,7 @@ public class SoundDeskTests
     public async Task A_bed_restarted_as_its_end_fades_joins_without_a_dip_and_its_calls_change()
     {
         await _desk.Open();
-        var shore = SoundLibrary.Of(_assets).Sounds["Shore"];
+        var shore = SoundLibrary.Of(Assets).Sounds["Shore"];
         _desk.PlaySound("Surf");
         var first = Listen(1.5f);
         _desk.PlaySound("Surf");

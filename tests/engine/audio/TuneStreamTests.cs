@@ -3,7 +3,7 @@ namespace Sunvarrow.Tests.Engine.Audio;
 public class TuneStreamTests
 {
     // Its notes and its hall ring on for more than two of its short rounds, and its shaker draws noise.
-    static readonly Score _tune = ScoreReader.Read("sound/shaken.tune", """
+    static readonly Score Shaken = ScoreReader.Read("sound/shaken.tune", """
         tune Shaken tempo=240 level=-20 room=0.4
         part low    pad
         part shaker shaker from=G8
@@ -17,7 +17,7 @@ public class TuneStreamTests
     [Fact]
     public void Every_round_of_a_tune_comes_out_the_same_whatever_the_blocks_it_is_read_in()
     {
-        var tune = new Tune(_tune);
+        var tune = new Tune(Shaken);
         var stream = new TuneStream();
         stream.Start(tune);
         var rounds = new short[tune.LoopFrames * 2 * 3];
@@ -25,7 +25,7 @@ public class TuneStreamTests
         for (int read = 0, block = 0; read < rounds.Length; read += frames[block++ % frames.Length] * 2)
             stream.Read(rounds.AsSpan(read, Math.Min(frames[block % frames.Length] * 2, rounds.Length - read)));
         using var synthesiser = new Synthesiser();
-        var recorded = synthesiser.Record(_tune).Unpack();
+        var recorded = synthesiser.Record(Shaken).Unpack();
 
         Assert.True(tune.Overhangs.Length >= 2);
         Assert.Contains(recorded, sample => Math.Abs(sample) > 1000);

@@ -32,10 +32,10 @@ public static class LobbyBot
         /// <summary>Taps through gifts and dialogues, and closes advertisements, until the map is the player's again.</summary>
         public void FinishMapSequence(Action? watch = null)
         {
-            const int patience = 400;
+            const int Patience = 400;
             for (var tries = 0; LobbyManager.Instance.OnStageProgress; tries++)
             {
-                if (tries == patience)
+                if (tries == Patience)
                     throw new GameFault($"The map's sequence stalled before stage {game.Core.StageNumber}");
                 watch?.Invoke();
                 if (Scenes.Find<SystemOverlay>() != null)

@@ -93,9 +93,9 @@ public sealed class PieceAnimationsRule : ICheckRule
             yield return "a cell needs a collider on the layer \"Cell\"";
         if (entry is ActiveItemHammer && entry.Object.GetInChildren<Animator>()?.Graph is var graph
             && !StrikesOnce(graph?.States[0]))
-            yield return $"{graph?.Path} must play once, with one \"Hit\" within {ActiveItemHammer._kLifetime} s";
+            yield return $"{graph?.Path} must play once, with one \"Hit\" within {ActiveItemHammer.Lifetime} s";
     }
 
     static bool StrikesOnce(Clip? clip) => clip is { Loops: false, Next: null }
-        && clip.Events.Where(e => e.Name == "Hit").ToArray() is [{ Time: < ActiveItemHammer._kLifetime }];
+        && clip.Events.Where(e => e.Name == "Hit").ToArray() is [{ Time: < ActiveItemHammer.Lifetime }];
 }

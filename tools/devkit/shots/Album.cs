@@ -58,19 +58,19 @@ public sealed class Album : IDisposable
     /// <param name="side">The side of the square that is looked at, in pixels.</param>
     public void AddSequence(string name, Pilot game, float seconds, float side = Screen.Height)
     {
-        const int columns = 6, rows = 2, tile = 400;
+        const int Columns = 6, Rows = 2, Tile = 400;
         if (!Wants(name) || Reached != null)
         {
             Add(name, game);
             game.Run(seconds);
             return;
         }
-        using var sheet = new Snapshot(columns * tile, rows * tile);
-        for (var i = 0; i < columns * rows; i++)
+        using var sheet = new Snapshot(Columns * Tile, Rows * Tile);
+        for (var i = 0; i < Columns * Rows; i++)
         {
-            game.Run(seconds / (columns * rows));
+            game.Run(seconds / (Columns * Rows));
             sheet.Paste(Paint(name, game), Bounds.Around(Screen.Center, new Vector2(side)),
-                new Bounds(i % columns * tile, i / columns * tile, tile, tile));
+                new Bounds(i % Columns * Tile, i / Columns * Tile, Tile, Tile));
         }
         _keep(name, sheet);
         game.ThrowOnErrors();

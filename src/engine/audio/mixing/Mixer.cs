@@ -5,13 +5,13 @@ namespace Sunvarrow.Engine.Audio;
 /// <summary>Adds up the voices. The game's thread only queues orders; the device's thread owns the rest.</summary>
 sealed class Mixer
 {
-    const int _kEffectVoices = 40, _kMusicVoices = 4, _kCopiesOfOneEffect = 4;
-    const float _kEffectFadeOut = 0.025f, _kMusicFadeIn = 0.25f, _kMusicFadeOut = 0.6f, _kMuteFade = 0.06f;
+    const int EffectVoices = 40, MusicVoices = 4, CopiesOfOneEffect = 4;
+    const float EffectFadeOut = 0.025f, MusicFadeIn = 0.25f, MusicFadeOut = 0.6f, MuteFade = 0.06f;
 
     public volatile bool MusicMuted, EffectsMuted;
 
     readonly ConcurrentQueue<Order> _orders = new();
-    readonly Voice[] _effects = NewVoices(_kEffectVoices), _music = NewVoices(_kMusicVoices);
+    readonly Voice[] _effects = NewVoices(EffectVoices), _music = NewVoices(MusicVoices);
     readonly Limiter _limiter = new();
 
     // Not the game's source of chance: a stage must play out the same with and without a device.
@@ -49,7 +49,7 @@ sealed class Mixer
     {
         if (!_hasMixed)
             bus = new Fader(muted ? 0 : 1);
-        bus.MoveTo(muted ? 0 : 1, _kMuteFade);
+        bus.MoveTo(muted ? 0 : 1, MuteFade);
         foreach (var voice in voices)
             if (voice.Take != null)
                 voice.AddTo(output, bus);
@@ -67,11 +67,11 @@ sealed class Mixer
             case Verb.StopEffect:
                 foreach (var voice in _effects)
                     if (voice.Take == order.Take)
-                        voice.Stop(_kEffectFadeOut);
+                        voice.Stop(EffectFadeOut);
                 break;
             case Verb.PlayMusic:
                 FadeOutMusic();
-                (FreeVoice(_music) ?? _music[0]).Start(order.Take!, 1, 1, _kMusicFadeIn);
+                (FreeVoice(_music) ?? _music[0]).Start(order.Take!, 1, 1, MusicFadeIn);
                 break;
             case Verb.StopMusic:
                 FadeOutMusic();
@@ -96,15 +96,15 @@ sealed class Mixer
             if (oldest == null || voice.Position > oldest.Position)
                 oldest = voice;
         }
-        if (copies >= _kCopiesOfOneEffect)
-            oldest!.Stop(_kEffectFadeOut);
+        if (copies >= CopiesOfOneEffect)
+            oldest!.Stop(EffectFadeOut);
         FreeVoice(_effects)?.Start(order.Take!, order.Volume, order.Speed, fadeSeconds: 0, delay);
     }
 
     void FadeOutMusic()
     {
         foreach (var voice in _music)
-            voice.Stop(_kMusicFadeOut);
+            voice.Stop(MusicFadeOut);
     }
 
     static Voice? FreeVoice(Voice[] voices)

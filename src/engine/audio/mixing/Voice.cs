@@ -4,10 +4,10 @@ namespace Sunvarrow.Engine.Audio;
 sealed class Voice
 {
     /// <summary>An effect that has waited this long for its recording would no longer match the picture.</summary>
-    const int _kPatienceFrames = SoundDesk.SampleRate / 2;
+    const int PatienceFrames = SoundDesk.SampleRate / 2;
 
     /// <summary>The frames before a block that are kept beside it, for the curve that runs from one to the next.</summary>
-    const int _kOverlapFrames = 4;
+    const int OverlapFrames = 4;
 
     Fader _fader;
     double _position, _speed;
@@ -64,13 +64,13 @@ sealed class Voice
             AddTune(output, bus, tune);
         else if (Take?.Recording is { } recording)
             AddRecording(output, bus, recording);
-        else if (Take?.Arrangement is not Score && (_framesWaited += output.Length / 2) > _kPatienceFrames)
+        else if (Take?.Arrangement is not Score && (_framesWaited += output.Length / 2) > PatienceFrames)
             Take = null;
     }
 
     void AddRecording(Span<float> output, Fader bus, Recording recording)
     {
-        _unpacked ??= new int[(_kOverlapFrames + PackedSound.BlockFrames) * 2];
+        _unpacked ??= new int[(OverlapFrames + PackedSound.BlockFrames) * 2];
         for (var i = 0; i + 1 < output.Length && Take != null; i += 2)
         {
             var gain = _volume * _fader.Next() * bus.Next() / Recording.FullScale;
@@ -92,7 +92,7 @@ sealed class Voice
     void UnpackNext(PackedSound packed)
     {
         var unpacked = _unpacked.AsSpan();
-        var overlap = unpacked[..(_kOverlapFrames * 2)];
+        var overlap = unpacked[..(OverlapFrames * 2)];
         if (_nextBlock == 0)
             overlap.Clear();
         else
@@ -100,7 +100,7 @@ sealed class Voice
         var block = unpacked[overlap.Length..];
         var frames = _nextBlock < packed.Blocks ? packed.Unpack(_nextBlock, block) : 0;
         block[(frames * 2)..].Clear();
-        _unpackedStart = _nextBlock * PackedSound.BlockFrames - _kOverlapFrames;
+        _unpackedStart = _nextBlock * PackedSound.BlockFrames - OverlapFrames;
         _unpackedEnd = _unpackedStart + unpacked.Length / 2;
         _nextBlock++;
     }

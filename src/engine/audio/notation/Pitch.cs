@@ -5,18 +5,18 @@ static class Pitch
 {
     public const int Octave = 12;
 
-    const string _kLetters = "C D EF G A B", _kScale = "x.x.xx.x.x.x";
-    const int _kA4 = 69;
+    const string Letters = "C D EF G A B", Scale = "x.x.xx.x.x.x";
+    const int A4 = 69;
 
     public static float Ratio(float semitones) => MathF.Pow(2, semitones / Octave);
 
-    public static float Hertz(int key) => 440 * Ratio(key - _kA4);
+    public static float Hertz(int key) => 440 * Ratio(key - A4);
 
     /// <summary>The key, with a fraction, that sounds at this frequency.</summary>
-    public static float KeyOf(float hertz) => _kA4 + Octave * MathF.Log2(hertz / 440);
+    public static float KeyOf(float hertz) => A4 + Octave * MathF.Log2(hertz / 440);
 
     /// <summary>Whether a key is one of the white notes, the scale of C major that every sound and tune keeps to.</summary>
-    public static bool InKey(int key) => _kScale[(key % Octave + Octave) % Octave] == 'x';
+    public static bool InKey(int key) => Scale[(key % Octave + Octave) % Octave] == 'x';
 
     /// <summary>Whether a frequency is within a tenth of a semitone of a note of C major.</summary>
     public static bool InKey(float hertz) => MathF.Abs(KeyOf(hertz) - MathF.Round(KeyOf(hertz))) <= 0.1f
@@ -44,9 +44,9 @@ static class Pitch
     /// <summary>Splits "F#m7" into the semitones above C and the rest.</summary>
     public static (int Semitone, string Suffix)? SplitLetter(string text) => text switch
     {
-        [>= 'A' and <= 'G', '#', ..] => (_kLetters.IndexOf(text[0]) + 1, text[2..]),
-        [>= 'A' and <= 'G', 'b', ..] => (_kLetters.IndexOf(text[0]) - 1, text[2..]),
-        [>= 'A' and <= 'G', ..] => (_kLetters.IndexOf(text[0]), text[1..]),
+        [>= 'A' and <= 'G', '#', ..] => (Letters.IndexOf(text[0]) + 1, text[2..]),
+        [>= 'A' and <= 'G', 'b', ..] => (Letters.IndexOf(text[0]) - 1, text[2..]),
+        [>= 'A' and <= 'G', ..] => (Letters.IndexOf(text[0]), text[1..]),
         _ => null,
     };
 }

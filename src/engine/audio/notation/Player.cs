@@ -4,9 +4,9 @@ namespace Sunvarrow.Engine.Audio;
 sealed class Player(SourceLine line)
 {
     /// <summary>A held note stops a little short of the next, as a player would breathe.</summary>
-    const float _kBreath = 0.04f;
+    const float Breath = 0.04f;
 
-    const float _kLongestRelease = 1, _kOffbeatGain = 0.8f, _kUnevenness = 0.16f;
+    const float LongestRelease = 1, OffbeatGain = 0.8f, Unevenness = 0.16f;
 
     readonly Instrument _instrument = line.Instrument(2);
     readonly float _gain = line.Gain(), _pan = line.Pan();
@@ -16,9 +16,9 @@ sealed class Player(SourceLine line)
 
     public IEnumerable<Note> Play(Staff.Entry entry, Chord chord, double start, double seconds, bool onBeat)
     {
-        var held = MathF.Round(MathF.Max(0.01f, (float)seconds - _kBreath), 2);
-        var length = held + MathF.Min(_instrument.Release, _kLongestRelease);
-        var gain = _gain * (onBeat ? 1 : _kOffbeatGain) * (1 - _kUnevenness * _touch.NextSingle());
+        var held = MathF.Round(MathF.Max(0.01f, (float)seconds - Breath), 2);
+        var length = held + MathF.Min(_instrument.Release, LongestRelease);
+        var gain = _gain * (onBeat ? 1 : OffbeatGain) * (1 - Unevenness * _touch.NextSingle());
         return entry.Symbol.Split('+').SelectMany(symbol => KeysOf(symbol, chord, entry.Line)).Select((key, n) =>
             new Note(start + n * _strum, new Tone(_instrument, new Glide(Pitch.Hertz(key)), length), gain, _pan));
     }

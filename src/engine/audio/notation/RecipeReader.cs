@@ -3,7 +3,7 @@ namespace Sunvarrow.Engine.Audio;
 /// <summary>Reads a ".sounds" file: each "sound" line, then its layers. See assets/sound/README.md.</summary>
 static class RecipeReader
 {
-    const float _kLongest = 20, _kShortest = 0.001f;
+    const float Longest = 20, Shortest = 0.001f;
 
     public static List<Recipe> Read(string file, string text)
     {
@@ -51,7 +51,7 @@ static class RecipeReader
 
     static void ReadLayer(SourceLine line, Recipe recipe)
     {
-        var start = line.Number(line.Words[0], "the start time", 0, _kLongest);
+        var start = line.Number(line.Words[0], "the start time", 0, Longest);
         if (line.Word(1, "the instrument") == "pick")
         {
             recipe.Picks.Add((start, line.Words.Length > 2 ? line.Words[2..] : throw line.Error("name the sounds to pick from")));
@@ -86,14 +86,14 @@ static class RecipeReader
     static Tone ReadTone(SourceLine line)
     {
         var instrument = line.Instrument(1);
-        var plain = new Tone(instrument, default, line.Option("for", instrument.Seconds, 0.005f, _kLongest));
-        var crossfade = line.Option("crossfade", 0, 0, _kLongest);
+        var plain = new Tone(instrument, default, line.Option("for", instrument.Seconds, 0.005f, Longest));
+        var crossfade = line.Option("crossfade", 0, 0, Longest);
         if (crossfade > 0)
             plain = plain with { Attack = crossfade, Release = crossfade, EvenFades = true };
         return plain with
         {
-            Attack = line.Option("attack", plain.Attack, _kShortest, _kLongest),
-            Release = line.Option("release", plain.Release, _kShortest, _kLongest),
+            Attack = line.Option("attack", plain.Attack, Shortest, Longest),
+            Release = line.Option("release", plain.Release, Shortest, Longest),
             Vibrato = line.Option("vibrato", plain.Vibrato, 0, Pitch.Octave),
             Tremolo = line.Option("tremolo", 0, 0, 1),
             Rate = line.Option("rate", plain.Rate, 0.1f, 200),

@@ -3,7 +3,7 @@ namespace Sunvarrow.Engine.Audio;
 /// <summary>Reads a ".tune" file: its heading, parts, sections and form. See assets/sound/README.md.</summary>
 sealed class ScoreReader
 {
-    const string _kChords = "chords";
+    const string Chords = "chords";
 
     readonly Score _score;
     readonly Dictionary<string, Player> _players = [];
@@ -66,7 +66,7 @@ sealed class ScoreReader
                 foreach (var name in names)
                     Play(SectionNamed(name, line));
                 break;
-            case [var part, ..] when _section != null && (part == _kChords || _players.ContainsKey(part)):
+            case [var part, ..] when _section != null && (part == Chords || _players.ContainsKey(part)):
                 _section.Own.TryAdd(part, new Staff());
                 _section.Own[part].Append(line);
                 break;
@@ -80,7 +80,7 @@ sealed class ScoreReader
 
     void Play(Section section)
     {
-        var harmony = section.StaffOf(_kChords) ?? throw section.Heading.Error("the section has no chords");
+        var harmony = section.StaffOf(Chords) ?? throw section.Heading.Error("the section has no chords");
         var chords = harmony.Fill(harmony.BarCount).ConvertAll(entry =>
             (entry.Start, Chord: Chord.Parse(entry.Symbol) ?? throw entry.Line.Error($"\"{entry.Symbol}\" is not a chord")));
 

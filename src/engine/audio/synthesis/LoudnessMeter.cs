@@ -3,10 +3,10 @@ namespace Sunvarrow.Engine.Audio;
 /// <summary>Loudness is the greatest mean power over a window, with the deep bass discounted as the ear does.</summary>
 sealed class LoudnessMeter(float windowSeconds)
 {
-    const int _kSlicesPerWindow = 8;
-    const float _kBassCut = 0.015f;
+    const int SlicesPerWindow = 8;
+    const float BassCut = 0.015f;
 
-    readonly int _slice = Schedule.FramesIn(windowSeconds / _kSlicesPerWindow) * 2;
+    readonly int _slice = Schedule.FramesIn(windowSeconds / SlicesPerWindow) * 2;
     readonly List<double> _energy = [];
     float _bassLeft, _bassRight;
     int _measured;
@@ -17,7 +17,7 @@ sealed class LoudnessMeter(float windowSeconds)
         for (var i = 0; i < stereo.Length; i++, _measured++)
         {
             ref var bass = ref (_measured & 1) == 0 ? ref _bassLeft : ref _bassRight;
-            var heard = stereo[i] - (bass += (stereo[i] - bass) * _kBassCut);
+            var heard = stereo[i] - (bass += (stereo[i] - bass) * BassCut);
             while (_energy.Count <= _measured / _slice)
                 _energy.Add(0);
             _energy[_measured / _slice] += heard * heard;
@@ -30,7 +30,7 @@ sealed class LoudnessMeter(float windowSeconds)
         while (_energy.Count <= _measured / _slice)
             _energy.Add(0);
         var energy = _energy.ToArray();
-        var loudest = Enumerable.Range(0, energy.Length).Max(first => energy.Skip(first).Take(_kSlicesPerWindow).Sum());
-        return loudest == 0 ? 0 : Decibels.ToGain(level) / (float)Math.Sqrt(loudest / (_slice * _kSlicesPerWindow));
+        var loudest = Enumerable.Range(0, energy.Length).Max(first => energy.Skip(first).Take(SlicesPerWindow).Sum());
+        return loudest == 0 ? 0 : Decibels.ToGain(level) / (float)Math.Sqrt(loudest / (_slice * SlicesPerWindow));
     }
 }

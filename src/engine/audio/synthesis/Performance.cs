@@ -6,11 +6,11 @@ namespace Sunvarrow.Engine.Audio;
 /// </summary>
 sealed class Performance
 {
-    const int _kChunk = 1024;
+    const int Chunk = 1024;
 
     Schedule _schedule;
     Reverb? _reverb;
-    readonly float[] _mono = new float[_kChunk];
+    readonly float[] _mono = new float[Chunk];
 
     // Those sounding in the order they are summed, and the voices free for the next.
     readonly List<(Schedule.Entry Entry, ToneVoice Voice)> _sounding;
@@ -64,7 +64,7 @@ sealed class Performance
     {
         while (!stereo.IsEmpty)
         {
-            var chunk = stereo[..Math.Min(stereo.Length, _kChunk * 2)];
+            var chunk = stereo[..Math.Min(stereo.Length, Chunk * 2)];
             RenderChunk(chunk);
             stereo = stereo[chunk.Length..];
         }

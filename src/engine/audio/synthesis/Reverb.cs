@@ -6,10 +6,10 @@ namespace Sunvarrow.Engine.Audio;
 /// </summary>
 sealed class Reverb
 {
-    const float _kDamping = 0.62f, _kBassCut = 0.04f, _kDiffusion = 0.6f;
+    const float Damping = 0.62f, BassCut = 0.04f, Diffusion = 0.6f;
 
     /// <summary>Keeps the fading lines away from denormal numbers, which are very slow.</summary>
-    const float _kFloor = 1e-15f;
+    const float Floor = 1e-15f;
 
     // In samples; primes, so that the echoes never line up.
     static ReadOnlySpan<int> LineLengths => [743, 941, 1151, 1327, 1567, 1787, 2053, 2311];
@@ -47,9 +47,9 @@ sealed class Reverb
         for (var i = 0; i < stereo.Length; i += 2)
         {
             // The bass stays dry, or the hall would boom.
-            var input = (stereo[i] + stereo[i + 1]) * 0.5f + _kFloor;
-            bass += (input - bass) * _kBassCut;
-            input += _kFloor - bass;
+            var input = (stereo[i] + stereo[i + 1]) * 0.5f + Floor;
+            bass += (input - bass) * BassCut;
+            input += Floor - bass;
             foreach (var diffuser in diffusers)
                 input = diffuser.Diffuse(input);
 
@@ -75,7 +75,7 @@ sealed class Reverb
         readonly float _feedback = Decibels.ToGain(-60f * length / (seconds * SoundDesk.SampleRate));
         int _position;
 
-        public float Listen() => Heard += (_samples[_position] * _feedback - Heard) * _kDamping;
+        public float Listen() => Heard += (_samples[_position] * _feedback - Heard) * Damping;
 
         public void Write(float sample)
         {
@@ -87,9 +87,9 @@ sealed class Reverb
         public float Diffuse(float input)
         {
             var delayed = _samples[_position];
-            var stored = input + delayed * _kDiffusion;
+            var stored = input + delayed * Diffusion;
             Write(stored);
-            return delayed - stored * _kDiffusion;
+            return delayed - stored * Diffusion;
         }
 
         /// <summary>Null for silence.</summary>

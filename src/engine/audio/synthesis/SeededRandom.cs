@@ -8,9 +8,9 @@ namespace Sunvarrow.Engine.Audio;
 /// </summary>
 struct SeededRandom
 {
-    const int _kSize = 56, _kLag = 21, _kGolden = 161803398;
+    const int Size = 56, Lag = 21, Golden = 161803398;
 
-    [InlineArray(_kSize)]
+    [InlineArray(Size)]
     struct Table
     {
         int _first;
@@ -21,33 +21,33 @@ struct SeededRandom
 
     public SeededRandom(int seed)
     {
-        var last = _kGolden - (seed == int.MinValue ? int.MaxValue : Math.Abs(seed));
-        _table[_kSize - 1] = last;
+        var last = Golden - (seed == int.MinValue ? int.MaxValue : Math.Abs(seed));
+        _table[Size - 1] = last;
         var next = 1;
-        for (int i = 1, at = 0; i < _kSize - 1; i++)
+        for (int i = 1, at = 0; i < Size - 1; i++)
         {
-            if ((at += _kLag) >= _kSize - 1)
-                at -= _kSize - 1;
+            if ((at += Lag) >= Size - 1)
+                at -= Size - 1;
             _table[at] = next;
             next = Wrap(last - next);
             last = _table[at];
         }
         for (var round = 1; round < 5; round++)
-            for (var i = 1; i < _kSize; i++)
+            for (var i = 1; i < Size; i++)
             {
                 var other = i + 30;
-                if (other >= _kSize - 1)
-                    other -= _kSize - 1;
+                if (other >= Size - 1)
+                    other -= Size - 1;
                 _table[i] = Wrap(_table[i] - _table[1 + other]);
             }
-        _lagged = _kLag;
+        _lagged = Lag;
     }
 
     public float NextSingle()
     {
-        if (++_next >= _kSize)
+        if (++_next >= Size)
             _next = 1;
-        if (++_lagged >= _kSize)
+        if (++_lagged >= Size)
             _lagged = 1;
         var drawn = _table[_next] - _table[_lagged];
         if (drawn == int.MaxValue)

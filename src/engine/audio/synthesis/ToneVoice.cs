@@ -8,18 +8,18 @@ namespace Sunvarrow.Engine.Audio;
 /// </summary>
 sealed class ToneVoice
 {
-    const float _kRate = SoundDesk.SampleRate;
+    const float Rate = SoundDesk.SampleRate;
 
     /// <summary>Pitch and loudness are worked out once for this many samples.</summary>
     public const int Block = 32;
 
-    const float _kHighestHertz = 0.45f * _kRate, _kC5Hertz = 523.25f, _kSagSeconds = 0.018f, _kVibratoOnset = 0.2f;
+    const float HighestHertz = 0.45f * Rate, C5Hertz = 523.25f, SagSeconds = 0.018f, VibratoOnset = 0.2f;
 
     /// <summary>A fall of 60 dB, as a power of e.</summary>
-    const float _kDiedAway = 6.9f;
+    const float DiedAway = 6.9f;
 
     /// <summary>Below this an overtone or the noise has died away, and is no longer worked out.</summary>
-    const float _kSilent = 1e-4f;
+    const float Silent = 1e-4f;
 
     readonly float[] _block = new float[Block];
     int _heard = Block;
@@ -51,7 +51,7 @@ sealed class ToneVoice
         public SeededRandom Random;
     }
 
-    public static int LengthOf(Tone tone) => Math.Max(1, (int)(tone.Seconds * _kRate / Block)) * Block;
+    public static int LengthOf(Tone tone) => Math.Max(1, (int)(tone.Seconds * Rate / Block)) * Block;
 
     /// <summary>How many numbers the tone's noise draws, which is fixed by the tone alone.</summary>
     public static int DrawsOf(Tone tone)
@@ -60,7 +60,7 @@ sealed class ToneVoice
             return 0;
         var decay = DecayPerBlock(tone, noise.Ring);
         var blocks = 0;
-        for (var life = 1f; blocks < LengthOf(tone) / Block && life > _kSilent; blocks++, life *= decay) { }
+        for (var life = 1f; blocks < LengthOf(tone) / Block && life > Silent; blocks++, life *= decay) { }
         return blocks * Block;
     }
 
@@ -74,8 +74,8 @@ sealed class ToneVoice
     {
         (_tone, _length, Position, _heard) = (tone, LengthOf(tone), 0, Block);
         _blocks = _length / Block;
-        _attack = MathF.Min(tone.Attack * _kRate, _length * 0.9f);
-        _release = MathF.Min(tone.Release * _kRate, _length - _attack);
+        _attack = MathF.Min(tone.Attack * Rate, _length * 0.9f);
+        _release = MathF.Min(tone.Release * Rate, _length - _attack);
 
         var overtones = tone.Instrument.Overtones;
         if (_overtones.Length < overtones.Length)
@@ -129,23 +129,23 @@ sealed class ToneVoice
         _heard = 0;
         if (block >= _blocks)
             return;
-        var hertz = HertzAt(_tone, block * Block / _kRate);
+        var hertz = HertzAt(_tone, block * Block / Rate);
 
         AddOvertones(samples, hertz);
-        if (_noisy && _noise.Life > _kSilent)
+        if (_noisy && _noise.Life > Silent)
             AddNoise(samples, hertz, _tone.Instrument.Noise!, ref _noise);
         Shape(samples, block * Block);
     }
 
     static float HertzAt(Tone tone, float time)
     {
-        var vibrato = tone.Vibrato * MathF.Min(1, time / _kVibratoOnset) * MathF.Sin(MathF.Tau * tone.Rate * time);
-        var sag = tone.Instrument.Sag * MathF.Exp(-time / _kSagSeconds);
+        var vibrato = tone.Vibrato * MathF.Min(1, time / VibratoOnset) * MathF.Sin(MathF.Tau * tone.Rate * time);
+        var sag = tone.Instrument.Sag * MathF.Exp(-time / SagSeconds);
         return tone.Pitch.At(time / tone.Seconds) * Pitch.Ratio(vibrato + sag);
     }
 
     static float DecayPerBlock(Tone tone, float ring) =>
-        MathF.Exp(-_kDiedAway * Block / (_kRate * ring * MathF.Sqrt(_kC5Hertz / tone.Pitch.From)));
+        MathF.Exp(-DiedAway * Block / (Rate * ring * MathF.Sqrt(C5Hertz / tone.Pitch.From)));
 
     // The sine is a point turning on a circle: four products a sample, and it stays smooth through any glide. Four
     // overtones turn together, which the processor can overlap, and each sample still sums them in their order.
@@ -157,10 +157,10 @@ sealed class ToneVoice
         for (var n = 0; n < _overtoneCount; n++)
         {
             ref var state = ref _overtones[n];
-            if (state.Life <= _kSilent)
+            if (state.Life <= Silent)
                 continue;
             var frequency = hertz * overtones[n].Ratio;
-            (state.Sin, state.Cos) = Math.SinCos(Math.Tau * frequency / _kRate);
+            (state.Sin, state.Cos) = Math.SinCos(Math.Tau * frequency / Rate);
             state.Life *= state.Decay;
             state.Step = (overtones[n].Gain * state.Life * Colour(_tone, frequency) - state.Gain) / Block;
             sounding[count++] = n;
@@ -206,7 +206,7 @@ sealed class ToneVoice
     /// <summary>Fades an overtone out before it can alias, and weighs it by its distance from the formant.</summary>
     static float Colour(Tone tone, float frequency)
     {
-        var audible = Math.Clamp(4 * (1 - frequency / _kHighestHertz), 0, 1);
+        var audible = Math.Clamp(4 * (1 - frequency / HighestHertz), 0, 1);
         if (tone.Formant == 0)
             return audible;
         var octaves = MathF.Log2(frequency / tone.Formant);
@@ -215,11 +215,11 @@ sealed class ToneVoice
 
     void AddNoise(Span<float> samples, float hertz, Instrument.NoiseBand noise, ref Noise state)
     {
-        var centre = MathF.Min(hertz * noise.Ratio, _kHighestHertz);
+        var centre = MathF.Min(hertz * noise.Ratio, HighestHertz);
         state.First.Tune(centre, _tone.Focus);
         state.Second.Tune(centre, _tone.Focus);
         // A narrow band lets less through; this makes every band about as loud as a sine.
-        var gain = noise.Gain * state.Life * 0.7f * MathF.Sqrt(_kRate * _tone.Focus / centre);
+        var gain = noise.Gain * state.Life * 0.7f * MathF.Sqrt(Rate * _tone.Focus / centre);
         for (var i = 0; i < samples.Length; i++)
             samples[i] += gain * state.Second.Next(state.First.Next(state.Random.NextSingle() * 2 - 1));
         state.Life *= state.Decay;
@@ -239,7 +239,7 @@ sealed class ToneVoice
             if (fromEnd < _release)
                 samples[n] *= _tone.EvenFades ? MathF.Sin(MathF.PI / 2 * fromEnd / _release) : fromEnd / _release * (fromEnd / _release);
             if (_tone.Tremolo > 0)
-                samples[n] *= 1 - _tone.Tremolo * (0.5f - 0.5f * MathF.Cos(MathF.Tau * _tone.Rate * i / _kRate));
+                samples[n] *= 1 - _tone.Tremolo * (0.5f - 0.5f * MathF.Cos(MathF.Tau * _tone.Rate * i / Rate));
         }
     }
 }

@@ -9,7 +9,7 @@ sealed class Tune
     public const float ReverbSeconds = 1.7f;
 
     /// <summary>A tune is as loud as its loudest passage.</summary>
-    const float _kLoudnessWindow = 4;
+    const float LoudnessWindow = 4;
 
     public Tune(Score score)
     {
@@ -30,7 +30,7 @@ sealed class Tune
         }
         Overhangs = [.. overhangs];
 
-        var meter = new LoudnessMeter(_kLoudnessWindow);
+        var meter = new LoudnessMeter(LoudnessWindow);
         var round = new TuneStream();
         round.Start(this);
         for (var frames = 0; frames < LoopFrames; frames += skipped.Length / 2)

@@ -7,12 +7,12 @@ namespace Sunvarrow.Engine.Audio;
 /// </summary>
 sealed class TuneStream
 {
-    const int _kChunk = 512;
+    const int Chunk = 512;
 
     // The latest round first.
     readonly List<Performance> _rounds = [];
     readonly Stack<Performance> _spare = [];
-    readonly float[] _mixed = new float[_kChunk * 2], _overhang = new float[_kChunk * 2];
+    readonly float[] _mixed = new float[Chunk * 2], _overhang = new float[Chunk * 2];
     Tune? _tune;
     int _position;
 
@@ -53,7 +53,7 @@ sealed class TuneStream
         var tune = _tune!;
         while (!stereo.IsEmpty)
         {
-            var frames = Math.Min(Math.Min(stereo.Length / 2, _kChunk), tune.LoopFrames - _position);
+            var frames = Math.Min(Math.Min(stereo.Length / 2, Chunk), tune.LoopFrames - _position);
             var mixed = stereo[..(frames * 2)];
             _rounds[0].Render(mixed);
             var overhang = _overhang.AsSpan(0, mixed.Length);

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Sunvarrow.App;
 
 /// <summary>The placements of one room, as the save keeps them.</summary>
@@ -14,9 +16,10 @@ public struct varnhold_save_info
 
     /// <summary>
     /// The room's last prop is placed and its clear rewards are not yet paid. A save from before this was kept has
-    /// none, and so says that every finished room has had its celebration.
+    /// none, and so says that every finished room has had its celebration. The save names it as it always has.
     /// </summary>
-    public bool clearRewardDue;
+    [JsonPropertyName("clearRewardDue")]
+    public bool ClearRewardDue;
 
     public static varnhold_save_info Empty() => new()
     {
@@ -38,7 +41,7 @@ public struct varnhold_save_info
         }
         room.locatedObjCount = room.objectLocated.Count(placed => placed);
         room.maxObjCount = Math.Clamp(maxObjCount, 0, Slots);
-        room.clearRewardDue = clearRewardDue;
+        room.ClearRewardDue = ClearRewardDue;
         return room;
     }
 }

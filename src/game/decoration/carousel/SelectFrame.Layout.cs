@@ -11,7 +11,7 @@ public sealed partial class SelectFrame
             830, 600);
 
     readonly SceneObject _tapHint = Decor.TapToContinue().Drawn(Depth.Balloon);
-    SceneObject _carousel = null!, _opening = null!, BlankText = null!, FamaLetterPF = null!;
+    SceneObject _carousel = null!, _opening = null!, _blankText = null!, FamaLetterPF = null!;
 
     // The opening's buttons: one leaves the game, the other skips the story.
     SceneObject gameObjectStartButton = null!, gameObjectSkipButton = null!;
@@ -40,7 +40,7 @@ public sealed partial class SelectFrame
         return new SceneObject("Opening").Hidden().With(
             Seascape.Manor(lanternLit: false), _story, _tapHint, fade,
             Edge("blacklayerup", Screen.Height / 2f), Edge("blacklayerdown", -Screen.Height / 2f),
-            BlankText = new SceneObject("BlankText").Drawn(Depth.Narration).Having(new FadeIn(FadeSeconds)).Hidden()
+            _blankText = new SceneObject("BlankText").Drawn(Depth.Narration).Having(new FadeIn(FadeSeconds)).Hidden()
                 .With(_narration.At(-300, 230)),
             FamaLetterPF = new SceneObject("FamaLetter").At(0, 30).Drawn(Depth.Narration).Hidden().With(
                 Decor.Picture("letter").Having(new PopIn(from: 0.3f)).With(

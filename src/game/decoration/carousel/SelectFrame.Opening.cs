@@ -95,7 +95,7 @@ public sealed partial class SelectFrame
         act_timer = 0;
         _typewriter.Restart();
         _narration.Text = _letter.Text = "";
-        BlankText.SetActive(Line.dialogue_type == DialogueType.Narration);
+        _blankText.SetActive(Line.dialogue_type == DialogueType.Narration);
         FamaLetterPF.SetActive(Line.dialogue_type == DialogueType.Letter);
         act_phase = Line.dialogue_type switch
         {
@@ -134,7 +134,7 @@ public sealed partial class SelectFrame
     {
         act_phase = OpeningPhase.Idle;
         _story.EndLine();
-        foreach (var part in (SceneObject[])[BlankText, FamaLetterPF, _tapHint, gameObjectStartButton, gameObjectSkipButton])
+        foreach (var part in (SceneObject[])[_blankText, FamaLetterPF, _tapHint, gameObjectStartButton, gameObjectSkipButton])
             part.SetActive(false);
         Core.processFirstOpened();
         autoStartTutorial = true;

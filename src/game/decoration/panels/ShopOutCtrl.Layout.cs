@@ -53,10 +53,10 @@ public sealed partial class ShopOutCtrl
 
     static OfferCard GoldCard(int number)
     {
-        const float rise = (OfferCard.Height - OfferCard.GoldHeight) / 2;
+        const float Rise = (OfferCard.Height - OfferCard.GoldHeight) / 2;
         var card = OfferCard.Gold(number);
         Kit.Pressable(card.Go.Named($"Shop_Jewelry3_{number:00}").Tagged(GoldPackTag)
-            .At(0, int.IsOddInteger(number) ? rise : -rise));
+            .At(0, int.IsOddInteger(number) ? Rise : -Rise));
         card.TxtGoldCount.Object.Tagged($"JewelGold_{number}");
         return card;
     }

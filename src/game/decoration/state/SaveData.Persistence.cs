@@ -39,7 +39,7 @@ public partial class SaveData
         saved.selectedObjNum.CopyTo(room.selectedObjNum);
         room.locatedObjCount = saved.locatedObjCount;
         room.maxObjCount = saved.maxObjCount;
-        room.clearRewardDue = saved.clearRewardDue;
+        room.ClearRewardDue = saved.ClearRewardDue;
     }
 
     public void SaveOutGame(int sceneNumber)
@@ -51,7 +51,7 @@ public partial class SaveData
             objectLocated = [.. room.objectLocated],
             selectedObjNum = [.. room.selectedObjNum],
             maxObjCount = room.maxObjCount,
-            clearRewardDue = room.clearRewardDue,
+            ClearRewardDue = room.ClearRewardDue,
         };
         CoreManager.Instance.SaveData();
     }
@@ -76,7 +76,7 @@ public partial class SaveData
         room.maxObjCount = outgm_info.max_object;
         // The last prop earns the room's clear rewards in the same write that places it, so that leaving during
         // the ending cannot lose them. Changing a prop of a finished room earns nothing more.
-        room.clearRewardDue = before.clearRewardDue || room.IsComplete && !before.IsComplete;
+        room.ClearRewardDue = before.ClearRewardDue || room.IsComplete && !before.IsComplete;
         SaveOutGame(outgm_info.nowSceneNumber);
     }
 
@@ -85,13 +85,13 @@ public partial class SaveData
     {
         int number = outgm_info.nowSceneNumber;
         if (outgm_data.ElementAtOrDefault(number) is { } room)
-            room.clearRewardDue = false;
+            room.ClearRewardDue = false;
         var saved = CoreManager.Instance.sv_save;
-        saved[number] = saved[number] with { clearRewardDue = false };
+        saved[number] = saved[number] with { ClearRewardDue = false };
     }
 
     /// <summary>The current room was finished, but its celebration never paid: the game stopped before it could.</summary>
-    public bool IsClearRewardDue => outgm_data.ElementAtOrDefault(outgm_info.nowSceneNumber) is { clearRewardDue: true }
+    public bool IsClearRewardDue => outgm_data.ElementAtOrDefault(outgm_info.nowSceneNumber) is { ClearRewardDue: true }
         && Array.TrueForAll(outgm_obj, slot => slot.objectLocated);
 
     public void SaveOutGameInfo()

@@ -98,7 +98,7 @@ public partial class SaveData
         public int maxObjCount;
 
         /// <summary>The room is finished and its celebration has yet to pay.</summary>
-        public bool clearRewardDue;
+        public bool ClearRewardDue;
 
         public bool IsComplete => locatedObjCount > 0 && locatedObjCount == maxObjCount;
     }

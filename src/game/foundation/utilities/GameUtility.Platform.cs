@@ -9,7 +9,7 @@ public static partial class GameUtility
     ];
 
     /// <summary>Languages of the area whose codes are not their countries' codes, so the list above would miss them.</summary>
-    static readonly string[] _kEeaLanguagesOfOtherCodes = ["DA", "CS", "ET", "SV", "SL"];
+    static readonly string[] EeaLanguagesOfOtherCodes = ["DA", "CS", "ET", "SV", "SL"];
 
     static readonly string[] KnownLanguages =
     [
@@ -54,7 +54,7 @@ public static partial class GameUtility
     /// and their speakers are asked for consent as well.
     /// </summary>
     public static bool IsEeaCountry() =>
-        GetTwoLetterIsoCode() is var code && (_kEeaCountries.Contains(code) || _kEeaLanguagesOfOtherCodes.Contains(code));
+        GetTwoLetterIsoCode() is var code && (_kEeaCountries.Contains(code) || EeaLanguagesOfOtherCodes.Contains(code));
 
     /// <summary>The system language in capitals, or "EN" for one that the game does not know.</summary>
     public static string GetTwoLetterIsoCode() => Host.SystemLanguage.ToUpperInvariant() switch

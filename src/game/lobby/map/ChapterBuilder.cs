@@ -62,8 +62,8 @@ sealed partial class ChapterBuilder(GDEChapterData chapter)
     /// <summary>It runs off both ends of the map, to the chapters before and after.</summary>
     IEnumerable<SceneObject> Trail()
     {
-        const int overrun = 3;
-        for (var level = -overrun; level < _levelCount + overrun - 1; level++)
+        const int Overrun = 3;
+        for (var level = -Overrun; level < _levelCount + Overrun - 1; level++)
         {
             var rise = WindingAt(level + 1) - WindingAt(level);
             yield return new SpriteRenderer(LobbyArt.Sprite($"trail-{Math.Abs(rise)}")) { FlipX = rise < 0 }

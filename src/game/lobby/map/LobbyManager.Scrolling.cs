@@ -43,12 +43,12 @@ public sealed partial class LobbyManager
     /// <summary>Shifts the whole map, all layers alike.</summary>
     public void MoveChapters(float amount)
     {
-        const float ratio = 0.01f, reach = 0.25f;
+        const float Ratio = 0.01f, Reach = 0.25f;
         if (_trChapters == null || _ctrlChapter == null)
             return;
         // In world units, like the width: the local position is in the map's pixels.
-        var (limit, at) = (reach * _ctrlChapter.CalcAreaWidth(), _trChapters.Position);
-        _trChapters.Position = at with { X = Math.Clamp(at.X + amount * ratio, -limit, limit) };
+        var (limit, at) = (Reach * _ctrlChapter.CalcAreaWidth(), _trChapters.Position);
+        _trChapters.Position = at with { X = Math.Clamp(at.X + amount * Ratio, -limit, limit) };
     }
 
     void UpdateInput()

@@ -5,7 +5,7 @@ namespace Sunvarrow.Pieces;
 // What the player does to a piece: touches, swaps and aimed hammers, and the hints and tutorials that invite them.
 public abstract partial class Block
 {
-    const float _kDoubleTouchWindow = 0.5f;
+    const float DoubleTouchWindow = 0.5f;
     const int _kTutorialOrderInLayer = 2000;
 
     /// <summary>During a swap, this piece's former cell, where its partner now stands.</summary>
@@ -30,7 +30,7 @@ public abstract partial class Block
     public void Grab()
     {
         if (_grabTimer <= 0)
-            _grabTimer = _kDoubleTouchWindow;
+            _grabTimer = DoubleTouchWindow;
         else
             OnDoubleTouched();
     }
@@ -119,7 +119,7 @@ public abstract partial class Block
             ResetActiveItemIgnored();
     }
 
-    void SetActiveItemIgnored() => (_activeItemIgnored, _sanim.Color) = (true, _kDimmedColor);
+    void SetActiveItemIgnored() => (_activeItemIgnored, _sanim.Color) = (true, DimmedColor);
 
     void ResetActiveItemIgnored() => (_activeItemIgnored, _sanim.Color) = (false, Color.White);
 }

@@ -7,7 +7,7 @@ public abstract partial class Block
 {
     const float _kFallAcceleration = 21.5f;
     const float _kFallSpeedMax = 9.5f;
-    const float _kFallRequestInterval = 0.15f;
+    const float FallRequestInterval = 0.15f;
     const float _kReshuffleMoveSpeed = 7;
     const float _kYoyoFillSpeed = 5;
     const int _kReshuffleOrderInLayer = 500;
@@ -88,7 +88,7 @@ public abstract partial class Block
 
     void UpdateIdleState()
     {
-        if (!EnableFill || (_occupyingTimer += Time.Delta) < _kFallRequestInterval)
+        if (!EnableFill || (_occupyingTimer += Time.Delta) < FallRequestInterval)
             return;
         _occupyingTimer = 0;
         if (Board.TryOccupyingCell(Coord, Identifier, out var destination) == BlockFillResult.Fill)

@@ -5,7 +5,7 @@ namespace Sunvarrow.Pieces;
 /// <summary>The typewriter: one hit charges it, and the next turns up to two pieces into documents. It never breaks.</summary>
 public sealed class BlockDocMaker : Block
 {
-    const int _kDocumentsPerRound = 2;
+    const int DocumentsPerRound = 2;
 
     readonly List<Point> _targetsCache = [];
     bool _onChangeState;
@@ -69,7 +69,7 @@ public sealed class BlockDocMaker : Block
         Board.GetAllBlocksByType(BlockType.Normal, _targetsCache);
         MathUtility.Shuffle(_targetsCache);
         var free = _targetsCache.Where(coord => !Board.HasCover(coord) && Board.GetBlockController(coord)?.IsIdleState() == true);
-        foreach (var coord in free.Take(_kDocumentsPerRound))
+        foreach (var coord in free.Take(DocumentsPerRound))
         {
             Board.RequestChangeBlock(coord, GameUtility.GetBlockTypeId(BlockType.SpecialDocument));
             PlaySound("Puzzle_Flowerpot_End");

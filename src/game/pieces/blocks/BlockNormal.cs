@@ -10,11 +10,11 @@ public sealed partial class BlockNormal : Block
     const float _kClusterCheckDuration = 0.55f;
     const float _kClusterWaitingDuration = 0.15f;
     const float _kClusterCheckTick = 0.1f;
-    const float _kClusterCheckHeadStart = 0.07f;
+    const float ClusterCheckHeadStart = 0.07f;
     const float _kClusterCheckTickOnIdle = 0.5f;
-    const float _kPopFillDelay = 0.2f;
-    const float _kPressFillDelay = 0.4f;
-    const float _kPressSourceLifetime = 0.2f;
+    const float PopFillDelay = 0.2f;
+    const float PressFillDelay = 0.4f;
+    const float PressSourceLifetime = 0.2f;
 
     float _clusterCheckTimerOnIdle;
     float _clusterCheckTimerOnFill;
@@ -66,7 +66,7 @@ public sealed partial class BlockNormal : Block
     }
 
     void OpenClusteringChecker() =>
-        (_clusterCheckTimerOnFill, _clusterCheckTickOnFill) = (_kClusterCheckDuration, _kClusterCheckHeadStart);
+        (_clusterCheckTimerOnFill, _clusterCheckTickOnFill) = (_kClusterCheckDuration, ClusterCheckHeadStart);
 
     void ResetClusteringChecker() => (_clusterCheckTimerOnFill, _clusterCheckTickOnFill) = (-1, 0);
 
@@ -147,13 +147,13 @@ public sealed partial class BlockNormal : Block
         Board.RemoveBlock(Coord, BlockBreakType.Clustering, clusterId, sourceType);
         if (clusterType == ClusterType.Row3)
         {
-            KeepClosed(Coord, _kPopFillDelay);
+            KeepClosed(Coord, PopFillDelay);
             Board.CreateBlockExplosionParticle(ColorType, Coord);
             StartRoutine(PlayOutProcess(_sanim, "Remove"));
         }
         else
         {
-            KeepClosed(Coord, _kPressFillDelay);
+            KeepClosed(Coord, PressFillDelay);
             StartRoutine(PressProcess(sourceCoord));
         }
     }
@@ -165,7 +165,7 @@ public sealed partial class BlockNormal : Block
         if (sourceCoord == Coord)
         {
             _sanim.Loop(GetIdleAnimationName());
-            yield return Wait.Seconds(_kPressSourceLifetime);
+            yield return Wait.Seconds(PressSourceLifetime);
         }
         else
         {

@@ -9,10 +9,10 @@ public sealed class BlockYoyo(SceneObject line) : Block
     readonly SceneObject _trLine = line;
 
     internal const float _kFillDelay = 0.65f;
-    const float _kStableTime = 0.35f;
-    const float _kRetryInterval = 0.1f;
+    const float StableTime = 0.35f;
+    const float RetryInterval = 0.1f;
 
-    static readonly DirectionType[] _kFacingOrder =
+    static readonly DirectionType[] FacingOrder =
         [DirectionType.Right, DirectionType.Left, DirectionType.Top, DirectionType.Bottom];
 
     int _moveStack;
@@ -44,7 +44,7 @@ public sealed class BlockYoyo(SceneObject line) : Block
     protected override void Update()
     {
         base.Update();
-        if (IsIdleState() && _moveStack > 0 && Board.IsBoardStable(_kStableTime))
+        if (IsIdleState() && _moveStack > 0 && Board.IsBoardStable(StableTime))
             MoveForward();
     }
 
@@ -75,7 +75,7 @@ public sealed class BlockYoyo(SceneObject line) : Block
     {
         if (_moveStack <= 0 || _moveResult != YoYoMoveResult.Wait)
             base.UpdateFillYoyoState();
-        else if ((_postponedFowardCheckTimer += Time.Delta) > _kRetryInterval)
+        else if ((_postponedFowardCheckTimer += Time.Delta) > RetryInterval)
         {
             _postponedFowardCheckTimer = 0;
             MoveForward();
@@ -129,7 +129,7 @@ public sealed class BlockYoyo(SceneObject line) : Block
 
     void FaceTrack()
     {
-        foreach (var direction in _kFacingOrder)
+        foreach (var direction in FacingOrder)
         {
             var neighbor = Coord.Step(direction);
             if (Board.IsExistYoyoLine(neighbor) && Board.CanThroughYoyoLine(Coord, neighbor))

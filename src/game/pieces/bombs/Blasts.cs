@@ -7,8 +7,8 @@ static class Blasts
 {
     public const float _kFillDelay = 0.3f;
     const float _kBlockExplosionInterval = 0.012f;
-    const float _kConversionInterval = 0.075f;
-    const float _kColorExplosionDelay = 0.5f;
+    const float ConversionInterval = 0.075f;
+    const float ColorExplosionDelay = 0.5f;
 
     public static bool IsRocket(BlockType type) => type is BlockType.RocketHorizontal or BlockType.RocketVertical;
 
@@ -53,23 +53,23 @@ static class Blasts
 
         bool makesBombs = GameUtility.IsBombBlock(kind);
         if (origin is { } first && makesBombs)
-            board.GetBlockController(first)?.AssignStateMirrorBallReadyExplode(chainId, _kConversionInterval);
+            board.GetBlockController(first)?.AssignStateMirrorBallReadyExplode(chainId, ConversionInterval);
         else if (origin is { } marked)
-            board.AddMirrorBallExplosion(chainId, marked, BlockType.Normal, 0, _kColorExplosionDelay);
+            board.AddMirrorBallExplosion(chainId, marked, BlockType.Normal, 0, ColorExplosionDelay);
 
         int count = 0;
         foreach (var coord in targets.Where(coord => coord != origin && board.CanConvert(coord)))
         {
-            float changeDelay = ++count * _kConversionInterval;
+            float changeDelay = ++count * ConversionInterval;
             beams?.Aim(board.CalculateCellPostion(coord), changeDelay);
             if (IsRocket(kind))
                 kind = Chance.Range(0, 100) < 50 ? BlockType.RocketHorizontal : BlockType.RocketVertical;
             if (makesBombs)
                 board.AddMirrorBallExplosion(chainId, coord, kind, changeDelay, changeDelay);
             else
-                board.AddMirrorBallExplosion(chainId, coord, BlockType.Normal, changeDelay, _kColorExplosionDelay);
+                board.AddMirrorBallExplosion(chainId, coord, BlockType.Normal, changeDelay, ColorExplosionDelay);
         }
-        return count * _kConversionInterval + (makesBombs ? 0 : _kColorExplosionDelay);
+        return count * ConversionInterval + (makesBombs ? 0 : ColorExplosionDelay);
     }
 
     static bool CanConvert(this GameManager board, Point coord) =>

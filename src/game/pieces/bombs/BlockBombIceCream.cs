@@ -5,7 +5,7 @@ public sealed class BlockBombIceCream : BlockBomb
 {
     public enum ExplodeType { None, Mine, Double }
 
-    const int _kSwollenOrderInLayer = 1500;
+    const int SwollenOrderInLayer = 1500;
 
     ExplodeType _explodeType;
 
@@ -39,7 +39,7 @@ public sealed class BlockBombIceCream : BlockBomb
         if (_explodeType != ExplodeType.None)
         {
             CreateExplosionParticle();
-            AssignSortingOrder(_kSwollenOrderInLayer);
+            AssignSortingOrder(SwollenOrderInLayer);
             var explosion = _sanim.Play("Explosion");
             yield return explosion.Event("Explosion");
 

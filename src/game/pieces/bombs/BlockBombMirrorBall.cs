@@ -7,7 +7,7 @@ public sealed class BlockBombMirrorBall(MirrorBeams beams) : BlockBomb
 {
     public enum ExplodeType { None, Mine, Both }
 
-    const int _kBurningOrderInLayer = 1500;
+    const int BurningOrderInLayer = 1500;
 
     /// <summary>How long the ball burns before it leaves the board: until the pieces it marked go off.</summary>
     float _explosionSingleDelay;
@@ -54,7 +54,7 @@ public sealed class BlockBombMirrorBall(MirrorBeams beams) : BlockBomb
     IEnumerator<Wait> ExplodeProcess()
     {
         State = StateType.Destroy;
-        AssignSortingOrder(_kBurningOrderInLayer);
+        AssignSortingOrder(BurningOrderInLayer);
         _sanim.Loop("Fire");
         yield return Wait.Seconds(_explosionSingleDelay);
 

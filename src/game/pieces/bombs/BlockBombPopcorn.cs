@@ -5,7 +5,7 @@ public sealed class BlockBombPopcorn : BlockBomb
 {
     public enum ExplodeType { None, Mine, Both }
 
-    const int _kFlyersOfAPair = 3;
+    const int FlyersOfAPair = 3;
 
     ExplodeType GetExplodeType() => Partner switch
     {
@@ -34,7 +34,7 @@ public sealed class BlockBombPopcorn : BlockBomb
                 Board.ExplodeBlockCircle(centre, Fennic.POPCORN_EXPLOSION_RADIUS, grass, false);
                 break;
             case ExplodeType.Both:
-                for (int i = 0; i < _kFlyersOfAPair; i++)
+                for (int i = 0; i < FlyersOfAPair; i++)
                     CreateFlyingPopcorn(grass);
                 Board.ExplodeBlockCircle(centre, Fennic.POPCORN_EXPLOSION_RADIUS, grass, true);
                 break;

@@ -5,7 +5,7 @@ public sealed class BlockBombRocket(Skeleton body, Skeleton enhancedBody) : Bloc
 {
     public enum ExplodeDirection { None, Mine, Both, IceCream }
 
-    const float _kSecondVolleyDelay = 0.4f;
+    const float SecondVolleyDelay = 0.4f;
 
     readonly Skeleton _sanimPlain = body;
     readonly SceneObject _goMesh = body.Object;
@@ -71,6 +71,6 @@ public sealed class BlockBombRocket(Skeleton body, Skeleton enhancedBody) : Bloc
         bool wide = _enhanced || direction == ExplodeDirection.IceCream;
         var centre = IsOnSwapSource ? _swapPairCoord : Coord;
         Board.FireRockets(centre, vertical: false, wide, grass);
-        Board.FireRockets(centre, vertical: true, wide, grass, wide ? _kSecondVolleyDelay : 0);
+        Board.FireRockets(centre, vertical: true, wide, grass, wide ? SecondVolleyDelay : 0);
     }
 }

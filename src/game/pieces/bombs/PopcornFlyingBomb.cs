@@ -5,11 +5,11 @@ namespace Sunvarrow.Pieces;
 /// </summary>
 public sealed partial class PopcornFlyingBomb(Skeleton sanim) : BoardObject
 {
-    const float _kHoverTime = 0.5f;
-    const float _kRetryInterval = 0.05f;
-    const int _kRetries = 30;
+    const float HoverTime = 0.5f;
+    const float RetryInterval = 0.05f;
+    const int Retries = 30;
     const float _kFlyingSpeed = 5;
-    const float _kLandingDistanceSquared = 0.01f;
+    const float LandingDistanceSquared = 0.01f;
 
     /// <summary>The cell of the popcorn that sent it.</summary>
     public Point SourceCoord;
@@ -37,15 +37,15 @@ public sealed partial class PopcornFlyingBomb(Skeleton sanim) : BoardObject
 
     IEnumerator<Wait> WaitingProcess()
     {
-        yield return Wait.Seconds(_kHoverTime);
-        for (int attempt = 0; attempt <= _kRetries; attempt++)
+        yield return Wait.Seconds(HoverTime);
+        for (int attempt = 0; attempt <= Retries; attempt++)
         {
             if (SearchTarget())
             {
                 StartRoutine(FlyingProcess());
                 yield break;
             }
-            yield return Wait.Seconds(_kRetryInterval);
+            yield return Wait.Seconds(RetryInterval);
         }
         Board.RequestRemoveFlyingBomb(_bombId);
     }
@@ -53,7 +53,7 @@ public sealed partial class PopcornFlyingBomb(Skeleton sanim) : BoardObject
     IEnumerator<Wait> FlyingProcess()
     {
         var destination = Board.CalculateCellPostion(_targetCoord);
-        while (Vector2.DistanceSquared(Object.Position, destination) > _kLandingDistanceSquared)
+        while (Vector2.DistanceSquared(Object.Position, destination) > LandingDistanceSquared)
         {
             TravelTo(_targetCoord, _kFlyingSpeed);
             yield return Wait.Frame;

@@ -90,7 +90,7 @@ public abstract class Cover(BlockType coverType, Skeleton sanim) : BoardObject
     {
         if (e.State is ActiveItemState.Casting or ActiveItemState.Hit or ActiveItemState.Cancel)
             sanim.Color = e is { State: ActiveItemState.Casting, ItemType: InGameItemType.Play_Hammer3 }
-                ? _kDimmedColor
+                ? DimmedColor
                 : Color.White;
     }
 }

@@ -7,7 +7,7 @@ namespace Sunvarrow.Pieces;
 public sealed class BombRocketExplosion(SceneObject body) : BoardObject
 {
     public const float _kFlyingSpeed = 12;
-    const float _kViewMargin = 0.4f;
+    const float ViewMargin = 0.4f;
 
     public DirectionType FlyingDrection;
 
@@ -28,7 +28,7 @@ public sealed class BombRocketExplosion(SceneObject body) : BoardObject
     void CheckOutside()
     {
         var view = Board.MainCamera.WorldToViewport(Object.Position);
-        if (view.X is < -_kViewMargin or > 1 + _kViewMargin || view.Y is < -_kViewMargin or > 1 + _kViewMargin)
+        if (view.X is < -ViewMargin or > 1 + ViewMargin || view.Y is < -ViewMargin or > 1 + ViewMargin)
             ReturnToPool();
     }
 }

@@ -3,7 +3,7 @@ namespace Sunvarrow.Pieces;
 /// <summary>A hammer coming down on a cell. The blow lands when its animation says "Hit".</summary>
 public sealed class ActiveItemHammer(InGameItemType itemType) : BoardObject, IAnimationEventHandler
 {
-    public const float _kLifetime = 1.5f;
+    public const float Lifetime = 1.5f;
 
     public Point TargetCoord;
 
@@ -26,7 +26,7 @@ public sealed class ActiveItemHammer(InGameItemType itemType) : BoardObject, IAn
 
     IEnumerator<Wait> PutAwayProcess()
     {
-        yield return Wait.Seconds(_kLifetime);
+        yield return Wait.Seconds(Lifetime);
         SendEvent_Fired(ActiveItemState.None);
         ReturnToPool();
     }

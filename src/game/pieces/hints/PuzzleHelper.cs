@@ -8,8 +8,8 @@ namespace Sunvarrow.Pieces;
 /// </summary>
 public sealed partial class PuzzleHelper : Component
 {
-    const float _kRestBeforeSearch = 1f;
-    const int _kCellsPerFrame = 25;
+    const float RestBeforeSearch = 1f;
+    const int CellsPerFrame = 25;
 
     enum StateType { Idle, Processing, Done }
 
@@ -39,7 +39,7 @@ public sealed partial class PuzzleHelper : Component
         // Whatever stirs the board outdates the search, be it a move or a hammer, a late popcorn or a belt.
         if (!Board.IsBoardStable(0))
             ResetState();
-        else if (_state == StateType.Idle && (_stateTimer += Time.Delta) > _kRestBeforeSearch)
+        else if (_state == StateType.Idle && (_stateTimer += Time.Delta) > RestBeforeSearch)
             _coroutine = StartRoutine(HelpPuzzleProcess());
     }
 
@@ -80,7 +80,7 @@ public sealed partial class PuzzleHelper : Component
         for (var i = 0; i < _cellCoords.Count; i++)
         {
             ImagineMovesFrom(_cellCoords[i]);
-            if (i % _kCellsPerFrame == 0)
+            if (i % CellsPerFrame == 0)
                 yield return Wait.Frame;
         }
 

@@ -5,8 +5,8 @@ namespace Sunvarrow.Pieces;
 // The steps of an episode. The board starts only those that follow an invalid move; a training build starts the others.
 public sealed partial class MLAgent
 {
-    const float _kValidMoveReward = 0.3f, _kInvalidMoveReward = -0.2f;
-    const float _kMaxSettleTime = 1f;
+    const float ValidMoveReward = 0.3f, InvalidMoveReward = -0.2f;
+    const float MaxSettleTime = 1f;
 
     /// <summary>The step by which a statistic counts for or against.</summary>
     public const float StatStep = 0.1f;
@@ -38,7 +38,7 @@ public sealed partial class MLAgent
         Log.Info($"EndBlockSwap({invalid}) ss");
         for (var waited = 0f; !Board.IsBoardStable(); waited += Time.Delta)
         {
-            if (waited >= _kMaxSettleTime)
+            if (waited >= MaxSettleTime)
             {
                 Log.Info($"EndBlockSwap({invalid}) yield {waited}");
                 Board.ML_RemoveAllRemoveBlockSwapInfo();
@@ -48,7 +48,7 @@ public sealed partial class MLAgent
         }
 
         RecordMove(valid: !invalid);
-        var reward = invalid ? _kInvalidMoveReward : _kValidMoveReward;
+        var reward = invalid ? InvalidMoveReward : ValidMoveReward;
         AddReward(reward);
         Stats.Add("KP/Reward", reward);
 

@@ -84,7 +84,7 @@ static partial class EffectTemplates
     static SceneObject IceCreamBlast(int cellsAcross)
     {
         // The cone is given a moment to swell before it goes.
-        const float fuse = 0.12f;
+        const float Fuse = 0.12f;
         float width = cellsAcross * CellPixels;
         Particles[] layers =
         [
@@ -95,7 +95,7 @@ static partial class EffectTemplates
             Spray("effects/confetti", cellsAcross * 6, 32, width * 0.55f, Party),
         ];
         foreach (var layer in layers)
-            layer.Delay = fuse;
+            layer.Delay = Fuse;
         return new TntExplosionController { LifeTime = layers.Max(layer => layer.PlayTime) }
             .Showing(layers.Select(layer => layer.Object));
     }

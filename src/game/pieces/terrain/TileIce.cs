@@ -3,7 +3,7 @@ namespace Sunvarrow.Pieces;
 /// <summary>Ice that loses a layer whenever the piece on it breaks.</summary>
 public sealed class TileIce(Skeleton sanim) : Tile(BlockType.TileIce, sanim)
 {
-    const float _kRemoveDelay = 0.35f;
+    const float RemoveDelay = 0.35f;
 
     /// <summary>The hits it takes before the last one.</summary>
     public int Grade;
@@ -38,7 +38,7 @@ public sealed class TileIce(Skeleton sanim) : Tile(BlockType.TileIce, sanim)
 
         // The board times the removal, since this object may be back in its pool by then.
         var (board, identifier) = (Board, Identifier);
-        board.After(_kRemoveDelay, () => board.RequestRemoveTile(identifier));
+        board.After(RemoveDelay, () => board.RequestRemoveTile(identifier));
         StartRoutine(PlayOutProcess(sanim, LayerClips.LastBreak));
     }
 }
