@@ -6,7 +6,9 @@ namespace Sunvarrow.MiniPuzzle;
 
 /// <summary>
 /// The manor's own small puzzle: five swaps that make a match win it. Swapping, breaking and falling are phases that
-/// may overlap, and each fixed step advances them all. The board itself is kept in <see cref="SaveData"/>.
+/// may overlap, and each fixed step advances them all, in the order of <see cref="FixedUpdate"/>. The board itself is
+/// kept in <see cref="SaveData"/>; the controller builds the parts that play it, hands each the others it calls, and
+/// answers for them.
 /// </summary>
 public sealed partial class P_MainFrame : Component
 {
@@ -17,38 +19,58 @@ public sealed partial class P_MainFrame : Component
 
     public bool startOk;
 
+    MiniBoard _board = null!;
+    MiniViews _views = null!;
+    MiniSideEntries _sides = null!;
+    MiniFalls _falls = null!;
+    MiniBreaks _breaks = null!;
+    MiniSwaps _swaps = null!;
+    MiniCalm _calm = null!;
+
     /// <summary>One less than the successful swaps still needed.</summary>
-    public int clearTurn = SwapsToClear - 1;
+    public int clearTurn { get => _score.clearTurn; set => _score.clearTurn = value; }
 
-    /// <summary>The smoothed frame time, by which every timer here runs. It eases in from 0.</summary>
-    float tick;
+    public IReadOnlyList<Cell> Cells => _board?.Cells ?? [];
 
-    SaveData _state = null!;
+    public bool IsCalm => _calm.IsCalm;
 
-    /// <summary>The cells that are on, column by column from the top left.</summary>
-    Cell[] _cells = [];
+    public bool IsCleared => _score.IsCleared;
 
-    public IReadOnlyList<Cell> Cells => _cells;
+    puz_checking_info Run => _board.Run;
 
-    public bool IsCalm => Run.IsCalm && !_stirred;
+    public Cell At(Point coord) => _board.At(coord);
 
-    public bool IsCleared => _clearSign.ActiveSelf;
+    /// <summary>The column and row under a screen point, with their fractions; -1 for one that is off the grid.</summary>
+    public Vector2 getClickedPuzzlePos(Vector2 point) => _swaps.getClickedPuzzlePos(point);
 
-    puz_checking_info Run => _state.puz_check;
+    /// <summary>The swaps that would make a match now.</summary>
+    public List<(Cell First, Cell Second)> FindSwaps() => _calm.FindSwaps();
 
-    public Cell At(Point coord) => _state.blk_map[coord.x, coord.y];
+    public bool IsInMatch(Cell cell) => _board.IsInMatch(cell);
+
+    /// <summary>Marks the cells that a new piece can reach from a spawn cell or a portal.</summary>
+    internal void checkRegenLink() => _sides.checkRegenLink();
 
     protected override void OnStart()
     {
-        _state = SaveData.Instance;
+        _board = new MiniBoard(SaveData.Instance);
+        _views = new MiniViews(_board, this, P_Block, P_BlkFrame);
+        _sides = new MiniSideEntries(_board);
+        _falls = new MiniFalls(_board, _views, landed: cell => _breaks.BreakWalkerAtExit(cell),
+            settled: () => _breaks.checkBlockBreak());
+        _breaks = new MiniBreaks(_board, _views, _falls, _sides);
+        _swaps = new MiniSwaps(_board, _views, _breaks, _falls, _score);
+        _calm = new MiniCalm(_board, _views, _breaks, _score);
+
+        var state = _board.State;
         Run.puzzle_level_now = Math.Min(Run.puzzle_level_now + 1, MiniLevel.Count);
-        _state.initStage();
+        state.initStage();
         // The tap that left the last level may have selected a cell that this one does not have.
-        _state.selOn = false;
-        Lay(MiniLevel.Read(Resources.Assets, Run.puzzle_level_now));
-        CreateViews();
-        ShowPanels();
-        RerollIfStuck();
+        state.selOn = false;
+        _board.Lay(MiniLevel.Read(Resources.Assets, Run.puzzle_level_now));
+        _views.CreateViews();
+        _score.ShowPanels(Run.puzzle_level_now);
+        _calm.RerollIfStuck();
         startOk = true;
     }
 
@@ -56,34 +78,31 @@ public sealed partial class P_MainFrame : Component
     {
         if (!startOk)
             return;
-        tick += (Time.UnscaledDelta - tick) * TickSmoothing;
-        WatchForCalm();
+        _board.tick += (Time.UnscaledDelta - _board.tick) * TickSmoothing;
+        _calm.WatchForCalm();
         if (IsCalm && clearTurn < 0)
-            _clearSign.SetActive(true);
+            _score.ShowClearSign();
         if (Run.changeMoveOn)
-            doChangeMoveOn();
+            _swaps.doChangeMoveOn();
         if (Run.restoreMoveOn)
-            doRestoreMoveOn();
-        ActionBlockBreakingOn();
-        doDropDownBlocks();
-        doBlockShake();
+            _swaps.doRestoreMoveOn();
+        _breaks.ActionBlockBreakingOn();
+        _falls.doDropDownBlocks();
+        _views.doBlockShake();
     }
 
-    /// <summary>The sixth colour comes only from level files.</summary>
-    static int RandomColour() => Chance.Range(BLK_NORMAL_1, BLK_NORMAL_6);
-
-    Vector2 HomeOf(Cell cell) => _state.HomeOf(cell.Coord);
-
-    void Lay(MiniLevel level)
+    protected override void Update()
     {
-        foreach (var (coord, piece) in level.Pieces)
-        {
-            var drawn = RandomColour();
-            _state.setBlockPos(coord.x, coord.y, piece ?? drawn);
-            At(coord).on = level.Mask.Contains(coord);
-        }
-        foreach (var spawn in level.Spawns)
-            At(spawn).regen_dir = PUZ_DIRE_DOWN;
-        _cells = [.. _state.blk_map.Cast<Cell>().Where(cell => cell.on)];
+        if (!startOk || !(Input.PointerDown || Input.PointerUp) || PointerRouter.IsPointerOverInterface)
+            return;
+        var location = Input.PointerPosition;
+        if (Input.PointerDown)
+            _swaps.Press(location);
+        if (!Input.PointerUp)
+            return;
+        if (IsCleared)
+            Scenes.Load(ManorScenes.Room);
+        else if (_board.State.selOn)
+            _swaps.Release(location);
     }
 }

@@ -10,13 +10,13 @@ public sealed partial class VarnholdFrame
         else if (TestPopup.TestPopupOn)
             TestPopup.Close();
         else if (jewelPopupOn || messagePopupOn)
-            CloseNotice();
-        else if (scrMoving != ScrollPurpose.None)
+            _notices.CloseNotice();
+        else if (_choices.IsScrolling)
             return; // The camera is on its way to a choice, which opens in a moment and can be cancelled then.
         else if (act_phase == RoomPhase.Choosing && Scenes.Find<SelectBar>() is { } bar)
             bar.ProcessEscapeKey();
         else if (act_phase is RoomPhase.PickedUp or RoomPhase.Dragging)
-            cancelObjBarB();
+            _pickUp.cancelObjBarB();
         else
             UIManager.Instance.ShowApplicationQuitDialogue();
     }

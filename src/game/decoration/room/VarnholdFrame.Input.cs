@@ -1,56 +1,34 @@
 namespace Sunvarrow.Decoration;
 
+// The room reads the pointer itself, and hands a touch to the notice, panel, story or prop that it is for.
 public sealed partial class VarnholdFrame
 {
-    const float PlayHintSeconds = 5;
-
-    float nomoneyTimer;
-
-    public bool messagePopupOn => messagePopup.ActiveSelf;
-    public bool jewelPopupOn => jewelPopup.ActiveSelf;
-
-    bool UIMoving => _bars.UIMoving;
-
-    public void UIMoveUpDown(bool show) => _bars.UIMoveUpDown(show);
-
     void ReadPointer()
     {
-        PointAtPlayButton();
+        _notices.PointAtPlayButton();
         if (WorldPointer.Pressed)
             OnPress();
         else if (Input.PointerHeld)
-            DragIcon();
+            _pickUp.DragIcon();
         else if (Input.PointerUp)
-            OnRelease();
+            _pickUp.OnRelease();
     }
 
     void OnPress()
     {
-        _pickUpPressHeld = false;
+        _pickUp.PressHeld = false;
         if (jewelPopupOn || messagePopupOn)
-            CloseNotice();
+            _notices.CloseNotice();
         else if (UIManager.Instance.IsOpendModalDialogue())
             _options.OnPressOverMessage();
         else if (_options.optionOn)
             _options.OnPress(WorldPointer.Hits());
         else if (TestPopup.TestPopupOn)
             TestPopup.OnPress(WorldPointer.Hits());
-        else if (_story.IsDark)
-            AdvanceTalk();
+        else if (_storyStage.IsDark)
+            _story.AdvanceTalk();
         else if (WorldPointer.Hits() is var hits && !hits.Exists(TapButton))
             SelectPlacedProp(hits);
-    }
-
-    /// <summary>Puts away the gem reward's notice, or else the one about missing gems.</summary>
-    void CloseNotice()
-    {
-        if (jewelPopupOn)
-        {
-            jewelPopup.SetActive(false);
-            State.giveJewelRewardOn = false;
-        }
-        else
-            messagePopup.SetActive(false);
     }
 
     /// <summary>Answers whether the tap is used up.</summary>
@@ -59,7 +37,7 @@ public sealed partial class VarnholdFrame
         switch (target.Name)
         {
             case "Icn_BtnAdd(Clone)" or "Bar_Inc(Clone)":
-                return TapProp(target.Require<ObjBtnCtrl>());
+                return _pickUp.TapProp(target.Require<ObjBtnCtrl>());
             case "Icn_Play":
                 Animate(target, Play);
                 return true;
@@ -94,7 +72,7 @@ public sealed partial class VarnholdFrame
     void Play()
     {
         if (act_phase != RoomPhase.AwaitingButton)
-            HideArrow();
+            _notices.HideArrow();
         if (Core.IsMaxStage)
         {
             UIManager.Instance.ShowEndstagePopup();
@@ -118,32 +96,11 @@ public sealed partial class VarnholdFrame
         UIMoveUpDown(false);
         if (View.PlaysSlotEffects)
             View.VariantIn(front)!.Bounce();
-        ScrollTo(front, ScrollPurpose.Change);
+        _choices.ScrollTo(front, RoomChoices.ScrollPurpose.Change);
 
         static (int, int) Rank(Renderer picture) => (RoomLayers.GetSoringLayerIDX(picture.SortingLayer), picture.SortingOrder);
     }
 
-    void ExplainMissingGems()
-    {
-        messagePopup.SetActive(true);
-        nomoneyTimer = PlayHintSeconds;
-        ShowArrow(_bars.AbovePlayButton);
-    }
-
-    void PointAtPlayButton()
-    {
-        if (nomoneyTimer <= 0)
-            return;
-        if ((nomoneyTimer -= Time.Delta) <= 0)
-            HideArrow();
-        else
-            tutorArrow.Position = _bars.AbovePlayButton;
-    }
-
-    void ShowArrow(Vector2 tip) => tutorArrow.At(tip).SetActive(true);
-
-    void HideArrow() => tutorArrow.SetActive(false);
-
-    static void Report(string name, string parameter, int value) =>
+    internal static void Report(string name, string parameter, int value) =>
         Service<Services.Analytics.IAnalytics>().LogEvent(name, parameter, value);
 }

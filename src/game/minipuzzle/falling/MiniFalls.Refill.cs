@@ -4,14 +4,16 @@ using Cell = Sunvarrow.Decoration.SaveData.block_map_info;
 namespace Sunvarrow.MiniPuzzle;
 
 // New pieces come from a small pool, one cell outside their spawn cell, and join the board once that is empty.
-public sealed partial class P_MainFrame
+sealed partial class MiniFalls
 {
     const float RefillSpeed = 0.7f;
     const int OpacityStep = 64;
 
+    fakeblock_info[] Pool => board.State.fake_blk;
+
     void checkRefillNewBlock()
     {
-        foreach (var cell in _cells)
+        foreach (var cell in board.Cells)
         {
             if (!cell.IsSpawn || !(cell.IsEmpty || cell.IsFalling))
                 continue;
@@ -22,43 +24,43 @@ public sealed partial class P_MainFrame
     }
 
     /// <summary>The pool entry that is on its way into a cell, or <see cref="None"/>.</summary>
-    int RefillOf(Cell cell) => Array.FindIndex(_state.fake_blk, entry => entry.on && entry.Cell == cell.Coord);
+    int RefillOf(Cell cell) => Array.FindIndex(Pool, entry => entry.on && entry.Cell == cell.Coord);
 
-    void doRegenNewFakeblk(Cell cell) => setNewFakeBlk(cell, RandomColour(), cell.regen_dir);
+    void doRegenNewFakeblk(Cell cell) => setNewFakeBlk(cell, MiniBoard.RandomColour(), cell.regen_dir);
 
     // With the pool full the cell waits, and is asked again in the next step.
     void setNewFakeBlk(Cell cell, int type, int dire)
     {
-        var index = Array.FindIndex(_state.fake_blk, entry => !entry.on);
+        var index = Array.FindIndex(Pool, entry => !entry.on);
         if (index == None)
             return;
-        var entry = _state.fake_blk[index];
+        var entry = Pool[index];
         (entry.on, entry.blk_type, entry.def_dir, entry.opacity, entry.dropstart_timer) = (true, type, dire, OpacityStep, 0);
         (entry.x, entry.y) = cell.Coord;
-        entry.Shown = _state.HomeOf(cell.Coord - Flow.Leaving(dire));
-        AddView(new Point(Blocks.PoolColumn, index), type);
+        entry.Shown = board.State.HomeOf(cell.Coord - Flow.Leaving(dire));
+        views.AddView(new Point(Blocks.PoolColumn, index), type);
     }
 
     void MoveRefills()
     {
         for (var index = 0; index < PUZ_MAX_FAKEBLK; index++)
         {
-            var entry = _state.fake_blk[index];
+            var entry = Pool[index];
             if (!entry.on)
                 continue;
             if (entry.dropstart_timer <= 0)
                 MoveRefill(entry, index);
-            entry.dropstart_timer -= tick;
+            entry.dropstart_timer -= board.tick;
         }
     }
 
     void MoveRefill(fakeblock_info entry, int index)
     {
         var along = Flow.OnScreen(Flow.Leaving(entry.def_dir));
-        var cell = At(entry.Cell);
+        var cell = board.At(entry.Cell);
         (entry.dropstart_timer, entry.opacity) = (0, Math.Min(entry.opacity + OpacityStep, byte.MaxValue));
-        entry.Shown += along * BaseSpeed * RefillSpeed;
-        if (Vector2.Dot(entry.Shown - HomeOf(cell), along) < 0 || !cell.IsEmpty)
+        entry.Shown += along * board.BaseSpeed * RefillSpeed;
+        if (Vector2.Dot(entry.Shown - board.HomeOf(cell), along) < 0 || !cell.IsEmpty)
         {
             drawFakeBlock(index);
             return;
@@ -71,7 +73,7 @@ public sealed partial class P_MainFrame
             var colour => colour,
         };
         (cell.Reached, cell.readyToRefill) = (entry.Shown, false);
-        RedrawBlock(cell);
+        views.RedrawBlock(cell);
         doFixBlocks(cell);
     }
 
@@ -81,11 +83,11 @@ public sealed partial class P_MainFrame
             removeFakeBlock(index);
     }
 
-    void drawFakeBlock(int index) => _views.GetValueOrDefault(new Point(Blocks.PoolColumn, index))?.SetPosition();
+    void drawFakeBlock(int index) => views.Reposition(new Point(Blocks.PoolColumn, index));
 
     void removeFakeBlock(int index)
     {
-        _state.fake_blk[index].on = false;
-        RemoveView(new Point(Blocks.PoolColumn, index));
+        Pool[index].on = false;
+        views.RemoveView(new Point(Blocks.PoolColumn, index));
     }
 }

@@ -3,15 +3,22 @@ using Cell = Sunvarrow.Decoration.SaveData.block_map_info;
 
 namespace Sunvarrow.MiniPuzzle;
 
-// Planning moves nothing: it links each piece that can fall to the one cell that it falls into next.
-public sealed partial class P_MainFrame
+/// <summary>
+/// Falls and refills. Planning moves nothing: it links each piece that can fall to the one cell that it falls into
+/// next; the fall step then moves the linked pieces, hands them on from cell to cell and lands them.
+/// </summary>
+/// <param name="landed">Hears of every piece that comes to rest in a cell.</param>
+/// <param name="settled">Runs when the last piece has landed: the board is looked over for matches.</param>
+sealed partial class MiniFalls(MiniBoard board, MiniViews views, Action<Cell> landed, Action settled)
 {
+    puz_checking_info Run => board.Run;
+
     // Each column is scanned from the top, so a stack over a gap starts to fall from the bottom up, one piece a step.
-    void checkBlockEmptyDown()
+    public void checkBlockEmptyDown()
     {
         Run.dropdownOn = Run.dropdownSideOn = false;
         resetMoveGuide();
-        foreach (var cell in _cells)
+        foreach (var cell in board.Cells)
         {
             Run.dropdownOn |= cell.IsFalling;
             if (cell.IsLoose)
@@ -22,6 +29,8 @@ public sealed partial class P_MainFrame
         checkRefillNewBlock();
     }
 
+    public void checkBlockRegen() => Run.blockRegenOn = false;
+
     void chekingProcessEmptydown(Cell cell)
     {
         var step = Flow.Leaving(cell.def_dir);
@@ -30,36 +39,34 @@ public sealed partial class P_MainFrame
         var below = cell.Coord + step;
         if (CanFallStraight(cell))
         {
-            StartFall(cell, At(below));
+            StartFall(cell, board.At(below));
             (cell.dropcnt, cell.dropcntChecked) = (getEmptyDepth(cell), true);
             if (Flow.IsTurn(cell.def_dir))
-                stopShaking(cell);
+                views.stopShaking(cell);
         }
-        else if (!TrySlide(cell, At(below + Flow.Across(step))))
-            TrySlide(cell, At(below - Flow.Across(step)));
+        else if (!TrySlide(cell, board.At(below + Flow.Across(step))))
+            TrySlide(cell, board.At(below - Flow.Across(step)));
     }
 
-    Cell NextOf(Cell cell) => At(cell.Coord + Flow.Leaving(cell.def_dir));
-
     bool CanFallStraight(Cell cell) =>
-        NextOf(cell) is var target && target != cell && HasRoom(cell, target)
+        board.NextOf(cell) is var target && target != cell && HasRoom(cell, target)
         && (target.Source == Point.Zero || target.Source == cell.Coord);
 
-    bool HasRoom(Cell cell, Cell target) => target.on && (target.IsEmpty || target.IsFalling) && !wallExist(cell, target);
+    bool HasRoom(Cell cell, Cell target) => target.on && (target.IsEmpty || target.IsFalling) && !board.wallExist(cell, target);
 
     bool TrySlide(Cell cell, Cell target)
     {
         if (!HasRoom(cell, target) || !target.sideAllowed[Flow.SideOf(cell.Coord, target.Coord)] || target.Source != Point.Zero)
             return false;
         StartFall(cell, target);
-        stopShaking(cell);
+        views.stopShaking(cell);
         return true;
     }
 
     void StartFall(Cell cell, Cell target)
     {
         Send(cell, target);
-        (cell.Reached, cell.dropspdtimer) = (HomeOf(cell), 0);
+        (cell.Reached, cell.dropspdtimer) = (board.HomeOf(cell), 0);
     }
 
     void Send(Cell cell, Cell target)
@@ -82,26 +89,26 @@ public sealed partial class P_MainFrame
     /// A piece that is traded or matched is no longer going anywhere, so its target is let go, and whatever was
     /// following it into its cell is called back too.
     /// </summary>
-    void HaltFall(Cell cell)
+    public void HaltFall(Cell cell)
     {
         if (cell.IsFalling)
         {
-            At(cell.Target).Source = Point.Zero;
+            board.At(cell.Target).Source = Point.Zero;
             (cell.state, cell.Target) = (ST_BLOCK_READY, Point.Zero);
-            drawSprSpineBlks(cell);
+            views.drawSprSpineBlks(cell);
         }
-        if (At(cell.Source) is { IsFalling: true } follower)
+        if (board.At(cell.Source) is { IsFalling: true } follower)
             HaltFall(follower);
         WithdrawRefill(cell);
     }
 
     void resetMoveGuide()
     {
-        foreach (var cell in _cells)
+        foreach (var cell in board.Cells)
         {
             cell.popping = cell.blk_type is not (BLK_EMPTY or BLK_SPEC_TRASHCAN or BLK_SPEC_SIGNING);
             if (cell.IsFalling)
-                Reserve(At(cell.Target), cell);
+                Reserve(board.At(cell.Target), cell);
         }
     }
 
@@ -109,30 +116,22 @@ public sealed partial class P_MainFrame
     int getEmptyDepth(Cell cell)
     {
         var depth = 0;
-        for (; depth < _cells.Length && NextOf(cell) is { on: true, IsEmpty: true } next && !wallExist(cell, next); cell = next)
+        for (; depth < board.Cells.Length && board.NextOf(cell) is { on: true, IsEmpty: true } next; cell = next)
+        {
+            if (board.wallExist(cell, next))
+                break;
             depth++;
+        }
         return depth;
     }
 
     /// <summary>Lets the piece above a long drop start fast as well. True if it changed one.</summary>
-    bool resetDropCnt()
+    public bool resetDropCnt()
     {
         var changed = false;
-        foreach (var cell in _cells.Where(cell => cell is { IsFalling: true, dropcnt: >= 2, def_dir: PUZ_DIRE_DOWN }))
-            if (At(cell.Coord + Flow.Up) is { on: true, IsEmpty: false, dropcnt: 0 } above)
+        foreach (var cell in board.Cells.Where(cell => cell is { IsFalling: true, dropcnt: >= 2, def_dir: PUZ_DIRE_DOWN }))
+            if (board.At(cell.Coord + Flow.Up) is { on: true, IsEmpty: false, dropcnt: 0 } above)
                 (above.dropcnt, above.dropcntChecked, changed) = (cell.dropcnt - 1, true, true);
         return changed;
-    }
-
-    /// <summary>Whether a wall parts two neighbours. Between diagonal ones, it must block both ways round the corner.</summary>
-    bool wallExist(Cell from, Cell to)
-    {
-        var (a, b) = (from.Coord, to.Coord);
-        if (a.x == b.x)
-            return (a.y < b.y ? from : to).wallOn[PUZ_WALL_DOWN];
-        if (a.y == b.y)
-            return (a.x < b.x ? from : to).wallOn[PUZ_WALL_RIGHT];
-        var (beside, under) = (At(new Point(b.x, a.y)), At(new Point(a.x, b.y)));
-        return (wallExist(from, beside) || wallExist(beside, to)) && (wallExist(from, under) || wallExist(under, to));
     }
 }

@@ -3,19 +3,24 @@ using Cell = Sunvarrow.Decoration.SaveData.block_map_info;
 
 namespace Sunvarrow.MiniPuzzle;
 
-// Marked pieces wait a moment, and go. Documents beside them lose a layer.
-public sealed partial class P_MainFrame
+/// <summary>
+/// Matched pieces wait a moment, and go; documents beside them lose a layer. Then the gaps are planned to fill, and the
+/// board is looked over for matches again.
+/// </summary>
+sealed partial class MiniBreaks(MiniBoard board, MiniViews views, MiniFalls falls, MiniSideEntries sides)
 {
     const float FuseWaitSeconds = 0.1f;
 
     static readonly Point[] Neighbours = [Flow.Left, Flow.Right, Flow.Up, Flow.Down];
 
     // Two destinations that are no cells: the piece drops off the board, or it stays where it is.
-    static readonly Point NoDestination = Point.Zero, Stay = new(None, None);
+    public static readonly Point NoDestination = Point.Zero, Stay = new(None, None);
     static readonly Vector2 PieceToss = new(0.5f, -13), LitterToss = new(-5, -13);
 
+    puz_checking_info Run => board.Run;
+
     /// <param name="destination">The cell that the pieces of a square gather on.</param>
-    void setBreakingBlock(Cell cell, Point destination, int situation)
+    public void setBreakingBlock(Cell cell, Point destination, int situation)
     {
         (Run.BlockBreakingOn, Run.BlockBreakingTimer) = (true, PUZ_BREAKING_TIMER);
         if (!cell.IsBreaking)
@@ -27,7 +32,7 @@ public sealed partial class P_MainFrame
                 (Run.regenOffworkNextTurn, cell.link_offwork) = (false, None);
             if (situation == PUZ_SITUATION_NORMAL && !cell.lockOn)
                 foreach (var step in Neighbours)
-                    checkSpecialBlkBreak(At(cell.Coord + step), PUZ_BREAKREASON_NORMAL);
+                    checkSpecialBlkBreak(board.At(cell.Coord + step), PUZ_BREAKREASON_NORMAL);
         }
         if (cell.blk_type == BLK_SPEC_SIGNING)
             cell.signing_stack++;
@@ -48,25 +53,26 @@ public sealed partial class P_MainFrame
 
     void StartBreaking(Cell cell)
     {
-        HaltFall(cell);
+        falls.HaltFall(cell);
         cell.state = ST_BLOCK_BREAK;
         if (cell.doShakeOn)
-            stopShaking(cell);
+            views.stopShaking(cell);
     }
 
     void RecordFlight(Cell cell, Point destination, Vector2 toss)
     {
-        var start = HomeOf(cell);
+        var state = board.State;
+        var start = board.HomeOf(cell);
         var (end, speed) = destination.x switch
         {
             0 => (Vector2.Zero, toss),
             None => (new Vector2(None), Vector2.Zero),
-            _ => (_state.HomeOf(destination), (_state.HomeOf(destination) - start) * tick / PUZ_BREAKING_TIMER),
+            _ => (state.HomeOf(destination), (state.HomeOf(destination) - start) * board.tick / PUZ_BREAKING_TIMER),
         };
         (cell.sx, cell.sy, cell.desx, cell.desy, cell.spdx, cell.spdy) = (start.X, start.Y, end.X, end.Y, speed.X, speed.Y);
     }
 
-    void ActionBlockBreakingOn()
+    public void ActionBlockBreakingOn()
     {
         if (!Run.BlockBreakingOn || Run.blockRegenOn)
             return;
@@ -74,14 +80,14 @@ public sealed partial class P_MainFrame
             EndWait();
         else if (Run.BlockBreakingTimer == PUZ_BREAKING_TIMER)
             BeginWait();
-        Run.BlockBreakingTimer -= tick;
-        if (Run.BlockBreakingTimer <= 0 && Array.Exists(_cells, cell => cell.bomb_timer > 0))
+        Run.BlockBreakingTimer -= board.tick;
+        if (Run.BlockBreakingTimer <= 0 && Array.Exists(board.Cells, cell => cell.bomb_timer > 0))
             Run.BlockBreakingTimer = FuseWaitSeconds;
     }
 
     void BeginWait()
     {
-        foreach (var cell in _cells.Where(cell => cell.IsBreaking && cell.HoldsColour))
+        foreach (var cell in board.Cells.Where(cell => cell.IsBreaking && cell.HoldsColour))
         {
             if (cell.bomb_timer == None)
                 doLockDamage(cell);
@@ -89,7 +95,7 @@ public sealed partial class P_MainFrame
                 continue;
             Run.prevBlockbreakCount = ++Run.blockbreakCount;
             if (Run.turfMapOn)
-                Array.ForEach(_cells, other => other.iceJustRemoved = false);
+                Array.ForEach(board.Cells, other => other.iceJustRemoved = false);
         }
     }
 
@@ -99,7 +105,7 @@ public sealed partial class P_MainFrame
         if (Run.createBombCount > 0)
             return;
         Run.BlockBreakingOn = false;
-        foreach (var cell in _cells.Where(cell => cell.IsBreaking))
+        foreach (var cell in board.Cells.Where(cell => cell.IsBreaking))
             Break(cell);
         Cascade();
     }
@@ -112,7 +118,7 @@ public sealed partial class P_MainFrame
             KeepPiece(cell);
             return;
         }
-        showEffect(cell);
+        views.showEffect(cell);
         if (cell.blk_type == BLK_SPEC_COFFEECUP)
             cell.coffeecupLife--;
         var left = cell.blk_type switch
@@ -128,7 +134,7 @@ public sealed partial class P_MainFrame
         else
         {
             cell.blk_type = left;
-            RedrawBlock(cell);
+            views.RedrawBlock(cell);
         }
     }
 
@@ -136,24 +142,22 @@ public sealed partial class P_MainFrame
     void KeepPiece(Cell cell)
     {
         var wasMovable = cell.blk_moveOn;
-        RedrawBlock(cell);
+        views.RedrawBlock(cell);
         cell.blk_moveOn = wasMovable;
     }
 
     /// <summary>
     /// Plans the falls into the gaps. If there are none, it looks for matches at once; if not, the last landing does.
     /// </summary>
-    void Cascade()
+    public void Cascade()
     {
-        resetSideDropPosSimple();
-        checkBlockEmptyDown();
-        while (resetDropCnt()) { }
+        sides.resetSideDropPosSimple();
+        falls.checkBlockEmptyDown();
+        while (falls.resetDropCnt()) { }
         if (Run.dropdownOn)
             return;
         Run.bugRedropDone = false;
-        checkBlockRegen();
+        falls.checkBlockRegen();
         checkBlockBreak();
     }
-
-    void checkBlockRegen() => Run.blockRegenOn = false;
 }

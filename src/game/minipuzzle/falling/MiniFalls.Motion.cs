@@ -4,7 +4,7 @@ using Cell = Sunvarrow.Decoration.SaveData.block_map_info;
 namespace Sunvarrow.MiniPuzzle;
 
 // Falling pieces move, are handed from cell to cell, and land.
-public sealed partial class P_MainFrame
+sealed partial class MiniFalls
 {
     const int StepsToMeasure = 200;
     const float SlideSpeedUp = 1.1f;
@@ -16,17 +16,15 @@ public sealed partial class P_MainFrame
     /// <summary>The mean step time, once enough steps have been measured; 0 until then.</summary>
     float puzzle_dropspd;
 
-    float BaseSpeed => Run.dropspd[0];
-
-    void doDropDownBlocks()
+    public void doDropDownBlocks()
     {
         if (!Run.dropdownOn)
             return;
         MeasureSpeeds();
-        foreach (var cell in _cells)
+        foreach (var cell in board.Cells)
             if (cell.IsFalling)
                 Move(cell);
-        foreach (var cell in _cells)
+        foreach (var cell in board.Cells)
             if (cell.IsFalling)
                 ArriveOrDraw(cell);
         MoveRefills();
@@ -34,13 +32,14 @@ public sealed partial class P_MainFrame
         if (Run.dropdownOn)
             return;
         checkBlockRegen();
-        checkBlockBreak();
+        settled();
     }
 
     void MeasureSpeeds()
     {
+        var (tick, cellHeight) = (board.tick, board.State.m_puzzleSize.Y);
         for (var i = 0; i < SecondsPerCell.Length; i++)
-            Run.dropspd[i] = _state.m_puzzleSize.Y * (i == 0 && puzzle_dropspd != 0 ? puzzle_dropspd : tick) / SecondsPerCell[i];
+            Run.dropspd[i] = cellHeight * (i == 0 && puzzle_dropspd != 0 ? puzzle_dropspd : tick) / SecondsPerCell[i];
         if (puzzle_dropspd != 0)
             return;
         Run.holdTick += tick;
@@ -52,31 +51,31 @@ public sealed partial class P_MainFrame
     (Vector2 Along, float Length) FallOf(Cell cell)
     {
         var along = Flow.OnScreen(Flow.Leaving(cell.def_dir));
-        return (along, (along * _state.m_puzzleSize).Length());
+        return (along, (along * board.State.m_puzzleSize).Length());
     }
 
     void Move(Cell cell)
     {
-        cell.dropspd = BaseSpeed * (1 + cell.dropcnt / 2f);
-        cell.dropspdtimer += tick;
+        cell.dropspd = board.BaseSpeed * (1 + cell.dropcnt / 2f);
+        cell.dropspdtimer += board.tick;
 
         var (along, length) = FallOf(cell);
         var aside = Flow.OnScreen(cell.Target - cell.Coord) - along;
         var speed = aside == Vector2.Zero ? cell.dropspd : cell.dropspd * SlideSpeedUp;
-        var gone = cell.Reached - HomeOf(cell);
+        var gone = cell.Reached - board.HomeOf(cell);
         var fallen = Vector2.Dot(gone, along) + speed;
-        var slid = Math.Min(Vector2.Dot(gone, aside) + speed, (aside * _state.m_puzzleSize).Length());
-        cell.Reached = HomeOf(cell) + along * (fallen > length ? length + Overshoot : fallen) + aside * slid;
+        var slid = Math.Min(Vector2.Dot(gone, aside) + speed, (aside * board.State.m_puzzleSize).Length());
+        cell.Reached = board.HomeOf(cell) + along * (fallen > length ? length + Overshoot : fallen) + aside * slid;
 
         if (cell.doShakeOn)
-            EndShake(cell);
+            views.EndShake(cell);
     }
 
     void ArriveOrDraw(Cell cell)
     {
         var (along, length) = FallOf(cell);
-        var target = At(cell.Target);
-        if (Vector2.Dot(cell.Reached - HomeOf(cell), along) < length || !target.IsEmpty)
+        var target = board.At(cell.Target);
+        if (Vector2.Dot(cell.Reached - board.HomeOf(cell), along) < length || !target.IsEmpty)
         {
             dropDrawBlock(cell);
             return;
@@ -87,7 +86,7 @@ public sealed partial class P_MainFrame
             Run.soundMoveDelay = SoundDelay;
     }
 
-    void dropDrawBlock(Cell cell) => drawSprSpineBlks(cell, cell.Reached);
+    void dropDrawBlock(Cell cell) => views.drawSprSpineBlks(cell, cell.Reached);
 
     void doDropBlocks(Cell target, Cell source)
     {
@@ -95,9 +94,9 @@ public sealed partial class P_MainFrame
         (target.Reached, target.dropspd, target.spdadj) = (source.Reached, source.dropspd, source.spdadj);
         target.dropcnt++;
         target.Target = target.Source = source.Target = source.Source = Point.Zero;
-        RedrawBlock(target);
+        views.RedrawBlock(target);
 
-        removeSpriteBlk(source);
+        views.removeSpriteBlk(source);
         (source.blk_type, source.state) = (BLK_EMPTY, ST_BLOCK_READY);
         (source.dropspd, source.dropcnt, source.dropcntChecked) = (0, 0, false);
     }
@@ -108,9 +107,9 @@ public sealed partial class P_MainFrame
         resetMoveGuide();
         if (CanFallStraight(cell))
         {
-            Send(cell, NextOf(cell));
+            Send(cell, board.NextOf(cell));
             var along = FallOf(cell).Along;
-            cell.Reached = HomeOf(cell) + along * Vector2.Dot(cell.Reached - HomeOf(cell), along);
+            cell.Reached = board.HomeOf(cell) + along * Vector2.Dot(cell.Reached - board.HomeOf(cell), along);
         }
         else
             doFixBlocks(cell);
@@ -119,12 +118,12 @@ public sealed partial class P_MainFrame
     void doFixBlocks(Cell cell)
     {
         cell.state = ST_BLOCK_READY;
-        drawSprSpineBlks(cell);
+        views.drawSprSpineBlks(cell);
         chekingProcessEmptydown(cell);
         if (!cell.IsFalling)
-            StartShaking(cell);
+            MiniViews.StartShaking(cell);
         if (Run.soundDropDelay == 0)
             Run.soundDropDelay = SoundDelay;
-        BreakWalkerAtExit(cell);
+        landed(cell);
     }
 }

@@ -1,12 +1,14 @@
 namespace Sunvarrow.Decoration;
 
 // The tutorial's command rows, which hand the room to the player for one move each.
-public sealed partial class VarnholdFrame
+sealed partial class RoomStory
 {
     /// <summary>From the middle of an add-button to the tip of the arrow over it, in layout units.</summary>
     const float ArrowLift = 60;
 
     const float FingerSeconds = 1;
+
+    public readonly SceneObject tutorFinger = Decor.Picture("finger").Drawn(Depth.Pointer).Hidden();
 
     Vector2 blPosStart, blPosEnd;
 
@@ -28,17 +30,17 @@ public sealed partial class VarnholdFrame
         switch (act_phase)
         {
             case RoomPhase.PointAtButton when Scenes.FindWithTag(RoomTags.AddButton) is { } button:
-                ShowArrow(button.Position + new Vector2(0, ArrowLift * Info.gameUIscale));
+                notices.ShowArrow(button.Position + new Vector2(0, ArrowLift * Info.gameUIscale));
                 HandOver(RoomPhase.AwaitingButton);
                 return true;
-            case RoomPhase.ShowDrag when ObjMovingTarget != null:
-                (blPosStart, blPosEnd) = (ObjMovingTarget.Object.Position, new Vector2(CircleEffectX, CircleEffectY));
+            case RoomPhase.ShowDrag when pickUp.ObjMovingTarget != null:
+                (blPosStart, blPosEnd) = (pickUp.ObjMovingTarget.Object.Position, pickUp.CirclePosition);
                 tutorFinger.At(blPosStart).SetActive(true);
                 HandOver(RoomPhase.AwaitingIcon);
                 if (_lineEndedOnIcon && Input.PointerHeld)
                 {
-                    _pickUpPressHeld = false;
-                    Grab(RoomPhase.TutorialDragging);
+                    pickUp.PressHeld = false;
+                    pickUp.Grab(RoomPhase.TutorialDragging);
                 }
                 _lineEndedOnIcon = false;
                 return true;
@@ -46,13 +48,13 @@ public sealed partial class VarnholdFrame
                 act_timer = (act_timer + Time.Delta) % FingerSeconds;
                 tutorFinger.Position = Vector2.Lerp(blPosStart, blPosEnd, act_timer / FingerSeconds);
                 return true;
-            case RoomPhase.OpenChoice when scrMoving != ScrollPurpose.None:
-                ActivateSelectBar();
+            case RoomPhase.OpenChoice when choices.IsScrolling:
+                choices.ActivateSelectBar();
                 HandOver(RoomPhase.TutorialChoosing);
                 return true;
             case RoomPhase.ButtonTapped or RoomPhase.Dropped or RoomPhase.Chosen:
                 tutorFinger.SetActive(false);
-                _story.IsDark = true;
+                stage.IsDark = true;
                 openingCnt++;
                 GoToRow(act_timer);
                 return false;
@@ -61,10 +63,10 @@ public sealed partial class VarnholdFrame
         }
     }
 
-    void HandOver(RoomPhase phase) => (_story.IsDark, act_timer, act_phase) = (false, 0, phase);
+    void HandOver(RoomPhase phase) => (stage.IsDark, act_timer, act_phase) = (false, 0, phase);
 
     /// <summary>A player who cannot pay for the lesson's prop gets the room back, to go and earn the gems.</summary>
-    void AbandonTutorial()
+    public void AbandonTutorial()
     {
         if (!tutorialOn)
             return;

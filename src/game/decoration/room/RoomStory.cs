@@ -1,7 +1,10 @@
 namespace Sunvarrow.Decoration;
 
-// The opening, the ending and the tutorial are tables of lines; a prop's talk is the lines of its row.
-public sealed partial class VarnholdFrame
+/// <summary>
+/// The room's story: the opening, the ending and the tutorial are tables of lines, and a prop's talk is the lines of its
+/// row. The tutorial's command rows hand the room to the player for one move each.
+/// </summary>
+sealed partial class RoomStory(RoomModel model, StoryStage stage, RoomNotices notices, RoomPickUp pickUp, RoomChoices choices)
 {
     public bool openingOn, endingOn, tutorialOn;
 
@@ -11,9 +14,16 @@ public sealed partial class VarnholdFrame
     float act_timer;
     int openingCnt, eventTalk_cnt;
 
+    static SaveData State => SaveData.Instance;
+    static SaveData.outgame_info Info => State.outgm_info;
+
+    RoomPhase act_phase { get => model.act_phase; set => model.act_phase = value; }
+
+    CoreManager.csv_map_info csv_cur_map => model.csv_cur_map;
+
     bool endingLoaded => csv_cur_map.csv_ending is not [];
 
-    bool IsTablePlaying => openingOn || endingOn || tutorialOn;
+    public bool IsTablePlaying => openingOn || endingOn || tutorialOn;
 
     CoreManager.csv_opening_info[] Table =>
         openingOn ? csv_cur_map.csv_opening : endingOn ? csv_cur_map.csv_ending : csv_cur_map.csv_tutorial;
@@ -24,7 +34,7 @@ public sealed partial class VarnholdFrame
         ? Table[openingCnt]
         : new(TalkRow.event_character[eventTalk_cnt], TalkRow.event_talk[eventTalk_cnt], DialogueType.Speech);
 
-    void StartStory()
+    public void StartStory()
     {
         // The game stopped between the last prop and the celebration's rewards: the room picks up where it was.
         if (State.IsClearRewardDue)
@@ -45,42 +55,42 @@ public sealed partial class VarnholdFrame
     void StartTable() => (act_phase, act_timer, openingCnt) = (RoomPhase.BeforeLine, 0, 0);
 
     /// <summary>Answers whether the room goes on to read the pointer in this frame.</summary>
-    bool StepTable()
+    public bool StepTable()
     {
         if (act_phase is RoomPhase.BeforeLine or RoomPhase.BeforeBalloon)
             StepLine();
         else if (act_phase != RoomPhase.AwaitingTap)
             return StepTutorialCommand();
-        else if (WorldPointer.PressedOnScene && messagePopupOn)
-            messagePopup.SetActive(false);
+        else if (WorldPointer.PressedOnScene && notices.messagePopupOn)
+            notices.messagePopup.SetActive(false);
         else if (WorldPointer.PressedOnScene)
         {
-            _lineEndedOnIcon = ObjMovingTarget?.Object.Require<Collider>().Contains(WorldPointer.Position) == true;
+            _lineEndedOnIcon = pickUp.ObjMovingTarget?.Object.Require<Collider>().Contains(WorldPointer.Position) == true;
             AdvanceTable();
         }
         return false;
     }
 
-    void StepLine()
+    public void StepLine()
     {
         act_timer += Time.Delta;
         if (act_phase == RoomPhase.BeforeLine && act_timer > StoryStage.LineDelay)
         {
-            _story.IsDark = true;
-            _story.ShowSpeaker(Line.character);
+            stage.IsDark = true;
+            stage.ShowSpeaker(Line.character);
             var sameSpeaker = IsTablePlaying && openingCnt > 0 && Table[openingCnt - 1].character == Line.character;
             (act_phase, act_timer) = (RoomPhase.BeforeBalloon, sameSpeaker ? StoryStage.BalloonDelay : 0);
         }
         else if (act_phase == RoomPhase.BeforeBalloon && act_timer >= StoryStage.BalloonDelay)
         {
-            _story.ShowBalloon(Line);
+            stage.ShowBalloon(Line);
             act_phase = RoomPhase.AwaitingTap;
         }
     }
 
     void AdvanceTable()
     {
-        _story.EndLine();
+        stage.EndLine();
         openingCnt++;
         while (openingCnt < Table.Length && Line.character == "")
             openingCnt++;
@@ -100,11 +110,11 @@ public sealed partial class VarnholdFrame
     {
         if (endingOn)
         {
-            (endingOn, gameCleared) = (false, true);
+            (endingOn, model.gameCleared) = (false, true);
             return;
         }
 
-        _story.IsDark = false;
+        stage.IsDark = false;
         if (openingOn)
         {
             (openingOn, Info.openingDone, act_phase) = (false, true, RoomPhase.Idle);
@@ -121,15 +131,32 @@ public sealed partial class VarnholdFrame
             Audio.StartPlaylist("Lobby");
     }
 
+    /// <summary>
+    /// Takes the room on after a choice: to the tutorial's next row, back to the player after a change, or to the talk of
+    /// the prop just placed.
+    /// </summary>
+    public void AfterChoice(int slot)
+    {
+        act_type = slot;
+        act_timer = 0;
+        if (act_phase == RoomPhase.TutorialChoosing)
+            act_phase = RoomPhase.Chosen;
+        else if (Info.noTalkScene)
+            model.ReturnToIdle();
+        else
+            StartTalk();
+        Info.noTalkScene = false;
+    }
+
     void StartTalk()
     {
         eventTalk_cnt = 0;
         ContinueTalk();
     }
 
-    void AdvanceTalk()
+    public void AdvanceTalk()
     {
-        _story.EndLine();
+        stage.EndLine();
         eventTalk_cnt++;
         act_timer = StoryStage.LineDelay;
         ContinueTalk();
@@ -143,8 +170,8 @@ public sealed partial class VarnholdFrame
             return;
         }
 
-        _story.IsDark = false;
-        ReturnToIdle();
+        stage.IsDark = false;
+        model.ReturnToIdle();
         if (Array.TrueForAll(State.outgm_obj, slot => slot.objectLocated))
             FinishRoom();
     }
@@ -152,7 +179,7 @@ public sealed partial class VarnholdFrame
     /// <summary>The ending, when the room has one, and then the celebration.</summary>
     void FinishRoom()
     {
-        (endingOn, gameCleared) = (endingLoaded, !endingLoaded);
+        (endingOn, model.gameCleared) = (endingLoaded, !endingLoaded);
         if (!endingOn)
             return;
         StartTable();

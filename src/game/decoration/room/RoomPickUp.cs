@@ -1,7 +1,8 @@
 namespace Sunvarrow.Decoration;
 
-// Buying a prop: its add-button is tapped, and its icon is dragged onto the circle.
-public sealed partial class VarnholdFrame
+/// <summary>Buying a prop: its add-button is tapped, and its icon is dragged onto the circle.</summary>
+/// <param name="abandonTutorial">Gives a player who cannot pay for the lesson's prop the room back.</param>
+sealed class RoomPickUp(RoomModel model, RoomNotices notices, RoomChoices choices, Action abandonTutorial)
 {
     /// <summary>How far from its slot the icon waits, towards the middle on both axes, in layout units.</summary>
     const float IconDistance = 180;
@@ -17,14 +18,8 @@ public sealed partial class VarnholdFrame
     /// <summary>The next release puts the prop down again.</summary>
     bool canBeCanceled;
 
-    /// <summary>The press that picked the prop up has not ended, and its release must not cancel.</summary>
-    bool _pickUpPressHeld;
-
     // Where the icon of the picked-up prop waits and where the arrow starts, in layout units.
     float targx, targy, cenx, ceny;
-
-    /// <summary>The icon of the picked-up prop, which follows the finger while it is dragged.</summary>
-    ObjBtnCtrl? ObjMovingTarget;
 
     bool ObjMovingDragOn;
     Vector2 ObjMovingPos;
@@ -35,10 +30,19 @@ public sealed partial class VarnholdFrame
     float CircleEffectX, CircleEffectY;
     SceneObject? CircleEffect;
 
-    bool CanDrag => act_phase is RoomPhase.Dragging or RoomPhase.TutorialDragging;
+    /// <summary>The press that picked the prop up has not ended, and its release must not cancel.</summary>
+    public bool PressHeld { get; set; }
 
-    public int GetMinimumPrice() =>
-        _offers.Offered().Select(slot => csv_cur_map.csv_map_item[slot].price).DefaultIfEmpty(SaveData.NoPrice).Min();
+    /// <summary>The icon of the picked-up prop, which follows the finger while it is dragged.</summary>
+    public ObjBtnCtrl? ObjMovingTarget { get; private set; }
+
+    /// <summary>Where the circle that takes the icon is.</summary>
+    public Vector2 CirclePosition => new(CircleEffectX, CircleEffectY);
+
+    static SaveData State => SaveData.Instance;
+    static SaveData.outgame_info Info => State.outgm_info;
+
+    bool CanDrag => model.act_phase is RoomPhase.Dragging or RoomPhase.TutorialDragging;
 
     public void SetIconOnCircle(bool touching)
     {
@@ -49,7 +53,8 @@ public sealed partial class VarnholdFrame
             CircleEffectOff = true;
     }
 
-    protected override void FixedUpdate()
+    /// <summary>Keeps a grabbed icon under the finger.</summary>
+    public void FollowFinger()
     {
         if (ObjMovingDragOn)
             ObjMovingTarget!.Object.Position = ObjMovingPos;
@@ -63,7 +68,7 @@ public sealed partial class VarnholdFrame
         CircleEffect = RoomEffects.rainbowEffect.Instantiate().At(CircleEffectX, CircleEffectY).Scaled(State.gameUiScale);
     }
 
-    void RemoveCircleEffect()
+    public void RemoveCircleEffect()
     {
         if (!CircleEffectOff)
             return;
@@ -76,28 +81,18 @@ public sealed partial class VarnholdFrame
         CircleEffectOff = false;
     }
 
-    void ShowAddButtons()
-    {
-        RoomTags.DestroyAll(RoomTags.AddButton);
-        foreach (var slot in _offers.Arrange())
-            Create(Resources.Template(ObjBtnCtrl.Btn_Add), slot).PlaceAt(_offers.PositionOf(slot));
-    }
-
-    ObjBtnCtrl Create(Template template, int slot) =>
-        template.Instantiate().Require<ObjBtnCtrl>().Describe(slot, csv_cur_map.csv_map_item[slot]);
-
     /// <summary>A press on an add-button or on the icon. Answers whether it is used up.</summary>
-    bool TapProp(ObjBtnCtrl touched)
+    public bool TapProp(ObjBtnCtrl touched)
     {
-        switch (act_phase)
+        switch (model.act_phase)
         {
             case RoomPhase.Idle:
                 PickUp(touched.type);
-                act_phase = RoomPhase.PickedUp;
+                model.act_phase = RoomPhase.PickedUp;
                 return true;
             case RoomPhase.AwaitingButton:
                 PickUp(touched.type);
-                act_phase = RoomPhase.ButtonTapped;
+                model.act_phase = RoomPhase.ButtonTapped;
                 return true;
             case RoomPhase.PickedUp or RoomPhase.Dragging:
                 Grab(RoomPhase.Dragging);
@@ -114,25 +109,25 @@ public sealed partial class VarnholdFrame
     {
         Audio.PlaySound("UI_General_Tab");
         var circle = ObjCircleCtrl.Template.Instantiate().Require<ObjCircleCtrl>();
-        circle.PlaceAt(_offers.PositionOf(slot));
+        circle.PlaceAt(model.Offers.PositionOf(slot));
         (targx, cenx) = Inwards(circle.x);
         (targy, ceny) = Inwards(circle.y);
         var arrow = ObjArrowCtrl.Template.Instantiate().Require<ObjArrowCtrl>();
         arrow.Aim(new Vector2(cenx, ceny), new Vector2(circle.x, circle.y));
-        var icon = ObjMovingTarget = Create(ObjBtnCtrl.Bar_B, slot);
-        (icon.x, icon.y) = (targx + (roomAssetModeOn ? 0 : ClassicIconShift * Info.gameUIscale), targy);
+        var icon = ObjMovingTarget = choices.Create(ObjBtnCtrl.Bar_B, slot);
+        (icon.x, icon.y) = (targx + (model.roomAssetModeOn ? 0 : ClassicIconShift * Info.gameUIscale), targy);
         icon.SetPos(effectOn: true);
-        var label = Create(ObjBtnCtrl.Bar_Binfo, slot);
+        var label = choices.Create(ObjBtnCtrl.Bar_Binfo, slot);
         label.PlaceAt(new Vector2(targx + LabelOffset, targy));
         foreach (var control in (LayoutControl[])[circle, arrow, icon, label])
             control.Bounce();
         (CircleEffectX, CircleEffectY) = (circle.Object.Position.X, circle.Object.Position.Y);
 
         RoomTags.DestroyAll(RoomTags.AddButton);
-        HideArrow();
-        UIMoveUpDown(false);
+        notices.HideArrow();
+        model.UIMoveUpDown(false);
         Info.canSelectPlacedObject = canBeCanceled = false;
-        _pickUpPressHeld = true;
+        PressHeld = true;
     }
 
     /// <summary>The icon's place and the arrow's start on one axis: towards the middle of the screen from the slot.</summary>
@@ -140,10 +135,10 @@ public sealed partial class VarnholdFrame
         slot < 1 ? (slot + IconDistance, slot + IconDistance / 2) : (slot - IconDistance, slot - IconDistance / 2);
 
     // The icon is taken at the press, since a quick mouse has left it by the next frame.
-    void Grab(RoomPhase phase) =>
-        (act_phase, canBeCanceled, ObjMovingDragOn, ObjMovingPos) = (phase, false, true, WorldPointer.Position);
+    public void Grab(RoomPhase phase) =>
+        (model.act_phase, canBeCanceled, ObjMovingDragOn, ObjMovingPos) = (phase, false, true, WorldPointer.Position);
 
-    void DragIcon()
+    public void DragIcon()
     {
         if (!CanDrag)
             return;
@@ -151,15 +146,15 @@ public sealed partial class VarnholdFrame
         ObjMovingDragOn |= ObjMovingTarget!.Object.Require<Collider>().Contains(ObjMovingPos);
     }
 
-    void OnRelease()
+    public void OnRelease()
     {
-        if (_pickUpPressHeld)
+        if (PressHeld)
             return;
         if (CanDrag && ObjMovingDragOn)
             Drop(ObjMovingTarget!);
-        else if (act_phase == RoomPhase.PickedUp || (act_phase == RoomPhase.Dragging && canBeCanceled))
+        else if (model.act_phase == RoomPhase.PickedUp || (model.act_phase == RoomPhase.Dragging && canBeCanceled))
             cancelObjBarB();
-        else if (act_phase == RoomPhase.Dragging)
+        else if (model.act_phase == RoomPhase.Dragging)
             canBeCanceled = true;
     }
 
@@ -171,39 +166,31 @@ public sealed partial class VarnholdFrame
             icon.SetPos();
             canBeCanceled = true;
         }
-        else if (Core.Gem < icon.price)
+        else if (CoreManager.Instance.Gem < icon.price)
         {
             cancelObjBarB();
-            AbandonTutorial();
-            ExplainMissingGems();
+            abandonTutorial();
+            notices.ExplainMissingGems();
         }
         else
         {
-            (priceToConsume, rewardObjKey) = (icon.price, icon.reward);
-            ScrollTo(icon.type, ScrollPurpose.Placement);
-            if (act_phase == RoomPhase.TutorialDragging)
-                act_phase = RoomPhase.Dropped;
+            choices.Place(icon);
+            if (model.act_phase == RoomPhase.TutorialDragging)
+                model.act_phase = RoomPhase.Dropped;
         }
     }
 
-    void cancelObjBarB()
+    public void cancelObjBarB()
     {
         RemovePickUp();
-        ShowAddButtons();
-        ReturnToIdle();
+        choices.ShowAddButtons();
+        model.ReturnToIdle();
     }
 
-    void RemovePickUp()
+    public void RemovePickUp()
     {
         RoomTags.DestroyAll(RoomTags.Icon, RoomTags.PriceLabel, RoomTags.Circle, RoomTags.Arrow);
         SetIconOnCircle(false);
         (ObjMovingTarget, ObjMovingDragOn) = (null, false);
-    }
-
-    void ReturnToIdle()
-    {
-        Info.canSelectPlacedObject = true;
-        UIMoveUpDown(true);
-        act_phase = RoomPhase.Idle;
     }
 }

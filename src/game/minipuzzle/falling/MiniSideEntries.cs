@@ -1,26 +1,38 @@
+using static Sunvarrow.Decoration.SaveData;
 using Cell = Sunvarrow.Decoration.SaveData.block_map_info;
 
 namespace Sunvarrow.MiniPuzzle;
 
-// Which cells may be filled from the side: those that nothing can reach from straight above.
-public sealed partial class P_MainFrame
+/// <summary>
+/// Which cells may be filled from the side: those that nothing can reach from straight above. The answer lies in the
+/// cells' side permissions, and rests on the links from the spawn cells and portals that it works out first.
+/// </summary>
+sealed class MiniSideEntries(MiniBoard board)
 {
-    void resetSideDropPosSimple()
+    public void resetSideDropPosSimple()
     {
-        foreach (var cell in _cells)
+        foreach (var cell in board.Cells)
         {
             Array.Clear(cell.sideAllowed);
             cell.portalAlive = false;
         }
-        if (Run.portalMapOn)
+        if (board.Run.portalMapOn)
             checkPortalAlive();
         checkRegenLink();
 
-        var fedByNeighbours = Array.FindAll(_cells, cell => cell.IsOpen && !cell.IsSpawn && !cell.portalAlive);
+        var fedByNeighbours = Array.FindAll(board.Cells, cell => cell.IsOpen && !cell.IsSpawn && !cell.portalAlive);
         foreach (var cell in fedByNeighbours)
             OpenSidesUnderObstacle(cell);
         foreach (var cell in fedByNeighbours.Where(cell => !HasLinkedSource(cell)))
             OpenSideAndCheckLink(cell);
+    }
+
+    /// <summary>Marks the portal exits whose entrance has a piece to send. The level files cannot ask for portals yet.</summary>
+    void checkPortalAlive()
+    {
+        foreach (var exit in board.Cells.Where(cell => cell is { portalOn: true, portalType: PUZ_PORTAL_OUT }))
+            exit.portalAlive = board.State.blk_map[exit.portalLinkX, exit.portalLinkY]
+                is { lockOn: false, IsEmpty: false, blk_moveOn: true, popping: true };
     }
 
     /// <summary>The cell that feeds this one straight, and the two beside that.</summary>
@@ -28,10 +40,11 @@ public sealed partial class P_MainFrame
     {
         var step = Flow.Entering(cell.def_dir);
         var straight = cell.Coord - step;
-        return step == Point.Zero ? null : (At(straight), At(straight - Flow.Across(step)), At(straight + Flow.Across(step)));
+        return step == Point.Zero ? null
+            : (board.At(straight), board.At(straight - Flow.Across(step)), board.At(straight + Flow.Across(step)));
     }
 
-    bool CanFeed(Cell source, Cell cell) => source.IsOpen && !wallExist(cell, source);
+    bool CanFeed(Cell source, Cell cell) => source.IsOpen && !board.wallExist(cell, source);
 
     static ref bool EntryOf(Cell cell, Cell source) => ref cell.sideAllowed[Flow.SideOf(source.Coord, cell.Coord)];
 
@@ -58,14 +71,14 @@ public sealed partial class P_MainFrame
     /// </summary>
     void OpenSideAndCheckLink(Cell cell)
     {
-        for (var walked = 0; walked < _cells.Length; walked++)
+        for (var walked = 0; walked < board.Cells.Length; walked++)
         {
-            var next = NextOf(cell);
-            if (next == cell || !next.IsOpen || wallExist(cell, next))
+            var next = board.NextOf(cell);
+            if (next == cell || !next.IsOpen || board.wallExist(cell, next))
                 return;
             var across = Flow.Across(Flow.Leaving(cell.def_dir));
             var opened = false;
-            foreach (var side in (ReadOnlySpan<Cell>)[At(cell.Coord - across), At(cell.Coord + across)])
+            foreach (var side in (ReadOnlySpan<Cell>)[board.At(cell.Coord - across), board.At(cell.Coord + across)])
                 opened |= EntryOf(next, side) |= side.regenLink_alive && CanFeed(side, next);
             if (opened)
                 return;
@@ -74,11 +87,12 @@ public sealed partial class P_MainFrame
     }
 
     /// <summary>Marks the cells that a new piece can reach from a spawn cell or a portal.</summary>
-    internal void checkRegenLink()
+    public void checkRegenLink()
     {
-        foreach (var cell in _cells)
+        foreach (var cell in board.Cells)
             cell.regenLink_alive = cell.regenLink_checked = false;
-        foreach (var start in _cells.Where(cell => (cell.IsSpawn || cell.portalAlive) && cell.IsOpen && !cell.regenLink_alive))
+        var starts = board.Cells.Where(cell => (cell.IsSpawn || cell.portalAlive) && cell.IsOpen && !cell.regenLink_alive);
+        foreach (var start in starts)
         {
             start.regenLink_alive = true;
             if (start.IsSpawn || !Flow.IsTurn(start.def_dir))
@@ -91,9 +105,10 @@ public sealed partial class P_MainFrame
         if (step == Point.Zero)
             return;
         var ahead = cell.Coord + step;
-        foreach (var next in (ReadOnlySpan<Cell>)[At(ahead + Flow.Across(step)), At(ahead), At(ahead - Flow.Across(step))])
+        var across = Flow.Across(step);
+        foreach (var next in (ReadOnlySpan<Cell>)[board.At(ahead + across), board.At(ahead), board.At(ahead - across)])
         {
-            if (!next.IsOpen || next.IsSpawn || next.regenLink_checked || wallExist(cell, next))
+            if (!next.IsOpen || next.IsSpawn || next.regenLink_checked || board.wallExist(cell, next))
                 continue;
             next.regenLink_alive = next.regenLink_checked = true;
             checkRegenLinkTree(next, Flow.Leaving(next.def_dir));
