@@ -9,7 +9,7 @@ namespace Sunvarrow.Board;
 /// What is on the board: each kind of thing by identifier, lookups from a cell to the identifier, and the timed
 /// bookings of cells. The parts of a stage read and change the board only through here.
 /// </summary>
-public sealed class BoardModel
+public sealed class BoardModel : IBoardCells
 {
     /// <summary>
     /// In the block lookup, a cell whose piece has left. Also the identifier of a piece that could not be made.

@@ -4,8 +4,8 @@ namespace Sunvarrow.Board;
 /// Things break themselves, but they leave the board through here: this is where goals are counted and the others
 /// are told.
 /// </summary>
-public sealed class BoardRemovals(BoardModel model, BlockFactory factory, Matching matching, Objectives objectives,
-    BoardEvents events)
+public sealed class BoardRemovals(BoardModel model, BlockFactory factory, BoardTerrain terrain, Matching matching,
+    Objectives objectives, BoardEvents events) : IBoardChanges
 {
     public void RemoveBlock(Point coord, BlockBreakType breakType, ClusteringSourceType clusterSourceType) =>
         RemoveBlock(coord, breakType, Objectives.NoCluster, clusterSourceType);
@@ -71,4 +71,6 @@ public sealed class BoardRemovals(BoardModel model, BlockFactory factory, Matchi
         objectives.ProcessObjective(coord, BlockType.TileIceObject, (BlockColorType)look);
         ObjectPoolManager.Instance.Return(figure.Object);
     }
+
+    public void LoadGrassTile(Point coord, bool checkObjective) => terrain.LoadGrassTile(coord, checkObjective);
 }

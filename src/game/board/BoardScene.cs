@@ -25,6 +25,9 @@ public sealed class BoardScene(Component host)
 
     public Routine StartRoutine(IEnumerator<Wait> steps) => host.StartRoutine(steps);
 
+    /// <summary>A timer that ends with the board rather than with the thing that set it.</summary>
+    public TimerHandle After(float seconds, Action callback) => host.After(seconds, callback);
+
     /// <summary>Puts a pooled thing to use under a parent, on a cell's centre.</summary>
     public void UseAt(ObjectPoolEntry entry, SceneObject parent, Vector2 position)
     {

@@ -6,9 +6,6 @@ namespace Sunvarrow.Board;
 // What is on the board, as the model answers it.
 public sealed partial class GameManager
 {
-    /// <summary>The board's tables, for the pieces' questions.</summary>
-    public BoardModel Model => _model;
-
     public Point BoardRectMin => _model.BoardRectMin;
     public Point BoardRectMax => _model.BoardRectMax;
     public int BoardWidth => _model.BoardWidth;

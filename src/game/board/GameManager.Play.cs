@@ -68,7 +68,7 @@ public sealed partial class GameManager
 
     public Point GetPrevConnectedCoord(Point coord) => _gravity.GetPrevConnectedCoord(coord);
     public bool IsExistFallingBlock(Point coord) => _gravity.IsExistFallingBlock(coord);
-    public YoYoMoveResult RequestMoveForwardYoyo(Point coord, Point prevCoord) => _yoyos.RequestMoveForwardYoyo(coord, prevCoord);
+    public YoYoMoveResult RequestMoveForwardYoyo(Point coord, Point prevCoord) => _gravity.RequestMoveForwardYoyo(coord, prevCoord);
     public bool IsConveyorBeltDue => _belts.IsConveyorBeltDue;
 
     public void ReserveNextCreationBlock(BlockType blockType, int moveIndexOffset) =>

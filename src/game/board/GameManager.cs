@@ -8,7 +8,7 @@ namespace Sunvarrow.Board;
 /// class of its own that takes the model and the parts it needs; this is where they are wired together, the main loop
 /// that runs them each frame in a fixed order, and the members through which the rest of the game reaches them.
 /// </summary>
-public sealed partial class GameManager : Singleton<GameManager>
+public sealed partial class GameManager : Singleton<GameManager>, IStageProgress
 {
     /// <summary>How long the board must have been at rest before the belts turn, in seconds.</summary>
     const float _kConveyorBeltStableTime = 0.35f;
@@ -33,7 +33,6 @@ public sealed partial class GameManager : Singleton<GameManager>
     readonly Gravity _gravity;
     readonly SpawnHoles _spawnHoles;
     readonly WindSigns _windSigns;
-    readonly YoyoTracks _yoyos;
     readonly Swaps _swaps;
     readonly BoardInput _input;
     readonly StageResult _result;
@@ -56,13 +55,12 @@ public sealed partial class GameManager : Singleton<GameManager>
         _factory = new BlockFactory(_model, _scene, _stage);
         _terrain = new BoardTerrain(_model, _scene, _factory, _stage, _objectives);
         _matching = new Matching(_model, _swapRegistry, _factory, _terrain);
-        _removals = new BoardRemovals(_model, _factory, _matching, _objectives, _events);
+        _removals = new BoardRemovals(_model, _factory, _terrain, _matching, _objectives, _events);
         _explosions = new Explosions(_model, _scene, _terrain);
         _mirrorBalls = new MirrorBallChains(_model, _removals, _events);
         _gravity = new Gravity(_model, _swapRegistry, _stability);
         _spawnHoles = new SpawnHoles(_model, _swapRegistry, _factory, _objectives);
         _windSigns = new WindSigns(_model, _stability, _events);
-        _yoyos = new YoyoTracks(_model, _swapRegistry);
         _swaps = new Swaps(_model, _scene, _swapRegistry, _matching, _objectives);
         _input = new BoardInput(_model, _scene, _swapRegistry, _items, _swaps, _events, () => AcceptsInput);
         _result = new StageResult(_model, _scene, _stage, _objectives, _stability, _items, _flyingBombs, _events);
@@ -74,6 +72,18 @@ public sealed partial class GameManager : Singleton<GameManager>
         _loader = new StageLoader(_model, _scene, _stage, _factory, map, _matching, _windSigns, _camera, _objectives, _result,
             _boosters, _events);
     }
+
+    // The narrow views that the things on the board are given of it.
+    public IBoardCells Cells => _model;
+    public IPieceMotion Motion => _gravity;
+    public ISwapQueries Swapping => _swapRegistry;
+    public ICascade Cascade => _matching;
+    public IBoardChanges Changes => _removals;
+    public IBlasts Explosions => _explosions;
+    public IMirrorBallChains Chains => _mirrorBalls;
+    public IFlyingBombs Flyers => _flyingBombs;
+    public IStageProgress Progress => this;
+    public BoardScene Scene => _scene;
 
     public SceneObject? GoTutorial { get => _scene.GoTutorial; set => _scene.GoTutorial = value; }
     public Camera MainCamera { get => _scene.MainCamera; set => _scene.MainCamera = value; }

@@ -5,7 +5,7 @@ namespace Sunvarrow.Board;
 /// <summary>
 /// The patterns that bombs and hammers book, the effects that go with them, and the hits when a booking falls due.
 /// </summary>
-public sealed class Explosions(BoardModel model, BoardScene scene, BoardTerrain terrain)
+public sealed class Explosions(BoardModel model, BoardScene scene, BoardTerrain terrain) : IBlasts
 {
     const float _kBlockFillDelay = 0.3f;
 

@@ -1,7 +1,7 @@
 namespace Sunvarrow.Board;
 
 /// <summary>The flying popcorns in the air, and the cells they have claimed so that no two aim at the same one.</summary>
-public sealed class FlyingBombs
+public sealed class FlyingBombs : IFlyingBombs
 {
     readonly Dictionary<int, SceneObject> _flyingBombs = [];
     readonly HashSet<Point> _cellAttackMarker = [];

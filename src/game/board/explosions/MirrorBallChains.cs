@@ -5,7 +5,7 @@ namespace Sunvarrow.Board;
 /// <summary>
 /// The chains of a mirror ball or the third hammer: targets are marked one by one, and then go off together.
 /// </summary>
-public sealed class MirrorBallChains(BoardModel model, BoardRemovals removals, BoardEvents events)
+public sealed class MirrorBallChains(BoardModel model, BoardRemovals removals, BoardEvents events) : IMirrorBallChains
 {
     readonly record struct MirrorBallExplosionInfo(bool Grass, List<MirrorBallExplosionInfo.Explosion> Explosions)
     {

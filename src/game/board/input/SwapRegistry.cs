@@ -3,7 +3,7 @@ namespace Sunvarrow.Board;
 /// <summary>
 /// The swaps in progress. Their cells start no drag, join no match as neighbours, and nothing falls into them.
 /// </summary>
-public sealed class SwapRegistry(BoardModel model, BoardEvents events)
+public sealed class SwapRegistry(BoardModel model, BoardEvents events) : ISwapQueries
 {
     /// <summary>From the cell the player dragged from to the cell dragged onto.</summary>
     readonly Dictionary<Point, Point> _blockSwapInfos = [];

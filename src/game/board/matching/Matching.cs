@@ -6,7 +6,7 @@ namespace Sunvarrow.Board;
 /// Whether a piece that has just arrived completes a match; and if so, which of the group's shapes count, breaking
 /// their pieces and leaving the bombs they earn.
 /// </summary>
-public sealed class Matching
+public sealed class Matching : ICascade
 {
     readonly BoardModel _model;
     readonly SwapRegistry _swaps;

@@ -3,9 +3,10 @@ using Sunvarrow.Pieces;
 namespace Sunvarrow.Board;
 
 /// <summary>
-/// Gravity is asked for, not pushed: each piece asks where it may go next, and the answer claims the cell for it.
+/// Gravity is asked for, not pushed: each piece asks where it may go next, and the answer claims the cell for it. A yoyo
+/// asks the same way for its next step along its track.
 /// </summary>
-public sealed class Gravity(BoardModel model, SwapRegistry swaps, BoardStability stability)
+public sealed class Gravity(BoardModel model, SwapRegistry swaps, BoardStability stability) : IPieceMotion
 {
     const int _kUpstreamProbeLength = 10;
 
@@ -108,5 +109,23 @@ public sealed class Gravity(BoardModel model, SwapRegistry swaps, BoardStability
             coord = upstream;
         }
         return false;
+    }
+
+    /// <summary>Moves a yoyo one cell on. It trades places with whatever stands there.</summary>
+    public YoYoMoveResult RequestMoveForwardYoyo(Point coord, Point prevCoord)
+    {
+        if (model.GetBlockController(coord) is not { BlockType: BlockType.Yoyo } yoyo
+            || !model.GetNextYoyoPath(coord, prevCoord, out var next) || model.HasCover(next.Coord))
+            return YoYoMoveResult.Reset;
+
+        var displaced = model.GetBlockController(next.Coord);
+        if (swaps.IsExistBlockSwapInfo(next.Coord) || displaced?.IsFillState() == true)
+            return YoYoMoveResult.Wait;
+
+        model.PutBlockAt(coord, displaced?.Identifier ?? BoardModel.NoBlock);
+        displaced?.AssignStateFillYoyo(coord);
+        model.PutBlockAt(next.Coord, yoyo.Identifier);
+        yoyo.AssignStateFillYoyo(next.Coord);
+        return next.LineType == YoYoLineInfo.Goal ? YoYoMoveResult.Goal : YoYoMoveResult.MoveForward;
     }
 }

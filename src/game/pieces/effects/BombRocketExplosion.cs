@@ -27,7 +27,7 @@ public sealed class BombRocketExplosion(SceneObject body) : BoardObject
 
     void CheckOutside()
     {
-        var view = Board.MainCamera.WorldToViewport(Object.Position);
+        var view = Scene.MainCamera.WorldToViewport(Object.Position);
         if (view.X is < -_kViewMargin or > 1 + _kViewMargin || view.Y is < -_kViewMargin or > 1 + _kViewMargin)
             ReturnToPool();
     }
