@@ -11,7 +11,7 @@ namespace Sunvarrow.Board;
 public sealed partial class GameManager : Singleton<GameManager>, IStageProgress
 {
     /// <summary>How long the board must have been at rest before the belts turn, in seconds.</summary>
-    const float _kConveyorBeltStableTime = 0.35f;
+    const float ConveyorBeltStableTime = 0.35f;
 
     readonly BoardEvents _events = new();
     readonly BoardModel _model = new();
@@ -146,7 +146,7 @@ public sealed partial class GameManager : Singleton<GameManager>, IStageProgress
         _input.UpdateInput();
 
         // A swap begun in this very frame has not reached the stability timer yet.
-        if (_belts.IsConveyorBeltDue && _stability.IsBoardStable(_kConveyorBeltStableTime) && !_swapRegistry.IsExistBlockSwap())
+        if (_belts.IsConveyorBeltDue && _stability.IsBoardStable(ConveyorBeltStableTime) && !_swapRegistry.IsExistBlockSwap())
             _belts.MoveConveyorBelt();
 
         _hints.UpdateBlockRecommendation();

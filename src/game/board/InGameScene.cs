@@ -10,7 +10,7 @@ public static partial class InGameScene
     public static Point CenterCell => new(5, 5);
 
     /// <summary>With this size in the scene, a backdrop keeps its own scale on the game's screen.</summary>
-    const float _kCameraSize = 1.5f * 3.555f;
+    const float CameraSize = 1.5f * 3.555f;
 
     [Scene(SceneNames.InGame)]
     static SceneObject[] Build()
@@ -18,7 +18,7 @@ public static partial class InGameScene
         var tutorial = InGameTutorial.Build();
         var board = new GameManager
         {
-            MainCamera = new Camera { Size = _kCameraSize },
+            MainCamera = new Camera { Size = CameraSize },
             ParentBackgrounds = BoardScenery.Build(),
             ParentCells = new SceneObject("Cells"),
             ParentBlocks = new SceneObject("Blocks"),

@@ -6,7 +6,7 @@ namespace Sunvarrow.Board;
 public sealed class Swaps(BoardModel model, BoardScene scene, SwapRegistry registry, Matching matching,
     Objectives objectives)
 {
-    const float _kSwapDuration = 0.2f;
+    const float SwapDuration = 0.2f;
 
     /// <summary>
     /// One side of a swap. The piece is held by identifier, because a blast may destroy it in mid-slide and its object
@@ -33,10 +33,10 @@ public sealed class Swaps(BoardModel model, BoardScene scene, SwapRegistry regis
         var source = new SwapSide(model.GetBlockController(sourceCoord)?.Identifier ?? BoardModel.NoBlock, sourceCoord, targetCoord);
         var target = new SwapSide(model.GetBlockController(targetCoord)?.Identifier ?? BoardModel.NoBlock, targetCoord, sourceCoord);
         StartSwap(source, target);
-        for (var timer = 0f; timer < _kSwapDuration;)
+        for (var timer = 0f; timer < SwapDuration;)
         {
             timer += Time.Delta;
-            Slide(source, target, timer / _kSwapDuration);
+            Slide(source, target, timer / SwapDuration);
             yield return Wait.Frame;
         }
 
@@ -46,10 +46,10 @@ public sealed class Swaps(BoardModel model, BoardScene scene, SwapRegistry regis
         }
         else if (TryReturnSwap(source, target))
         {
-            for (var timer = 0f; timer < _kSwapDuration;)
+            for (var timer = 0f; timer < SwapDuration;)
             {
                 timer += Time.Delta;
-                Slide(source, target, 1 - timer / _kSwapDuration);
+                Slide(source, target, 1 - timer / SwapDuration);
                 yield return Wait.Frame;
             }
         }

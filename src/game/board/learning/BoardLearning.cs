@@ -13,7 +13,7 @@ public sealed partial class BoardLearning(BoardModel model, BoardScene scene, St
     /// The observation code of anything but a normal piece. Colours are their own codes, and an empty cell is one less.
     /// </summary>
     const int ML_NOT_NORMAL_START_INDEX = 7;
-    const string _kHeatTileTemplate = "Prefabs/Blocks/ML_WhiteBlock";
+    const string HeatTileTemplate = "Prefabs/Blocks/ML_WhiteBlock";
 
     readonly Dictionary<Point, SpriteRenderer> _blockBlackSprite = [];
 
@@ -85,7 +85,7 @@ public sealed partial class BoardLearning(BoardModel model, BoardScene scene, St
 
     void AddHeatTile(Point coord)
     {
-        if (Resources.FindTemplate(_kHeatTileTemplate)?.Instantiate(scene.Object).Get<SpriteRenderer>() is not { } tile)
+        if (Resources.FindTemplate(HeatTileTemplate)?.Instantiate(scene.Object).Get<SpriteRenderer>() is not { } tile)
         {
             Log.Error("Fail load prefab Prefabs/Blocks/ML_WhiteBlock");
             return;
@@ -95,7 +95,7 @@ public sealed partial class BoardLearning(BoardModel model, BoardScene scene, St
         _blockBlackSprite[coord] = tile;
     }
 
-    [Template(_kHeatTileTemplate)]
+    [Template(HeatTileTemplate)]
     static SceneObject BuildHeatTile() => new SpriteRenderer("Art/heat-tile") { PixelsPerUnit = 100, SortingOrder = 3000 };
 
     // The harness's moves.

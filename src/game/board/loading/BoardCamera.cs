@@ -7,9 +7,9 @@ public sealed class BoardCamera(BoardScene scene, StageState stage)
 {
     readonly record struct BackgroundInfo(SceneObject Go, InGameBackground? Controller);
 
-    const float _kNineRows = 6.57f;
-    const float _kElevenColumns = 8.030001f;
-    const float _kWideScreenRatio = 1.5f;
+    const float NineRows = 6.57f;
+    const float ElevenColumns = 8.030001f;
+    const float WideScreenRatio = 1.5f;
 
     readonly Dictionary<int, BackgroundInfo> _backgrounds = [];
     float _kCameraSizeDeltaRatio;
@@ -23,11 +23,11 @@ public sealed class BoardCamera(BoardScene scene, StageState stage)
         var ratio = screen.X / screen.Y;
         Log.Info($"screen scale = {ratio}, scaleFactor={scaleFactor}");
 
-        var size = (0.05f * screen.Y / pixelsPerUnit + _kNineRows) * 0.5f;
-        if (ratio < _kWideScreenRatio)
+        var size = (0.05f * screen.Y / pixelsPerUnit + NineRows) * 0.5f;
+        if (ratio < WideScreenRatio)
         {
             var uiWidth = 0.3f * screen.X;
-            var sizeForWidth = (uiWidth / pixelsPerUnit + _kElevenColumns) * 0.5f / ratio;
+            var sizeForWidth = (uiWidth / pixelsPerUnit + ElevenColumns) * 0.5f / ratio;
             Log.Info($"cam size {sizeForWidth}, {size}, uiWidth={uiWidth}");
             size = Math.Max(size, sizeForWidth);
         }

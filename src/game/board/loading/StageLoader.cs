@@ -8,7 +8,7 @@ public sealed class StageLoader(BoardModel model, BoardScene scene, StageState s
     Matching matching, WindSigns windSigns, BoardCamera camera, Objectives objectives, StageResult result,
     Boosters boosters, BoardEvents events)
 {
-    const int _kMaxArrangePasses = 10;
+    const int MaxArrangePasses = 10;
 
     bool _loadFailed;
 
@@ -103,7 +103,7 @@ public sealed class StageLoader(BoardModel model, BoardScene scene, StageState s
                 Log.Info("clustering found. loop again.");
             yield return Wait.Frame;
         }
-        while (found && pass < _kMaxArrangePasses);
+        while (found && pass < MaxArrangePasses);
         Log.Info($"========================== [END] {pass} ==========================");
     }
 

@@ -25,7 +25,7 @@ public sealed class Matching : ICascade
     readonly List<Cluster> _clusterResultOrderCache = [];
 
     /// <summary>The shapes from best to worst; read once, as each match would otherwise ask for a new array.</summary>
-    static readonly ClusterType[] _clusterTypesByRank = Enum.GetValues<ClusterType>();
+    static readonly ClusterType[] ClusterTypesByRank = Enum.GetValues<ClusterType>();
 
     /// <summary>The cells that better shapes of the same group have already taken.</summary>
     readonly HashSet<Point> _clusterCreationCache = [];
@@ -106,7 +106,7 @@ public sealed class Matching : ICascade
     void OrderClusterResults(ClusterInfo group)
     {
         _clusterResultOrderCache.Clear();
-        foreach (var type in _clusterTypesByRank)
+        foreach (var type in ClusterTypesByRank)
             foreach (var cluster in group.Results)
                 if (cluster.Type == type)
                     _clusterResultOrderCache.Add(cluster);

@@ -8,7 +8,7 @@ namespace Sunvarrow.Board;
 /// </summary>
 public sealed class Gravity(BoardModel model, SwapRegistry swaps, BoardStability stability) : IPieceMotion
 {
-    const int _kUpstreamProbeLength = 10;
+    const int UpstreamProbeLength = 10;
 
     /// <summary>
     /// The speed a piece starts to fall with. It rises in a long cascade, so that the player is not kept waiting.
@@ -85,7 +85,7 @@ public sealed class Gravity(BoardModel model, SwapRegistry swaps, BoardStability
     public bool IsExistFallingBlock(Point coord)
     {
         var passedEmptyCell = false;
-        for (var i = 0; i < _kUpstreamProbeLength; i++)
+        for (var i = 0; i < UpstreamProbeLength; i++)
         {
             if (model.GetCellController(coord) is not { } cell || model.HasCover(coord))
                 return false;

@@ -5,9 +5,9 @@ namespace Sunvarrow.Board;
 /// </summary>
 public sealed class WindSigns(BoardModel model, BoardStability stability, BoardEvents events)
 {
-    const float _kWindSignCalmTime = 3f;
-    const float _kWindSignTick = 0.1f;
-    const float _kWindSignDelayPerCell = 0.1f;
+    const float WindSignCalmTime = 3f;
+    const float WindSignTick = 0.1f;
+    const float WindSignDelayPerCell = 0.1f;
 
     bool _existWindSign;
     float _windSignTimer;
@@ -30,7 +30,7 @@ public sealed class WindSigns(BoardModel model, BoardStability stability, BoardE
             var walked = new HashSet<Point>();
             for (var cell = model.GetCellController(start); cell != null && walked.Add(cell.Coord);)
             {
-                cell.AssignWindSignDelay((walked.Count - 1) * _kWindSignDelayPerCell);
+                cell.AssignWindSignDelay((walked.Count - 1) * WindSignDelayPerCell);
                 var next = model.GetCellController(cell.Coord.Step(cell.OutDirection));
                 cell = next != null && Gravity.CanThroughDirection(cell.OutDirection, next.GetInDirection()) ? next : null;
             }
@@ -47,7 +47,7 @@ public sealed class WindSigns(BoardModel model, BoardStability stability, BoardE
         else
             _windSignTimer = _windSignTickTimer = 0;
 
-        if (_windSignTimer > _kWindSignCalmTime)
+        if (_windSignTimer > WindSignCalmTime)
         {
             _windSignTimer = 0;
             events.SendEvent_WindSign();
@@ -58,7 +58,7 @@ public sealed class WindSigns(BoardModel model, BoardStability stability, BoardE
     void UpdateWindSignTimer()
     {
         _windSignTickTimer += Time.Delta;
-        if (_windSignTickTimer <= _kWindSignTick)
+        if (_windSignTickTimer <= WindSignTick)
             return;
         _windSignTimer = IsExistWindSignCell() ? 0 : _windSignTimer + _windSignTickTimer;
         _windSignTickTimer = 0;

@@ -5,7 +5,7 @@ namespace Sunvarrow.Board;
 /// <summary>Hands out the boosters that the player chose before the stage.</summary>
 public sealed class Boosters(BoardModel model, BoardScene scene, Objectives objectives, BoardRemovals removals)
 {
-    const int _kBoosterMoves = 3;
+    const int BoosterMoves = 3;
 
     public IEnumerator<Wait> ShowingBoostItemsProcess()
     {
@@ -27,7 +27,7 @@ public sealed class Boosters(BoardModel model, BoardScene scene, Objectives obje
 
     Wait GrantBoosterMoves()
     {
-        objectives.GrantMoves(_kBoosterMoves);
+        objectives.GrantMoves(BoosterMoves);
         UIGameManager.Instance.ShowActiveItemTurnInfo();
         return Wait.Seconds(1);
     }

@@ -6,7 +6,7 @@ namespace Sunvarrow.Board;
 public sealed class Hints(BoardModel model, BoardScene scene, BoardStability stability, ActiveItems items,
     Objectives objectives)
 {
-    const float _kHintStableTime = 3f;
+    const float HintStableTime = 3f;
 
     bool _recommended;
 
@@ -15,7 +15,7 @@ public sealed class Hints(BoardModel model, BoardScene scene, BoardStability sta
 
     public void UpdateBlockRecommendation()
     {
-        if (_recommended || stability.StableTime < _kHintStableTime || scene.IsTutorialProcess || items.IsActiveItemActivated())
+        if (_recommended || stability.StableTime < HintStableTime || scene.IsTutorialProcess || items.IsActiveItemActivated())
             return;
         if (!scene.Helper.GetRecommendatoryBlock(objectives.MoveIndex, out var hint) || !model.ValidateCellCoordinate(hint.FromCoord))
             return;

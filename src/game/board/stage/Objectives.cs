@@ -6,7 +6,7 @@ public sealed class Objectives(StageState stage, BoardEvents events, Action onMo
     /// <summary>The cluster of something that did not leave the board in a match.</summary>
     public const int NoCluster = -1;
 
-    const int _kAdContinueMoves = 2;
+    const int AdContinueMoves = 2;
 
     readonly OrderedDictionary<GameObjectiveType, int> _objectiveCounter = [];
     bool _successObjective;
@@ -81,7 +81,7 @@ public sealed class Objectives(StageState stage, BoardEvents events, Action onMo
     {
         if (GameAdaptor.Instance.StageAd2TurnOnlyActivated)
         {
-            _remainMoveCount = _kAdContinueMoves;
+            _remainMoveCount = AdContinueMoves;
             GameAdaptor.Instance.StageAd2TurnOnlyCanUse = false;
         }
         else

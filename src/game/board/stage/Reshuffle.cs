@@ -6,11 +6,11 @@ namespace Sunvarrow.Board;
 public sealed class Reshuffle(BoardModel model, BoardScene scene, StageState stage, SwapRegistry registry,
     Matching matching, StageResult result, Hints hints, BoardLearning learning)
 {
-    const int _kMaxFruitlessReshuffles = 3;
-    const int _kReshuffleTries = 10;
-    const int _kReshuffleClusterPasses = 20;
-    const int _kReshuffleRadius = 5;
-    const int _kReshuffleMinBatch = 7, _kReshuffleMaxBatch = 11;
+    const int MaxFruitlessReshuffles = 3;
+    const int ReshuffleTries = 10;
+    const int ReshuffleClusterPasses = 20;
+    const int ReshuffleRadius = 5;
+    const int ReshuffleMinBatch = 7, ReshuffleMaxBatch = 11;
 
     readonly List<Point> _reshuffleCache = [];
     int _shuffleGlobalCounter;
@@ -25,7 +25,7 @@ public sealed class Reshuffle(BoardModel model, BoardScene scene, StageState sta
     {
         if (registry.IsExistBlockSwap())
             return false;
-        if (_shuffleGlobalCounter >= _kMaxFruitlessReshuffles)
+        if (_shuffleGlobalCounter >= MaxFruitlessReshuffles)
             result.ProcessGameResult(success: false, retire: false);
         else
             scene.StartRoutine(ShuffleBoardProcess());
@@ -39,7 +39,7 @@ public sealed class Reshuffle(BoardModel model, BoardScene scene, StageState sta
         _shuffleGlobalCounter++;
 
         var blocks = model.AllBlocks.ToList();
-        for (var attempt = 0; attempt < _kReshuffleTries; attempt++)
+        for (var attempt = 0; attempt < ReshuffleTries; attempt++)
         {
             Log.Info($"[{attempt}] try shuffle");
             TradeBatch(blocks);
@@ -70,7 +70,7 @@ public sealed class Reshuffle(BoardModel model, BoardScene scene, StageState sta
     void TradeBatch(List<Block> blocks)
     {
         MathUtility.Shuffle(blocks);
-        foreach (var block in blocks.Take(Chance.Range(_kReshuffleMinBatch, _kReshuffleMaxBatch + 1)))
+        foreach (var block in blocks.Take(Chance.Range(ReshuffleMinBatch, ReshuffleMaxBatch + 1)))
             if (block.BlockType == BlockType.Normal && block.State != Block.StateType.ReshuffleReady && !model.HasCover(block.Coord))
                 TradeWithOtherColor(block);
     }
@@ -78,7 +78,7 @@ public sealed class Reshuffle(BoardModel model, BoardScene scene, StageState sta
     /// <summary>Trades away the members of every one-colour group. False when the passes ran out.</summary>
     bool BreakUpGroups(int attempt)
     {
-        for (var pass = 1; pass <= _kReshuffleClusterPasses; pass++)
+        for (var pass = 1; pass <= ReshuffleClusterPasses; pass++)
         {
             if (!matching.GetAnyClusterOnBoard(_reshuffleCache))
                 return true;
@@ -98,7 +98,7 @@ public sealed class Reshuffle(BoardModel model, BoardScene scene, StageState sta
     {
         var nearby = model.PointCache;
         nearby.Clear();
-        if (PickNormalBlocksInRadiusForReshuffle(block.Coord, _kReshuffleRadius, block.ColorType, nearby) == 0)
+        if (PickNormalBlocksInRadiusForReshuffle(block.Coord, ReshuffleRadius, block.ColorType, nearby) == 0)
             return null;
 
         var (here, there) = (block.Coord, nearby[Chance.Range(0, nearby.Count)]);

@@ -11,13 +11,13 @@ namespace Sunvarrow.Board;
 public sealed class StageResult(BoardModel model, BoardScene scene, StageState stage, Objectives objectives,
     BoardStability stability, ActiveItems items, FlyingBombs flyingBombs, BoardEvents events)
 {
-    const float _kResultStableTime = 0.5f;
+    const float ResultStableTime = 0.5f;
 
     GamePlayLog _gamePlayLog = null!;
 
     public void UpdateResult()
     {
-        if (!stability.IsBoardStable(_kResultStableTime) || flyingBombs.IsExistFlyingBomb() || UIGameManager.Instance.IsExistGoalParticle)
+        if (!stability.IsBoardStable(ResultStableTime) || flyingBombs.IsExistFlyingBomb() || UIGameManager.Instance.IsExistGoalParticle)
             return;
 
         if (objectives.SuccessObjective)
@@ -82,13 +82,13 @@ public sealed class StageResult(BoardModel model, BoardScene scene, StageState s
     // What a cleared stage pays.
 
     // Few moves left pay two gold each; many pay one each and a flat bonus, so the sum never drops as the count rises.
-    const int _kManyMoves = 10;
-    const int _kManyMovesBonus = 10;
-    const int _kTurnTypeUndecided = -1, _kTurnTypeFew = 0, _kTurnTypeMany = 1;
+    const int ManyMoves = 10;
+    const int ManyMovesBonus = 10;
+    const int TurnTypeUndecided = -1, TurnTypeFew = 0, TurnTypeMany = 1;
 
     int _successResultGold;
     int _successResultGem;
-    int _RemainTurnTypeForResult = _kTurnTypeUndecided;
+    int _RemainTurnTypeForResult = TurnTypeUndecided;
     int _RemainMoveCountForResult = -1;
 
     public int SuccessResultGold => _successResultGold;
@@ -116,18 +116,18 @@ public sealed class StageResult(BoardModel model, BoardScene scene, StageState s
     {
         var reward = GameUtility.GetInGameReward(stage.difficulty) + (int)(stageNumber * 0.2);
         reward += stage.difficulty switch { 1 => reward / 2, 2 => reward, _ => 0 };
-        return turnType == _kTurnTypeMany ? reward + _kManyMovesBonus : reward;
+        return turnType == TurnTypeMany ? reward + ManyMovesBonus : reward;
     }
 
     /// <summary>The gold that a win of the stage pays with so many moves left, before any advertisement doubles it.</summary>
     public static int WinGold(GDEStageData stage, int stageNumber, int movesLeft) =>
         DefaultResultReward(stage, stageNumber, TurnTypeFor(movesLeft)) + RemainTurnReward(movesLeft, movesLeft);
 
-    static int TurnTypeFor(int movesLeft) => movesLeft < _kManyMoves ? _kTurnTypeFew : _kTurnTypeMany;
+    static int TurnTypeFor(int movesLeft) => movesLeft < ManyMoves ? TurnTypeFew : TurnTypeMany;
 
     int GetMaxRemainTurnReward() => RemainTurnReward(_RemainMoveCountForResult, objectives.RemainMoveCount);
 
-    static int RemainTurnReward(int counted, int movesLeft) => counted * (movesLeft < _kManyMoves ? 2 : 1);
+    static int RemainTurnReward(int counted, int movesLeft) => counted * (movesLeft < ManyMoves ? 2 : 1);
 
     /// <summary>
     /// The win's gold and gems are known as soon as it is decided, and the save holds them from the write that
@@ -142,7 +142,7 @@ public sealed class StageResult(BoardModel model, BoardScene scene, StageState s
     }
 
     /// <summary>The gold that one move left is worth.</summary>
-    public int AddGoldDestoryBlock() => _RemainTurnTypeForResult switch { _kTurnTypeFew => 2, _kTurnTypeMany => 1, _ => 0 };
+    public int AddGoldDestoryBlock() => _RemainTurnTypeForResult switch { TurnTypeFew => 2, TurnTypeMany => 1, _ => 0 };
 
     /// <summary>Adds to the running sum that is shown until the payout.</summary>
     public void ProcessResultGold(int gold)
@@ -174,8 +174,8 @@ public sealed class StageResult(BoardModel model, BoardScene scene, StageState s
 
     // After a win: the moves left become bombs, the bombs go off, and the player is paid.
 
-    const float _kPayoutStableTime = 1.5f;
-    const int _kMaxBombRushPasses = 1000;
+    const float PayoutStableTime = 1.5f;
+    const int MaxBombRushPasses = 1000;
 
     enum SuccessResultPhase { None, Notification, BombRush, Done }
 
@@ -200,7 +200,7 @@ public sealed class StageResult(BoardModel model, BoardScene scene, StageState s
         yield return Wait.Seconds(0.55f);
 
         var tryCount = 0;
-        while (tryCount < _kMaxBombRushPasses)
+        while (tryCount < MaxBombRushPasses)
         {
             tryCount++;
             var bombs = model.PointCache;
@@ -209,7 +209,7 @@ public sealed class StageResult(BoardModel model, BoardScene scene, StageState s
             if (bombs.Count == 0)
             {
                 // A far cell's spark can still be flying, and its bomb must go off too.
-                if (stability.IsBoardStable(_kPayoutStableTime) && !UIGameManager.Instance.IsExistMoveCountParticle)
+                if (stability.IsBoardStable(PayoutStableTime) && !UIGameManager.Instance.IsExistMoveCountParticle)
                     break;
                 yield return Wait.Seconds(0.2f);
                 continue;
@@ -225,7 +225,7 @@ public sealed class StageResult(BoardModel model, BoardScene scene, StageState s
         }
         Log.Info($"TryCount: {tryCount}, StableTimer:{stability.StableTime}");
 
-        while (!stability.IsBoardStable(_kPayoutStableTime))
+        while (!stability.IsBoardStable(PayoutStableTime))
             yield return Wait.Frame;
         PayResult();
     }
