@@ -28,7 +28,7 @@ public sealed class BoardScene(Component host)
     /// <summary>A timer that ends with the board rather than with the thing that set it.</summary>
     public TimerHandle After(float seconds, Action callback) => host.After(seconds, callback);
 
-    /// <summary>Puts a pooled thing to use under a parent, on a cell's centre.</summary>
+    /// <summary>Puts a pooled thing to use under a parent, at a place on the board.</summary>
     public void UseAt(ObjectPoolEntry entry, SceneObject parent, Vector2 position)
     {
         entry.Use(parent);

@@ -12,8 +12,32 @@ public sealed class StageResult(BoardModel model, BoardScene scene, StageState s
     BoardStability stability, ActiveItems items, FlyingBombs flyingBombs, BoardEvents events)
 {
     const float ResultStableTime = 0.5f;
+    const float PayoutStableTime = 1.5f;
+    const int MaxBombRushPasses = 1000;
+
+    // Few moves left pay two gold each; many pay one each and a flat bonus, so the sum never drops as the count rises.
+    const int ManyMoves = 10;
+    const int ManyMovesBonus = 10;
+    const int TurnTypeUndecided = -1, TurnTypeFew = 0, TurnTypeMany = 1;
+
+    enum SuccessResultPhase { None, Notification, BombRush, Done }
 
     GamePlayLog _gamePlayLog = null!;
+    SuccessResultPhase _successResultStep;
+    Routine? _successResultCoroutine;
+    int _resultBombCount;
+    int _successResultGold;
+    int _successResultGem;
+    int _RemainTurnTypeForResult = TurnTypeUndecided;
+    int _RemainMoveCountForResult = -1;
+
+    // What the win owes until the payout, as the save holds it meanwhile.
+    int _owedResultGold, _owedResultGem;
+
+    public int SuccessResultGold => _successResultGold;
+    public int SuccessResultJewel => _successResultGem;
+
+    public bool IsResultPaid => _successResultStep == SuccessResultPhase.Done;
 
     public void UpdateResult()
     {
@@ -80,24 +104,6 @@ public sealed class StageResult(BoardModel model, BoardScene scene, StageState s
     }
 
     // What a cleared stage pays.
-
-    // Few moves left pay two gold each; many pay one each and a flat bonus, so the sum never drops as the count rises.
-    const int ManyMoves = 10;
-    const int ManyMovesBonus = 10;
-    const int TurnTypeUndecided = -1, TurnTypeFew = 0, TurnTypeMany = 1;
-
-    int _successResultGold;
-    int _successResultGem;
-    int _RemainTurnTypeForResult = TurnTypeUndecided;
-    int _RemainMoveCountForResult = -1;
-
-    public int SuccessResultGold => _successResultGold;
-    public int SuccessResultJewel => _successResultGem;
-
-    public bool IsResultPaid => _successResultStep == SuccessResultPhase.Done;
-
-    // What the win owes until the payout, as the save holds it meanwhile.
-    int _owedResultGold, _owedResultGem;
 
     int TotalResultGold => GetDefaultResultReward() + GetMaxRemainTurnReward();
 
@@ -173,15 +179,6 @@ public sealed class StageResult(BoardModel model, BoardScene scene, StageState s
     }
 
     // After a win: the moves left become bombs, the bombs go off, and the player is paid.
-
-    const float PayoutStableTime = 1.5f;
-    const int MaxBombRushPasses = 1000;
-
-    enum SuccessResultPhase { None, Notification, BombRush, Done }
-
-    SuccessResultPhase _successResultStep;
-    Routine? _successResultCoroutine;
-    int _resultBombCount;
 
     IEnumerator<Wait> SuccessResultProcess()
     {
