@@ -8,7 +8,7 @@ namespace Sunvarrow.Board;
 /// class of its own that takes the model and the parts it needs; this is where they are wired together, the main loop
 /// that runs them each frame in a fixed order, and the members through which the rest of the game reaches them.
 /// </summary>
-public sealed partial class GameManager : Singleton<GameManager>, IStageProgress
+public sealed partial class GameManager : Singleton<GameManager>
 {
     /// <summary>How long the board must have been at rest before the belts turn, in seconds.</summary>
     const float ConveyorBeltStableTime = 0.35f;
@@ -41,6 +41,7 @@ public sealed partial class GameManager : Singleton<GameManager>, IStageProgress
     readonly Boosters _boosters;
     readonly BoardCamera _camera;
     readonly StageLoader _loader;
+    readonly StageProgress _progress;
 
     public GameManager()
     {
@@ -71,6 +72,7 @@ public sealed partial class GameManager : Singleton<GameManager>, IStageProgress
         var map = new StageMap(_model, _stage, _terrain, _factory, _windSigns);
         _loader = new StageLoader(_model, _scene, _stage, _factory, map, _matching, _windSigns, _camera, _objectives, _result,
             _boosters, _events);
+        _progress = new StageProgress(_stage, _scene, _stability, _objectives, _reshuffle, _spawnHoles, _items, _factory);
     }
 
     // The narrow views that the things on the board are given of it.
@@ -82,7 +84,7 @@ public sealed partial class GameManager : Singleton<GameManager>, IStageProgress
     public IBlasts Explosions => _explosions;
     public IMirrorBallChains Chains => _mirrorBalls;
     public IFlyingBombs Flyers => _flyingBombs;
-    public IStageProgress Progress => this;
+    public IStageProgress Progress => _progress;
     public BoardScene Scene => _scene;
 
     public SceneObject? GoTutorial { get => _scene.GoTutorial; set => _scene.GoTutorial = value; }
