@@ -6,16 +6,19 @@ using Sunvarrow.Generators;
 
 namespace Sunvarrow.Tests.Architecture;
 
-/// <summary>Which area of the game each file names the types of, read from the game's own code.</summary>
+/// <summary>
+/// Which area of the game each file names the types of, read from the game's own code; and for a member of another
+/// area's type, which member (empty where the type itself is named).
+/// </summary>
 static class AreaMap
 {
-    static readonly Lazy<List<(string File, string From, string To, string Type)>> Read = new(Build);
+    static readonly Lazy<List<(string File, string From, string To, string Type, string Member)>> Read = new(Build);
 
-    public static List<(string File, string From, string To, string Type)> Uses => Read.Value;
+    public static List<(string File, string From, string To, string Type, string Member)> Uses => Read.Value;
 
     static string Root => Path.GetDirectoryName(AssetStore.LocateFolder())!;
 
-    static List<(string, string, string, string)> Build()
+    static List<(string, string, string, string, string)> Build()
     {
         var game = Path.Combine(Root, "src", "game");
         var trees = Directory.GetFiles(game, "*.cs", SearchOption.AllDirectories)
@@ -34,7 +37,7 @@ static class AreaMap
         CSharpGeneratorDriver.Create([new DesignDataGenerator().AsSourceGenerator(), new CatalogGenerator().AsSourceGenerator()],
                 additionalTexts: [.. additional])
             .RunGeneratorsAndUpdateCompilation(compilation, out var built, out _);
-        var uses = new List<(string, string, string, string)>();
+        var uses = new List<(string, string, string, string, string)>();
         foreach (var tree in trees)
         {
             var model = built.GetSemanticModel(tree);
@@ -49,7 +52,10 @@ static class AreaMap
                     continue;
                 var to = AreaOf(declared);
                 if (to != from)
-                    uses.Add((tree.FilePath.Replace('\\', '/'), from, to, type.Name));
+                {
+                    var member = symbol is INamedTypeSymbol ? "" : symbol!.Name;
+                    uses.Add((tree.FilePath.Replace('\\', '/'), from, to, type.Name, member));
+                }
             }
         }
         return uses;

@@ -13,11 +13,23 @@ public abstract class BoardObject : ObjectPoolEntry
 
     Action? _stopListening;
 
-    protected GameManager Board { get; private set; } = null!;
+    // The board as each thing needs it: never the whole of it.
+    protected IBoardCells Cells { get; private set; } = null!;
+    protected IPieceMotion Motion { get; private set; } = null!;
+    protected ISwapQueries Swapping { get; private set; } = null!;
+    protected ICascade Cascade { get; private set; } = null!;
+    protected IBoardChanges Changes { get; private set; } = null!;
+    protected IBlasts Explosions { get; private set; } = null!;
+    protected IMirrorBallChains Chains { get; private set; } = null!;
+    protected IFlyingBombs Flyers { get; private set; } = null!;
+    protected IStageProgress Progress { get; private set; } = null!;
+    protected BoardScene Scene { get; private set; } = null!;
 
     public override void Use(SceneObject parent)
     {
-        Board = GameManager.Instance;
+        var board = GameManager.Instance;
+        (Cells, Motion, Swapping, Cascade, Changes) = (board.Cells, board.Motion, board.Swapping, board.Cascade, board.Changes);
+        (Explosions, Chains, Flyers, Progress, Scene) = (board.Explosions, board.Chains, board.Flyers, board.Progress, board.Scene);
         base.Use(parent);
     }
 
@@ -29,7 +41,11 @@ public abstract class BoardObject : ObjectPoolEntry
     }
 
     // The next use finds it a board again.
-    public override void ForgetLastScene() => Board = null!;
+    public override void ForgetLastScene()
+    {
+        (Cells, Motion, Swapping, Cascade, Changes) = (null!, null!, null!, null!, null!);
+        (Explosions, Chains, Flyers, Progress, Scene) = (null!, null!, null!, null!, null!);
+    }
 
     protected void Listen<T>(EventManager.EventDelegate<T> listener) where T : GameEvent
     {
@@ -42,20 +58,20 @@ public abstract class BoardObject : ObjectPoolEntry
 
     protected static void PlaySound(string name) => SoundManager.Instance.PlaySoundLimited(name);
 
-    protected bool HasGrass(Point coord) => Board.IsExistTile(coord, BlockType.TileGrass);
+    protected bool HasGrass(Point coord) => Cells.IsExistTile(coord, BlockType.TileGrass);
 
     protected void KeepClosed(Point coord, float seconds) =>
-        Board.AddCellOccupation(coord, seconds, CellOccupationFlag.Occupation);
+        Cells.AddCellOccupation(coord, seconds, CellOccupationFlag.Occupation);
 
     protected void ExplodeCell(Point coord, bool grass) =>
-        Board.AddCellOccupation(coord, 0, CellOccupationFlag.Explosion | (grass ? CellOccupationFlag.CreateGrass : 0));
+        Cells.AddCellOccupation(coord, 0, CellOccupationFlag.Explosion | (grass ? CellOccupationFlag.CreateGrass : 0));
 
-    protected void PlaceOn(Point coord) => Object.Position = Board.CalculateCellPostion(coord);
+    protected void PlaceOn(Point coord) => Object.Position = Cells.CalculateCellPostion(coord);
 
     /// <summary>One frame's travel towards a cell. True, with the object exactly on the cell, if it was there already.</summary>
     protected bool TravelTo(Point coord, float speed)
     {
-        Vector2 position = Object.Position, target = Board.CalculateCellPostion(coord);
+        Vector2 position = Object.Position, target = Cells.CalculateCellPostion(coord);
         bool arrived = Vector2.DistanceSquared(position, target) <= ArrivalDistanceSquared;
         Object.Position = arrived ? target : Maths.MoveTowards(position, target, speed * Time.Delta);
         return arrived;

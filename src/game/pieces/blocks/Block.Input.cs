@@ -45,7 +45,7 @@ public abstract partial class Block
     public virtual void OnStartSwap(Point swapPairCoord, bool source)
     {
         State = StateType.Swap;
-        if (Board.GetBlockController(swapPairCoord) is { } partner)
+        if (Cells.GetBlockController(swapPairCoord) is { } partner)
             (_swapPairCoord, _swapBlockType, _swapBlockColor) = (swapPairCoord, partner.BlockType, partner.ColorType);
         bool highlighted = _tutorialRecommendType != TutorialRecommendType.None;
         AssignSortingOrder(highlighted ? _kTutorialOrderInLayer : _kDefaultOrderInLayer + (source ? 1 : 0));

@@ -21,16 +21,16 @@ public abstract partial class Block
     {
         // A piece sent to its own cell is new from a hole: it slides in from under the frame.
         if (coord == Coord)
-            _sanim.Window = Bounds.Around(Board.CalculateCellPostion(coord), new Vector2(BoardArt.CellSize));
+            _sanim.Window = Bounds.Around(Cells.CalculateCellPostion(coord), new Vector2(BoardArt.CellSize));
         Coord = coord;
         NameAfterCell();
         State = StateType.Fill;
-        _fillBaseSpeed = Board.CalcBlockFillBaseSpeed();
+        _fillBaseSpeed = Motion.CalcBlockFillBaseSpeed();
     }
 
     public void AssignStateFillConveyorBelt(Point coord)
     {
-        _adjacentConveyorBeltMove = Board.IsAdjacentCoord(coord, Coord);
+        _adjacentConveyorBeltMove = Cells.IsAdjacentCoord(coord, Coord);
         Coord = coord;
         NameAfterCell();
         State = StateType.Fill_ConveyorBelt;
@@ -43,7 +43,7 @@ public abstract partial class Block
         State = StateType.Fill_Yoyo;
     }
 
-    void NameAfterCell() => Object.Name = Board.BlockNameAt(Coord);
+    void NameAfterCell() => Object.Name = Cells.BlockNameAt(Coord);
 
     public void ReserveReshuffle(Point destination)
     {
@@ -62,7 +62,7 @@ public abstract partial class Block
     public virtual void OnArrival()
     {
         ComeToRest();
-        if (Board.GetCellController(Coord) is not { } cell)
+        if (Cells.GetCellController(Coord) is not { } cell)
             return;
         PlayThenIdle(cell.GetInDirection() switch
         {
@@ -91,7 +91,7 @@ public abstract partial class Block
         if (!EnableFill || (_occupyingTimer += Time.Delta) < FallRequestInterval)
             return;
         _occupyingTimer = 0;
-        if (Board.TryOccupyingCell(Coord, Identifier, out var destination) == BlockFillResult.Fill)
+        if (Motion.TryOccupyingCell(Coord, Identifier, out var destination) == BlockFillResult.Fill)
             AssignStateFill(destination);
     }
 
@@ -106,7 +106,7 @@ public abstract partial class Block
         _sanim.Window = null;
 
         // While the answer is Pending the piece hovers on its cell, keeps its speed and asks again next frame.
-        var answer = Board.TryOccupyingCell(Coord, Identifier, out var destination);
+        var answer = Motion.TryOccupyingCell(Coord, Identifier, out var destination);
         if (answer == BlockFillResult.Fill)
         {
             Coord = destination;

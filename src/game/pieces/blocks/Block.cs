@@ -85,7 +85,7 @@ public abstract partial class Block : BoardObject
         if (_grabTimer > 0)
             _grabTimer -= Time.Delta;
 
-        if (Board.InGameState == InGameStateType.Reshuffle)
+        if (Progress.InGameState == InGameStateType.Reshuffle)
         {
             if (State == StateType.Reshuffle && TravelTo(Coord, _kReshuffleMoveSpeed))
                 OnArrivalReshuffleState();
@@ -138,7 +138,7 @@ public abstract partial class Block : BoardObject
     public void DestoyImmediately()
     {
         State = StateType.Destroy;
-        Board.RemoveBlock(Coord, BlockBreakType.Self);
+        Changes.RemoveBlock(Coord, BlockBreakType.Self);
         if (Occupied)
             ReturnToPool();
     }
@@ -159,7 +159,7 @@ public abstract partial class Block : BoardObject
             return;
         State = StateType.MirrorBallExplode;
         if (e.Grass)
-            Board.LoadGrassTile(Coord, true);
+            Changes.LoadGrassTile(Coord, true);
         _stateTimer = 0;
     }
 
@@ -170,7 +170,7 @@ public abstract partial class Block : BoardObject
         if (_stateTimer <= _mirrorBallExplosionDelay)
             return;
         OnExplosionBreak(CellOccupationFlag.Explosion | CellOccupationFlag.Clustering);
-        Board.ProcessPostponedMirrorBallBomb(_mirrorBallExplosionParentId, Coord);
+        Cascade.ProcessPostponedMirrorBallBomb(_mirrorBallExplosionParentId, Coord);
     }
 
     protected virtual void OnEvent(EvntInGameMoveCount e)

@@ -66,12 +66,12 @@ public sealed class BlockDocMaker : Block
     void MakeDocuments()
     {
         _targetsCache.Clear();
-        Board.GetAllBlocksByType(BlockType.Normal, _targetsCache);
+        Cells.GetAllBlocksByType(BlockType.Normal, _targetsCache);
         MathUtility.Shuffle(_targetsCache);
-        var free = _targetsCache.Where(coord => !Board.HasCover(coord) && Board.GetBlockController(coord)?.IsIdleState() == true);
+        var free = _targetsCache.Where(coord => !Cells.HasCover(coord) && Cells.GetBlockController(coord)?.IsIdleState() == true);
         foreach (var coord in free.Take(DocumentsPerRound))
         {
-            Board.RequestChangeBlock(coord, GameUtility.GetBlockTypeId(BlockType.SpecialDocument));
+            Changes.RequestChangeBlock(coord, GameUtility.GetBlockTypeId(BlockType.SpecialDocument));
             PlaySound("Puzzle_Flowerpot_End");
         }
     }

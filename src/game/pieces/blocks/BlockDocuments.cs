@@ -9,7 +9,7 @@ public sealed class BlockDocuments : Block
 {
     const float _kFillDelay = 0.45f;
 
-    bool HasMaker => Board.IsExistBlockType(BlockType.SpecialDocMaker);
+    bool HasMaker => Cells.IsExistBlockType(BlockType.SpecialDocMaker);
 
     public override void PlayAppearAnimation()
     {
@@ -41,11 +41,11 @@ public sealed class BlockDocuments : Block
 
     void Break(int moveIndexOffset)
     {
-        Board.RemoveBlock(Coord, BlockBreakType.Self);
+        Changes.RemoveBlock(Coord, BlockBreakType.Self);
         KeepClosed(Coord, _kFillDelay);
         PlaySound("Puzzle_Flower_Break");
         StartRoutine(PlayOutProcess(_sanim, "Break"));
         if (!HasMaker)
-            Board.ReserveNextCreationBlock(BlockType.SpecialDocument, moveIndexOffset);
+            Progress.ReserveNextCreationBlock(BlockType.SpecialDocument, moveIndexOffset);
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class BlockNormal
     BlockColorType GetNextColor()
     {
         _colorCache.Clear();
-        _colorCache.AddRange(Board.StageData.ColorWeights.Index().Where(c => c.Item > 0).Select(c => (BlockColorType)c.Index));
+        _colorCache.AddRange(Progress.StageData.ColorWeights.Index().Where(c => c.Item > 0).Select(c => (BlockColorType)c.Index));
         if (_colorCache.Count == 0)
             return ColorType;
 
@@ -43,7 +43,7 @@ public sealed partial class BlockNormal
     {
         _neighborColorTypeCache.Clear();
         foreach (var side in Directions.Sides)
-            if (Board.GetBlockController(Coord.Step(side)) is { BlockType: BlockType.Normal, ColorType: not BlockColorType.None } neighbor)
+            if (Cells.GetBlockController(Coord.Step(side)) is { BlockType: BlockType.Normal, ColorType: not BlockColorType.None } neighbor)
                 _neighborColorTypeCache.Add(neighbor.ColorType);
     }
 

@@ -36,8 +36,8 @@ public sealed partial class BlockNormal : Block
     protected override void Update()
     {
         base.Update();
-        if (Board.InGameState != InGameStateType.Reshuffle && IsClusterCheckDue()
-            && Board.ProcessCluster(Coord, ClusteringSourceType.Fill))
+        if (Progress.InGameState != InGameStateType.Reshuffle && IsClusterCheckDue()
+            && Cascade.ProcessCluster(Coord, ClusteringSourceType.Fill))
             ResetClusteringChecker();
     }
 
@@ -62,7 +62,7 @@ public sealed partial class BlockNormal : Block
     void OnEvent(EvntInGameCoverDestroyed e)
     {
         if (e.Coord == Coord && IsIdleState())
-            Board.ProcessCluster(Coord, ClusteringSourceType.Fill);
+            Cascade.ProcessCluster(Coord, ClusteringSourceType.Fill);
     }
 
     void OpenClusteringChecker() =>
@@ -102,7 +102,7 @@ public sealed partial class BlockNormal : Block
         foreach (var side in Directions.Sides)
         {
             var neighbor = Coord.Step(side);
-            if (Board.ValidateCellCoordinate(neighbor) && Board.IsExistFallingBlock(neighbor))
+            if (Cells.ValidateCellCoordinate(neighbor) && Motion.IsExistFallingBlock(neighbor))
                 return true;
         }
         return false;
@@ -135,8 +135,8 @@ public sealed partial class BlockNormal : Block
         }
 
         bool asMatch = (flag & CellOccupationFlag.Clustering) != 0;
-        Board.RemoveBlock(Coord, asMatch ? BlockBreakType.Clustering : BlockBreakType.Self);
-        Board.CreateBlockExplosionParticle(ColorType, Coord);
+        Changes.RemoveBlock(Coord, asMatch ? BlockBreakType.Clustering : BlockBreakType.Self);
+        Explosions.CreateBlockExplosionParticle(ColorType, Coord);
         if (asMatch)
             OnDestroyed();
     }
@@ -144,11 +144,11 @@ public sealed partial class BlockNormal : Block
     void ResolveCluster(int clusterId, Point sourceCoord, ClusterType clusterType, ClusteringSourceType sourceType)
     {
         State = StateType.Destroy;
-        Board.RemoveBlock(Coord, BlockBreakType.Clustering, clusterId, sourceType);
+        Changes.RemoveBlock(Coord, BlockBreakType.Clustering, clusterId, sourceType);
         if (clusterType == ClusterType.Row3)
         {
             KeepClosed(Coord, PopFillDelay);
-            Board.CreateBlockExplosionParticle(ColorType, Coord);
+            Explosions.CreateBlockExplosionParticle(ColorType, Coord);
             StartRoutine(PlayOutProcess(_sanim, "Remove"));
         }
         else

@@ -29,12 +29,12 @@ public sealed class BlockOffWork : Block
 
     bool TryLeave()
     {
-        if (!Board.IsExitSpot(Coord))
+        if (!Cells.IsExitSpot(Coord))
             return false;
         PlaySound("Puzzle_Monkey_End");
-        Board.RemoveBlock(Coord, BlockBreakType.Self);
+        Changes.RemoveBlock(Coord, BlockBreakType.Self);
         KeepClosed(Coord, _kFillDelay);
-        Board.ReserveNextCreationBlock(BlockType.SpecialOffWork, 0);
+        Progress.ReserveNextCreationBlock(BlockType.SpecialOffWork, 0);
         StartRoutine(PlayOutProcess(_sanim, "Disappear"));
         return true;
     }

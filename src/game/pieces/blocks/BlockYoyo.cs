@@ -44,7 +44,7 @@ public sealed class BlockYoyo(SceneObject line) : Block
     protected override void Update()
     {
         base.Update();
-        if (IsIdleState() && _moveStack > 0 && Board.IsBoardStable(StableTime))
+        if (IsIdleState() && _moveStack > 0 && Progress.IsBoardStable(StableTime))
             MoveForward();
     }
 
@@ -86,13 +86,13 @@ public sealed class BlockYoyo(SceneObject line) : Block
     {
         if (_moveResult == YoYoMoveResult.Goal)
         {
-            Board.RemoveBlock(Coord, BlockBreakType.Self);
+            Changes.RemoveBlock(Coord, BlockBreakType.Self);
             KeepClosed(Coord, _kFillDelay);
             return;
         }
 
         ComeToRest();
-        if (Board.GetNextYoyoPath(Coord, _prevMoveCoord, out var next))
+        if (Cells.GetNextYoyoPath(Coord, _prevMoveCoord, out var next))
             Face(Directions.Between(Coord, next.Coord));
         if (_moveStack > 0)
             MoveForward();
@@ -117,7 +117,7 @@ public sealed class BlockYoyo(SceneObject line) : Block
 
     void MoveForward()
     {
-        _moveResult = Board.RequestMoveForwardYoyo(Coord, _prevMoveCoord);
+        _moveResult = Motion.RequestMoveForwardYoyo(Coord, _prevMoveCoord);
         if (_moveResult == YoYoMoveResult.Reset)
         {
             _moveStack = 0;
@@ -132,7 +132,7 @@ public sealed class BlockYoyo(SceneObject line) : Block
         foreach (var direction in FacingOrder)
         {
             var neighbor = Coord.Step(direction);
-            if (Board.IsExistYoyoLine(neighbor) && Board.CanThroughYoyoLine(Coord, neighbor))
+            if (Cells.IsExistYoyoLine(neighbor) && Cells.CanThroughYoyoLine(Coord, neighbor))
             {
                 Face(direction);
                 return;

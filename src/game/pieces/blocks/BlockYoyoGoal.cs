@@ -33,7 +33,7 @@ public sealed class BlockYoyoGoal(SceneObject line) : Block
         Coord = coord;
         _line.SetActive(false);
         PlaySound("Puzzle_Yoyo_End");
-        Board.RemoveBlock(Coord, BlockBreakType.Self);
+        Changes.RemoveBlock(Coord, BlockBreakType.Self);
         KeepClosed(Coord, BlockYoyo._kFillDelay);
         StartRoutine(PlayOutProcess(_sanim, "Dissappear"));
     }

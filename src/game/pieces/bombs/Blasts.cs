@@ -15,7 +15,7 @@ static class Blasts
     public static bool UsesEnhancedRockets => GameAdaptor.Instance.UsedBoostItem(InGameItemType.Booster_EnhancedRocket);
 
     /// <summary>Sends rockets along the row or column through a cell and, when wide, along its two neighbours.</summary>
-    public static void FireRockets(this GameManager board, Point centre, bool vertical, bool wide, bool grass, float delay = 0)
+    public static void FireRockets(this IBlasts board, Point centre, bool vertical, bool wide, bool grass, float delay = 0)
     {
         int reach = wide ? 1 : 0;
         for (int offset = -reach; offset <= reach; offset++)
@@ -29,10 +29,10 @@ static class Blasts
         }
     }
 
-    public static void ExplodeWholeBoard(this GameManager board, Point centre)
+    public static void ExplodeWholeBoard(this IBlasts blasts, IBoardCells board, Point centre)
     {
         bool grass = board.IsExistTile(centre, BlockType.TileGrass);
-        board.ExplodeBlockCircle(centre, Math.Max(board.BoardWidth, board.BoardHeight), _kBlockExplosionInterval, grass, true);
+        blasts.ExplodeBlockCircle(centre, Math.Max(board.BoardWidth, board.BoardHeight), _kBlockExplosionInterval, grass, true);
     }
 
     /// <summary>
@@ -43,19 +43,19 @@ static class Blasts
     /// <param name="color">The colour to take, or None to draw one.</param>
     /// <param name="beams">Told when each piece will be marked.</param>
     public static float ConvertColor(
-        this GameManager board, int chainId, Point? origin, BlockType kind, BlockColorType color, bool grass,
-        MirrorBeams? beams = null)
+        this IMirrorBallChains chains, IBoardCells board, IStageProgress stage, int chainId, Point? origin, BlockType kind,
+        BlockColorType color, bool grass, MirrorBeams? beams = null)
     {
         List<Point> targets = [];
-        board.GetAllBlocksByColor(color == BlockColorType.None ? board.RandomizeBlockColor() : color, targets);
+        board.GetAllBlocksByColor(color == BlockColorType.None ? stage.RandomizeBlockColor() : color, targets);
         MathUtility.Shuffle(targets);
-        board.RegisterMirrorBallExplosion(chainId, grass);
+        chains.RegisterMirrorBallExplosion(chainId, grass);
 
         bool makesBombs = GameUtility.IsBombBlock(kind);
         if (origin is { } first && makesBombs)
             board.GetBlockController(first)?.AssignStateMirrorBallReadyExplode(chainId, ConversionInterval);
         else if (origin is { } marked)
-            board.AddMirrorBallExplosion(chainId, marked, BlockType.Normal, 0, ColorExplosionDelay);
+            chains.AddMirrorBallExplosion(chainId, marked, BlockType.Normal, 0, ColorExplosionDelay);
 
         int count = 0;
         foreach (var coord in targets.Where(coord => coord != origin && board.CanConvert(coord)))
@@ -65,20 +65,20 @@ static class Blasts
             if (IsRocket(kind))
                 kind = Chance.Range(0, 100) < 50 ? BlockType.RocketHorizontal : BlockType.RocketVertical;
             if (makesBombs)
-                board.AddMirrorBallExplosion(chainId, coord, kind, changeDelay, changeDelay);
+                chains.AddMirrorBallExplosion(chainId, coord, kind, changeDelay, changeDelay);
             else
-                board.AddMirrorBallExplosion(chainId, coord, BlockType.Normal, changeDelay, ColorExplosionDelay);
+                chains.AddMirrorBallExplosion(chainId, coord, BlockType.Normal, changeDelay, ColorExplosionDelay);
         }
         return count * ConversionInterval + (makesBombs ? 0 : ColorExplosionDelay);
     }
 
-    static bool CanConvert(this GameManager board, Point coord) =>
+    static bool CanConvert(this IBoardCells board, Point coord) =>
         board.GetBlockController(coord)?.State
             is Block.StateType.Idle or Block.StateType.Swap or Block.StateType.ClusterFromMirrorBall
         && board.GetCoverController(coord)?.CoverType != BlockType.CoverBox;
 
     /// <summary>Plays a pooled effect on the board; nothing when the pools have none to give.</summary>
-    public static void ShowEffect(this GameManager board, string name, Vector2 position)
+    public static void ShowEffect(this BoardScene board, string name, Vector2 position)
     {
         if (ObjectPoolManager.Instance.Get(name) is not { } effect)
             return;

@@ -21,7 +21,7 @@ public abstract class BlockBomb : Block
     protected BlockType Partner => State == StateType.ReadyMirrorBallExplode ? BlockType.None : _swapBlockType;
 
     /// <summary>This is the piece that was not dragged, and so now stands where the drag began.</summary>
-    protected bool IsOnSwapSource => Board.IsBlockSwapSourceCoord(Coord);
+    protected bool IsOnSwapSource => Swapping.IsBlockSwapSourceCoord(Coord);
 
     protected virtual bool AnswersDoubleTouch => !IsImmuneState;
 
@@ -52,9 +52,9 @@ public abstract class BlockBomb : Block
     {
         if (!AnswersDoubleTouch || State == StateType.Destroy)
             return;
-        if (Board.IsTutorialProcess && _tutorialRecommendType != TutorialRecommendType.Use)
+        if (Progress.IsTutorialProcess && _tutorialRecommendType != TutorialRecommendType.Use)
             return;
-        Board.AddMoveIndex();
+        Progress.AddMoveIndex();
         Detonate();
     }
 
@@ -62,7 +62,7 @@ public abstract class BlockBomb : Block
     {
         base.OnStartSwap(swapPairCoord, source);
         if (source && HasGrass(swapPairCoord))
-            Board.LoadGrassTile(Coord, true);
+            Changes.LoadGrassTile(Coord, true);
     }
 
     public override bool OnSwap(bool foundCluster)
@@ -97,7 +97,7 @@ public abstract class BlockBomb : Block
         if (IsImmuneState)
             Log.Info("ML_UseBlock ???");
         Log.Info("ML_UseBlock 2");
-        Board.AddMoveIndex();
+        Progress.AddMoveIndex();
         Log.Info("ML_UseBlock 3");
         Detonate();
         Log.Info("ML_UseBlock 4");
@@ -121,7 +121,7 @@ public abstract class BlockBomb : Block
     void PartFromImmunePartner()
     {
         if (_swapBlockType == BlockType.None || !LeavesBlastToPartner
-            || Board.GetBlockController(_swapPairCoord) is not BlockBomb { IsImmuneState: true } partner)
+            || Cells.GetBlockController(_swapPairCoord) is not BlockBomb { IsImmuneState: true } partner)
             return;
         ForgetSwapPartner();
         partner.ForgetSwapPartner();

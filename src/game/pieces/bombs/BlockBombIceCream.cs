@@ -34,7 +34,7 @@ public sealed class BlockBombIceCream : BlockBomb
     IEnumerator<Wait> ExplodeProcess()
     {
         State = StateType.Destroy;
-        Board.RemoveBlock(Coord, BlockBreakType.Self);
+        Changes.RemoveBlock(Coord, BlockBreakType.Self);
         KeepClosed(Coord, _kFillDelay);
         if (_explodeType != ExplodeType.None)
         {
@@ -44,7 +44,7 @@ public sealed class BlockBombIceCream : BlockBomb
             yield return explosion.Event("Explosion");
 
             int radius = Fennic.ICECREAM_EXPLOSION_RADIUS + (_explodeType == ExplodeType.Double ? 1 : 0);
-            Board.ExplodeBlockCircle(Coord, radius, HasGrass(Coord), false);
+            Explosions.ExplodeBlockCircle(Coord, radius, HasGrass(Coord), false);
             PlaySound("Puzzle_Bomb_TNT_Start");
             yield return explosion.Completion;
         }
@@ -52,5 +52,5 @@ public sealed class BlockBombIceCream : BlockBomb
     }
 
     void CreateExplosionParticle() =>
-        Board.ShowEffect(_explodeType == ExplodeType.Mine ? "Bomb_TNT_Explosion_01" : "Bomb_TNT_Explosion_02", Object.Position);
+        Scene.ShowEffect(_explodeType == ExplodeType.Mine ? "Bomb_TNT_Explosion_01" : "Bomb_TNT_Explosion_02", Object.Position);
 }

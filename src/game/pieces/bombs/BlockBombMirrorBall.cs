@@ -42,13 +42,13 @@ public sealed class BlockBombMirrorBall(MirrorBeams beams) : BlockBomb
         StartRoutine(ExplodeProcess());
     }
 
-    void ExplodeEntire() => Board.ExplodeWholeBoard(Coord);
+    void ExplodeEntire() => Explosions.ExplodeWholeBoard(Cells, Coord);
 
     // Touched twice, set off by the clear bonus or swapped into an empty cell, the ball has no partner and draws a colour.
     void ExplodeSingle()
     {
         Point? partner = _swapBlockType == BlockType.None ? null : _swapPairCoord;
-        _explosionSingleDelay = Board.ConvertColor(Identifier, partner, _swapBlockType, _swapBlockColor, HasGrass(Coord), beams);
+        _explosionSingleDelay = Chains.ConvertColor(Cells, Progress, Identifier, partner, _swapBlockType, _swapBlockColor, HasGrass(Coord), beams);
     }
 
     IEnumerator<Wait> ExplodeProcess()
@@ -58,7 +58,7 @@ public sealed class BlockBombMirrorBall(MirrorBeams beams) : BlockBomb
         _sanim.Loop("Fire");
         yield return Wait.Seconds(_explosionSingleDelay);
 
-        Board.RemoveBlock(Coord, BlockBreakType.Clustering);
+        Changes.RemoveBlock(Coord, BlockBreakType.Clustering);
         KeepClosed(Coord, _kFillDelay);
         yield return _sanim.Play("Explosion").Completion;
         ReturnToPool();

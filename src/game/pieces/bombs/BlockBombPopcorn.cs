@@ -15,9 +15,9 @@ public sealed class BlockBombPopcorn : BlockBomb
     };
 
     Point GetDestroyCoord() =>
-        GameUtility.IsBombBlock(_swapBlockType) && Board.GetBlockSwapTargetCoord(Coord, out var target) ? target : Coord;
+        GameUtility.IsBombBlock(_swapBlockType) && Swapping.GetBlockSwapTargetCoord(Coord, out var target) ? target : Coord;
 
-    Vector2 GetDestroyPosition() => Board.CalculateCellPostion(GetDestroyCoord());
+    Vector2 GetDestroyPosition() => Cells.CalculateCellPostion(GetDestroyCoord());
 
     protected override bool LeavesBlastToPartner => GetExplodeType() == ExplodeType.None;
 
@@ -31,17 +31,17 @@ public sealed class BlockBombPopcorn : BlockBomb
             case ExplodeType.Mine:
                 CreateFlyingPopcorn(grass);
                 CreateExplosion();
-                Board.ExplodeBlockCircle(centre, Fennic.POPCORN_EXPLOSION_RADIUS, grass, false);
+                Explosions.ExplodeBlockCircle(centre, Fennic.POPCORN_EXPLOSION_RADIUS, grass, false);
                 break;
             case ExplodeType.Both:
                 for (int i = 0; i < FlyersOfAPair; i++)
                     CreateFlyingPopcorn(grass);
-                Board.ExplodeBlockCircle(centre, Fennic.POPCORN_EXPLOSION_RADIUS, grass, true);
+                Explosions.ExplodeBlockCircle(centre, Fennic.POPCORN_EXPLOSION_RADIUS, grass, true);
                 break;
         }
         ExplodeCell(centre, grass: false);
         KeepClosed(Coord, _kFillDelay);
-        Board.RemoveBlock(Coord, BlockBreakType.Self);
+        Changes.RemoveBlock(Coord, BlockBreakType.Self);
     }
 
     void CreateFlyingPopcorn(bool grass)
@@ -51,9 +51,9 @@ public sealed class BlockBombPopcorn : BlockBomb
         flyer.SourceCoord = Coord;
         flyer.Grass = grass;
         flyer.ExplosionType = _swapBlockType;
-        flyer.Use(Board.ParentBlocks);
+        flyer.Use(Scene.ParentBlocks);
         flyer.Object.Position = GetDestroyPosition();
     }
 
-    void CreateExplosion() => Board.ShowEffect("Bomb_Popcorn_Explosion", GetDestroyPosition());
+    void CreateExplosion() => Scene.ShowEffect("Bomb_Popcorn_Explosion", GetDestroyPosition());
 }

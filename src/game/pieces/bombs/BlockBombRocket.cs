@@ -54,7 +54,7 @@ public sealed class BlockBombRocket(Skeleton body, Skeleton enhancedBody) : Bloc
     protected override void Explode()
     {
         var direction = GetExplodeDirection();
-        Board.RemoveBlock(Coord, BlockBreakType.Self);
+        Changes.RemoveBlock(Coord, BlockBreakType.Self);
         if (direction == ExplodeDirection.None)
             return;
 
@@ -64,13 +64,13 @@ public sealed class BlockBombRocket(Skeleton body, Skeleton enhancedBody) : Bloc
         KeepClosed(Coord, _kFillDelay);
         if (direction == ExplodeDirection.Mine)
         {
-            Board.FireRockets(Coord, IsVertical, wide: _enhanced, grass);
+            Explosions.FireRockets(Coord, IsVertical, wide: _enhanced, grass);
             return;
         }
 
         bool wide = _enhanced || direction == ExplodeDirection.IceCream;
         var centre = IsOnSwapSource ? _swapPairCoord : Coord;
-        Board.FireRockets(centre, vertical: false, wide, grass);
-        Board.FireRockets(centre, vertical: true, wide, grass, wide ? SecondVolleyDelay : 0);
+        Explosions.FireRockets(centre, vertical: false, wide, grass);
+        Explosions.FireRockets(centre, vertical: true, wide, grass, wide ? SecondVolleyDelay : 0);
     }
 }

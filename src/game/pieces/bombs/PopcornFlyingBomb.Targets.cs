@@ -25,7 +25,7 @@ public sealed partial class PopcornFlyingBomb
         MathUtility.Shuffle(_targetsCache);
         foreach (var coord in _targetsCache)
         {
-            if (!Board.TakeCellForAttack(coord))
+            if (!Flyers.TakeCellForAttack(coord))
                 continue;
             _targetCoord = coord;
             return true;
@@ -44,16 +44,16 @@ public sealed partial class PopcornFlyingBomb
         || Enum.GetValues<BlockColorType>().Any(color => color != BlockColorType.None
             && Needs(GameUtility.GetGameObjectiveType(BlockType.Normal, color)) && PickBlockRandomly(BlockType.Normal, color));
 
-    bool Needs(GameObjectiveType goal) => Board.GetObjectiveCount(goal) > 0;
+    bool Needs(GameObjectiveType goal) => Progress.GetObjectiveCount(goal) > 0;
 
     bool PickBlockRandomly(BlockType blockType, BlockColorType colorType)
     {
         if (blockType == BlockType.CoverBox)
-            Board.GetAllCoverCoordsByType(blockType, _targetsCache);
+            Cells.GetAllCoverCoordsByType(blockType, _targetsCache);
         else if (colorType == BlockColorType.None)
-            Board.GetAllBlocksByType(blockType, _targetsCache);
+            Cells.GetAllBlocksByType(blockType, _targetsCache);
         else
-            Board.GetAllBlocksByColor(colorType, _targetsCache);
+            Cells.GetAllBlocksByColor(colorType, _targetsCache);
         return _targetsCache.Count > 0;
     }
 
@@ -65,8 +65,8 @@ public sealed partial class PopcornFlyingBomb
         var walkers = CellsOf(BlockType.SpecialOffWork);
         MathUtility.Shuffle(walkers);
         return walkers.Any(walker => Pick(WayFrom(walker).Where(coord =>
-            Board.HasCover(coord)
-                || (Board.GetBlockController(coord) is { } block && ValidateOffworkTargetType(block.BlockType)))));
+            Cells.HasCover(coord)
+                || (Cells.GetBlockController(coord) is { } block && ValidateOffworkTargetType(block.BlockType)))));
     }
 
     static bool ValidateOffworkTargetType(BlockType blockType) =>
@@ -76,10 +76,10 @@ public sealed partial class PopcornFlyingBomb
     IEnumerable<Point> WayFrom(Point coord)
     {
         HashSet<Point> visited = [coord];
-        while (Board.GetCellController(coord) is { } cell)
+        while (Cells.GetCellController(coord) is { } cell)
         {
             coord = coord.Step(cell.OutDirection);
-            if (!Board.ValidateCellCoordinate(coord) || !visited.Add(coord))
+            if (!Cells.ValidateCellCoordinate(coord) || !visited.Add(coord))
                 break;
             yield return coord;
         }
@@ -87,19 +87,19 @@ public sealed partial class PopcornFlyingBomb
 
     /// <summary>Each yoyo, or the cover that blocks its next step.</summary>
     bool PickYoyo() => Pick(CellsOf(BlockType.Yoyo).Select(coord =>
-        Board.GetBlockController(coord) is BlockYoyo yoyo
-        && Board.GetNextYoyoPath(coord, yoyo.PrevMoveCoord, out var next) && Board.HasCover(next.Coord)
+        Cells.GetBlockController(coord) is BlockYoyo yoyo
+        && Cells.GetNextYoyoPath(coord, yoyo.PrevMoveCoord, out var next) && Cells.HasCover(next.Coord)
             ? next.Coord
             : coord));
 
     bool PickIceObjectTarget() =>
-        Board.PickIceObjectControllerAtRandom() is { } frozen && frozen.PickExistingTileCoord(out var coord) && Pick([coord]);
+        Cells.PickIceObjectControllerAtRandom() is { } frozen && frozen.PickExistingTileCoord(out var coord) && Pick([coord]);
 
     bool PickEmptyGrassTarget()
     {
         if (_cellCoordCache == null)
-            Board.GetAllCellCoords(_cellCoordCache = []);
-        return Pick(_cellCoordCache.Where(coord => !HasGrass(coord) && !Board.IsExistTile(coord, BlockType.TileConveyorBelt)));
+            Cells.GetAllCellCoords(_cellCoordCache = []);
+        return Pick(_cellCoordCache.Where(coord => !HasGrass(coord) && !Cells.IsExistTile(coord, BlockType.TileConveyorBelt)));
     }
 
     bool Pick(IEnumerable<Point> candidates)
@@ -111,7 +111,7 @@ public sealed partial class PopcornFlyingBomb
     List<Point> CellsOf(BlockType blockType)
     {
         _targetsCache2.Clear();
-        Board.GetAllBlocksByType(blockType, _targetsCache2);
+        Cells.GetAllBlocksByType(blockType, _targetsCache2);
         return _targetsCache2;
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class PopcornFlyingBomb(Skeleton sanim) : BoardObject
     public override void Use(SceneObject parent)
     {
         base.Use(parent);
-        _bombId = Board.RegisterFlyingBomb(Object);
+        _bombId = Flyers.RegisterFlyingBomb(Object);
         _cellCoordCache = null;
         string? cargo = Blasts.IsRocket(ExplosionType) ? "rocket" : ExplosionType == BlockType.IceCream ? "cone" : null;
         sanim.SetAttachment("cargo", cargo);
@@ -47,12 +47,12 @@ public sealed partial class PopcornFlyingBomb(Skeleton sanim) : BoardObject
             }
             yield return Wait.Seconds(RetryInterval);
         }
-        Board.RequestRemoveFlyingBomb(_bombId);
+        Flyers.RequestRemoveFlyingBomb(_bombId);
     }
 
     IEnumerator<Wait> FlyingProcess()
     {
-        var destination = Board.CalculateCellPostion(_targetCoord);
+        var destination = Cells.CalculateCellPostion(_targetCoord);
         while (Vector2.DistanceSquared(Object.Position, destination) > LandingDistanceSquared)
         {
             TravelTo(_targetCoord, _kFlyingSpeed);
@@ -68,18 +68,18 @@ public sealed partial class PopcornFlyingBomb(Skeleton sanim) : BoardObject
         if (ExplosionType == BlockType.IceCream)
         {
             PlaySound("Puzzle_Bomb_TNT_Start");
-            Board.ExplodeBlockCircle(_targetCoord, Fennic.ICECREAM_EXPLOSION_RADIUS, Grass, false);
+            Explosions.ExplodeBlockCircle(_targetCoord, Fennic.ICECREAM_EXPLOSION_RADIUS, Grass, false);
             CreateTntExplosionParticle();
         }
         else if (Blasts.IsRocket(ExplosionType))
         {
             PlaySound("Puzzle_Bomb_Rocket_Start");
-            Board.FireRockets(_targetCoord, ExplosionType == BlockType.RocketVertical, Blasts.UsesEnhancedRockets, Grass);
+            Explosions.FireRockets(_targetCoord, ExplosionType == BlockType.RocketVertical, Blasts.UsesEnhancedRockets, Grass);
         }
         PlaySound("Puzzle_Bomb_Boomerang_End");
-        Board.RemoveCellAttackMarker(_targetCoord);
-        Board.RequestRemoveFlyingBomb(_bombId);
+        Flyers.RemoveCellAttackMarker(_targetCoord);
+        Flyers.RequestRemoveFlyingBomb(_bombId);
     }
 
-    void CreateTntExplosionParticle() => Board.ShowEffect("Bomb_TNT_Explosion_01", Object.Position);
+    void CreateTntExplosionParticle() => Scene.ShowEffect("Bomb_TNT_Explosion_01", Object.Position);
 }

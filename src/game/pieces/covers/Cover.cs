@@ -44,7 +44,7 @@ public abstract class Cover(BlockType coverType, Skeleton sanim) : BoardObject
 
     public void AssignStateFillConveyorBelt(Point coord)
     {
-        _adjacentConveyorBeltMove = Board.IsAdjacentCoord(coord, Coord);
+        _adjacentConveyorBeltMove = Cells.IsAdjacentCoord(coord, Coord);
         _state = StateType.Fill_ConveyorBelt;
         Coord = coord;
     }
@@ -80,7 +80,7 @@ public abstract class Cover(BlockType coverType, Skeleton sanim) : BoardObject
     IEnumerator<Wait> DestroyProcess()
     {
         _state = StateType.Destroy;
-        Board.RequestRemoveCover(Identifier);
+        Changes.RequestRemoveCover(Identifier);
         KeepClosed(Coord, _kFillDelay);
         yield return sanim.Play(LayerClips.LastBreak).Completion;
         ReturnToPool();

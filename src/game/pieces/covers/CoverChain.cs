@@ -11,7 +11,7 @@ public sealed class CoverChain(Skeleton sanim) : Cover(BlockType.CoverChain, san
 
     protected override void Explode()
     {
-        GameUtility.CreateEffect("Cover_Box_Explosion", Object.Position, Board.ParentParticles);
+        GameUtility.CreateEffect("Cover_Box_Explosion", Object.Position, Scene.ParentParticles);
         PlaySound("Puzzle_Bine_Break");
     }
 }

@@ -27,7 +27,7 @@ public sealed class BombRocketExplosion(SceneObject body) : BoardObject
 
     void CheckOutside()
     {
-        var view = Board.MainCamera.WorldToViewport(Object.Position);
+        var view = Scene.MainCamera.WorldToViewport(Object.Position);
         if (view.X is < -ViewMargin or > 1 + ViewMargin || view.Y is < -ViewMargin or > 1 + ViewMargin)
             ReturnToPool();
     }

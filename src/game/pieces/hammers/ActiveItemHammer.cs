@@ -60,16 +60,16 @@ public sealed class ActiveItemHammer(InGameItemType itemType) : BoardObject, IAn
 
     void ProcessHitEventHammer2(bool grass)
     {
-        Board.ExplodeBlockHorizontal(TargetCoord, grass);
-        Board.ExplodeBlockVertical(TargetCoord, grass);
-        Board.CreateExplosionEffect(TargetCoord, false, "ActiveItem_Hammer2_Explosion");
-        Board.CreateExplosionEffect(TargetCoord, true, "ActiveItem_Hammer2_Explosion");
+        Explosions.ExplodeBlockHorizontal(TargetCoord, grass);
+        Explosions.ExplodeBlockVertical(TargetCoord, grass);
+        Explosions.CreateExplosionEffect(TargetCoord, false, "ActiveItem_Hammer2_Explosion");
+        Explosions.CreateExplosionEffect(TargetCoord, true, "ActiveItem_Hammer2_Explosion");
     }
 
     void ProcessHitEventHammer3(bool grass)
     {
         // The cell may have changed while the hammer was in the air.
-        if (!Board.ValidateHammer3Activation(TargetCoord) || Board.GetBlockController(TargetCoord) is not { } block)
+        if (!Progress.ValidateHammer3Activation(TargetCoord) || Cells.GetBlockController(TargetCoord) is not { } block)
             return;
         if (block.BlockType == BlockType.MirrorBall)
             ExplodeHammer3Entire(block);
@@ -79,10 +79,10 @@ public sealed class ActiveItemHammer(InGameItemType itemType) : BoardObject, IAn
 
     void ExplodeHammer3Entire(Block mirrorBall)
     {
-        Board.ExplodeWholeBoard(TargetCoord);
+        Explosions.ExplodeWholeBoard(Cells, TargetCoord);
         mirrorBall.DestoyImmediately();
     }
 
     void ExplodeHammer3Single(Block struck, bool grass) =>
-        Board.ConvertColor(Board.IssueBlockId(), TargetCoord, struck.BlockType, struck.ColorType, grass);
+        Chains.ConvertColor(Cells, Progress, Cells.IssueBlockId(), TargetCoord, struck.BlockType, struck.ColorType, grass);
 }

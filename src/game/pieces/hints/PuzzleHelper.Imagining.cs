@@ -18,8 +18,8 @@ public sealed partial class PuzzleHelper
         _results.Clear();
         _blocks.Clear();
         foreach (var coord in _cellCoords)
-            _blocks[coord] = Board.GetBlockController(coord) is { } block
-                ? new BlockInfo(block.BlockType, block.ColorType, block.EnableSwap && !Board.HasCover(coord))
+            _blocks[coord] = Cells.GetBlockController(coord) is { } block
+                ? new BlockInfo(block.BlockType, block.ColorType, block.EnableSwap && !Cells.HasCover(coord))
                 : new BlockInfo(BlockType.None, BlockColorType.None, EnableSwap: false);
     }
 
@@ -27,7 +27,7 @@ public sealed partial class PuzzleHelper
 
     bool JoinsGroup(Point coord, BlockColorType color) =>
         GetBlockInfo(coord, out var info) && info.BlockType == BlockType.Normal && info.ColorType == color
-        && !Board.HasClusteringDisableCover(coord);
+        && !Cells.HasClusteringDisableCover(coord);
 
     void ImagineMovesFrom(Point coord)
     {
@@ -39,7 +39,7 @@ public sealed partial class PuzzleHelper
     void ImagineResultSingle(Point coord)
     {
         var type = _blocks[coord].BlockType;
-        if (GameUtility.IsBombBlock(type) && !Board.HasCover(coord))
+        if (GameUtility.IsBombBlock(type) && !Cells.HasCover(coord))
             _results.Add(new PuzzleHintInfo(PuzzleHintType.Use, RecommendationType.BombSingle, coord, coord, type, type));
     }
 
@@ -47,7 +47,7 @@ public sealed partial class PuzzleHelper
     void ImagineResultSwap(Point from, Point to)
     {
         var moving = _blocks[from];
-        if (!moving.EnableSwap || !GetBlockInfo(to, out var other) || !other.EnableSwap || Board.IsExistWallTile(from, to))
+        if (!moving.EnableSwap || !GetBlockInfo(to, out var other) || !other.EnableSwap || Cells.IsExistWallTile(from, to))
             return;
 
         if (GameUtility.IsBombBlock(moving.BlockType) && GameUtility.IsBombBlock(other.BlockType))

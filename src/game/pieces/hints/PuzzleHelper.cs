@@ -22,7 +22,11 @@ public sealed partial class PuzzleHelper : Component
     float _stateTimer;
     Routine? _coroutine;
 
-    static GameManager Board => GameManager.Instance;
+    static IBoardCells Cells => GameManager.Instance.Cells;
+
+    static IStageProgress Progress => GameManager.Instance.Progress;
+
+    static BoardLearning Learning => GameManager.Instance.Learning;
 
     protected override void OnStart()
     {
@@ -33,11 +37,11 @@ public sealed partial class PuzzleHelper : Component
 
     protected override void Update()
     {
-        if (Board.InGameState != InGameStateType.InProgress)
+        if (Progress.InGameState != InGameStateType.InProgress)
             return;
 
         // Whatever stirs the board outdates the search, be it a move or a hammer, a late popcorn or a belt.
-        if (!Board.IsBoardStable(0))
+        if (!Progress.IsBoardStable(0))
             ResetState();
         else if (_state == StateType.Idle && (_stateTimer += Time.Delta) > RestBeforeSearch)
             _coroutine = StartRoutine(HelpPuzzleProcess());
@@ -87,8 +91,8 @@ public sealed partial class PuzzleHelper : Component
         _foundRecommendation = PickRecommendableBlock();
         _state = StateType.Done;
         if (_foundRecommendation)
-            Board.ML_EndFindRecommend();
-        else if (!Board.ShuffleBoard())
+            Learning.ML_EndFindRecommend();
+        else if (!Progress.ShuffleBoard())
             ResetState();
     }
 
@@ -113,6 +117,6 @@ public sealed partial class PuzzleHelper : Component
         if (e.State != InGameStateType.InProgress)
             return;
         _cellCoords.Clear();
-        Board.GetAllCellCoords(_cellCoords);
+        Cells.GetAllCellCoords(_cellCoords);
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class MLAgent
     /// <summary>The step by which a statistic counts for or against.</summary>
     public const float StatStep = 0.1f;
 
-    static Wait UntilStable => Wait.Until(() => Board.IsBoardStable());
+    static Wait UntilStable => Wait.Until(() => Progress.IsBoardStable());
 
     public IEnumerator<Wait> StartStage()
     {
@@ -23,7 +23,7 @@ public sealed partial class MLAgent
     {
         Log.Warning("NextRequestDecision ss");
         yield return UntilStable;
-        if (Board.Helper.ML_CheckAndShuffleBoardAndReturnIsStartShuffle())
+        if (Progress.Helper.ML_CheckAndShuffleBoardAndReturnIsStartShuffle())
             yield break;
 
         updateProgressInfo();
@@ -36,12 +36,12 @@ public sealed partial class MLAgent
     {
         Stats.Add("KP/EndBlockSwap", invalid ? -StatStep : StatStep);
         Log.Info($"EndBlockSwap({invalid}) ss");
-        for (var waited = 0f; !Board.IsBoardStable(); waited += Time.Delta)
+        for (var waited = 0f; !Progress.IsBoardStable(); waited += Time.Delta)
         {
             if (waited >= MaxSettleTime)
             {
                 Log.Info($"EndBlockSwap({invalid}) yield {waited}");
-                Board.ML_RemoveAllRemoveBlockSwapInfo();
+                Learning.ML_RemoveAllRemoveBlockSwapInfo();
                 break;
             }
             yield return Wait.Frame;
@@ -52,10 +52,10 @@ public sealed partial class MLAgent
         AddReward(reward);
         Stats.Add("KP/Reward", reward);
 
-        if (Board.ML_IsSuccessStage())
-            Board.ML_SetStageClear();
-        else if (Board.ML_IsFailStage())
-            Board.ML_SetStageFail();
+        if (Learning.ML_IsSuccessStage())
+            Learning.ML_SetStageClear();
+        else if (Learning.ML_IsFailStage())
+            Learning.ML_SetStageFail();
         else if (invalid)
             StartRoutine(NextRequestDecision());
     }

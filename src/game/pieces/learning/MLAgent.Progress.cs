@@ -46,7 +46,7 @@ public sealed partial class MLAgent
     public void UpdateBlockSpawnInfo()
     {
         var visits = spawnPointList.CountBy(cell => cell).ToDictionary();
-        foreach (var (cell, tile) in Board.HeatMap)
+        foreach (var (cell, tile) in Learning.HeatMap)
             tile.Color = HeatOf((float)visits.GetValueOrDefault(cell) / Math.Max(1, spawnPointList.Count));
     }
 

@@ -12,7 +12,9 @@ public sealed partial class MLAgent() : Agent(actionSize: 1)
 
     VectorActionType _vectorActionType = VectorActionType.Discrete;
 
-    static GameManager Board => GameManager.Instance;
+    static IStageProgress Progress => GameManager.Instance.Progress;
+
+    static BoardLearning Learning => GameManager.Instance.Learning;
 
     protected override void OnStart()
     {
@@ -25,7 +27,7 @@ public sealed partial class MLAgent() : Agent(actionSize: 1)
 
     protected override void CollectObservations(VectorSensor sensor)
     {
-        var codes = Board.ML_GetMLBlockTypeList(out var range);
+        var codes = Learning.ML_GetMLBlockTypeList(out var range);
         Log.Warning($"CollectObservations {codes.Count}/{range} ss");
         foreach (var code in codes)
             sensor.AddOneHotObservation(code, range);
@@ -40,8 +42,8 @@ public sealed partial class MLAgent() : Agent(actionSize: 1)
             throw new InvalidOperationException("Invalid vector action type");
 
         var command = (int)actions[0];
-        Board.ML_GetMovePosByCommand(command, out var start, out var end);
-        Board.ML_puzzleAction(command);
+        Learning.ML_GetMovePosByCommand(command, out var start, out var end);
+        Learning.ML_puzzleAction(command);
         spawnPointList.AddRange(start, end);
         DropOldest(spawnPointList);
         UpdateBlockSpawnInfo();
@@ -49,12 +51,12 @@ public sealed partial class MLAgent() : Agent(actionSize: 1)
 
     protected override void Heuristic(Span<float> actions)
     {
-        if (!Board.IsBoardStable())
+        if (!Progress.IsBoardStable())
             Log.Error("board is not stable!");
         if (_vectorActionType == VectorActionType.Discrete)
             actions[0] = getRecommendPuzzle();
     }
 
     /// <summary>Any swap, in either direction.</summary>
-    public int getRecommendPuzzle() => Chance.Range(0, 2 * Board.MOVE_CMD_SIZE);
+    public int getRecommendPuzzle() => Chance.Range(0, 2 * Learning.MOVE_CMD_SIZE);
 }

@@ -8,7 +8,7 @@ public sealed partial class PuzzleHelper
     {
         _foundRecommendation = PickRecommendableBlock();
         if (!_foundRecommendation)
-            Board.ShuffleBoard();
+            Progress.ShuffleBoard();
         return !_foundRecommendation;
     }
 
@@ -24,8 +24,8 @@ public sealed partial class PuzzleHelper
 
         Log.Info($"ML_GetRecommendPuzzleCommand hittype={_recommendationInfo.HintType}");
         var (from, to) = (_recommendationInfo.FromCoord, _recommendationInfo.ToCoord);
-        var command = Board.ML_GetCommandByMovePos(from.x, from.y, to.x, to.y);
-        Board.ML_GetMovePosByCommand(command, out var start, out var end);
+        var command = Learning.ML_GetCommandByMovePos(from.x, from.y, to.x, to.y);
+        Learning.ML_GetMovePosByCommand(command, out var start, out var end);
         if ((start, end) != (from, to))
         {
             Log.Error($"1 recommend {from.x}, {from.y} -> {to.x}, {to.y}");

@@ -22,9 +22,9 @@ public sealed class BoardFrame : Component
         if (e.State != InGameStateType.LoadingComplete)
             return;
         List<Point> cells = [];
-        GameManager.Instance.GetAllCellCoords(cells);
+        GameManager.Instance.Cells.GetAllCellCoords(cells);
         _picture.Sprite = cells.Count > 0 ? Sprite.FromSvg("board frame", Draw(cells)) : null;
-        _picture.Object.Position = GameManager.Instance.CalculateCellPostion(Point.Zero);
+        _picture.Object.Position = GameManager.Instance.Cells.CalculateCellPostion(Point.Zero);
     }
 
     /// <summary>

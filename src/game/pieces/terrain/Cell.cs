@@ -51,7 +51,7 @@ public sealed class Cell(SceneObject exit, SceneObject windDirectionSign) : Boar
         if (e.State != InGameStateType.Ready)
             return;
         _exit.Rotation = ExitAngle;
-        _exit.SetActive(Board.IsExitSpot(Coord));
+        _exit.SetActive(Cells.IsExitSpot(Coord));
     }
 
     void OnEvent(EvntInGameWindSign e)

@@ -14,7 +14,7 @@ public sealed class ConveyorBeltFloor : BoardObject
 
     public bool IsFillState => _state == StateType.Fill;
 
-    TileConveyorBelt? Belt => Board.GetTileController(Coord) as TileConveyorBelt;
+    TileConveyorBelt? Belt => Cells.GetTileController(Coord) as TileConveyorBelt;
 
     public override void Use(SceneObject parent)
     {
@@ -26,7 +26,7 @@ public sealed class ConveyorBeltFloor : BoardObject
     {
         if (Belt?.GetNextCoord() is not { } next)
             return;
-        _adjacentMove = Board.IsAdjacentCoord(next, Coord);
+        _adjacentMove = Cells.IsAdjacentCoord(next, Coord);
         Coord = next;
         _state = StateType.Fill;
     }

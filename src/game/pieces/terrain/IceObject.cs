@@ -29,7 +29,7 @@ public sealed class IceObject : BoardObject
     {
         for (int x = _sx; x <= _ex; x++)
             for (int y = _sy; y <= _ey; y++)
-                if (Board.IsExistTile(coord = new Point(x, y), BlockType.TileIce))
+                if (Cells.IsExistTile(coord = new Point(x, y), BlockType.TileIce))
                     return true;
         coord = Point.Zero;
         return false;
@@ -53,6 +53,6 @@ public sealed class IceObject : BoardObject
         if (!IsInsideCoord(e.Coord) || PickExistingTileCoord(out _))
             return;
         PlaySound("Puzzle_Animal_End");
-        Board.RequestRemoveIceObject(Coord, Identifier);
+        Changes.RequestRemoveIceObject(Coord, Identifier);
     }
 }

@@ -25,7 +25,7 @@ public sealed class TileConveyorBelt(Renderer straight, Renderer corner) : Tile(
     public Point GetNextCoord()
     {
         var ahead = Coord.Step(MoveDirection);
-        return Board.IsExistTile(ahead, BlockType.TileConveyorBelt) ? ahead : GetOppositeCoord(Coord, MoveDirection);
+        return Cells.IsExistTile(ahead, BlockType.TileConveyorBelt) ? ahead : GetOppositeCoord(Coord, MoveDirection);
     }
 
     Point GetOppositeCoord(Point coord, DirectionType direction)
@@ -49,7 +49,7 @@ public sealed class TileConveyorBelt(Renderer straight, Renderer corner) : Tile(
     DirectionType FindFeeder(Point coord, params ReadOnlySpan<DirectionType> sides)
     {
         foreach (var side in sides)
-            if (Board.GetTileController(coord.Step(side)) is TileConveyorBelt belt
+            if (Cells.GetTileController(coord.Step(side)) is TileConveyorBelt belt
                 && belt.MoveDirection == side.Opposite())
                 return side;
         return DirectionType.None;

@@ -37,8 +37,8 @@ public sealed class TileIce(Skeleton sanim) : Tile(BlockType.TileIce, sanim)
         }
 
         // The board times the removal, since this object may be back in its pool by then.
-        var (board, identifier) = (Board, Identifier);
-        board.After(RemoveDelay, () => board.RequestRemoveTile(identifier));
+        var (changes, identifier) = (Changes, Identifier);
+        Scene.After(RemoveDelay, () => changes.RequestRemoveTile(identifier));
         StartRoutine(PlayOutProcess(sanim, LayerClips.LastBreak));
     }
 }
