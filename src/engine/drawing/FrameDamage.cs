@@ -18,7 +18,7 @@ sealed class FrameDamage
     /// Past this share of the pixels that the whole frame paints, painting it whole costs no more: each part pays again
     /// for every call that reaches into it, and a part's pixels are dearer than those of one large paint.
     /// </summary>
-    const float WholeShare = 0.6f;
+    const float WholeShare = 0.85f;
 
     readonly Dictionary<DrawCall, int> _first = [];
     readonly List<SKRectI> _areas = [];

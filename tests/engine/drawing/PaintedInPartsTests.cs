@@ -75,6 +75,7 @@ public sealed class PaintedInPartsTests
 
     [Theory]
     [InlineData("title", 640, 360)]
+    [InlineData("lobby", 640, 360)]
     [InlineData("room", 640, 360)]
     [InlineData("room", 600, 420)]
     [InlineData("panel", 640, 360)]
@@ -115,6 +116,9 @@ public sealed class PaintedInPartsTests
         {
             case "title":
                 game.EnterScene(SceneNames.Title);
+                return 3;
+            case "lobby":
+                game.EnterLobby();
                 return 3;
             case "room":
                 game.EnterRoom(0, skipStory: true);
