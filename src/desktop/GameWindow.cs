@@ -11,8 +11,10 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     readonly SDL_GLContextState* _gl;
     readonly WindowMemory? _memory;
+    readonly BackBuffer? _backBuffer;
     Scene? _shown;
-    bool _trimmed, _everFocused;
+    bool _trimmed, _everFocused, _exposed, _copied;
+    (int, int) _aimedAt;
     string? _note;
 
     /// <param name="size">Without one, the window is as large as fits the display comfortably.</param>
@@ -44,6 +46,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         {
             Canvas = accelerated;
             SDL_GL_SetSwapInterval(1);
+            _backBuffer = BackBuffer.Of(Handle);
         }
         else
         {
@@ -121,13 +124,25 @@ public sealed unsafe partial class GameWindow : IDisposable
         // does the game play on without its window, which the frame loop says as it ends.
         if (XErrors.TakeNote() is { } refusal && !IsGone)
             world.Log.Warning(refusal);
-        AimCanvas();
+        var resized = AimCanvas();
         var arriving = _shown != world.Scenes.Active && _shown != null;
         // The last scene goes before the new one's art is read beside it.
         if (arriving)
             Memory.GiveBack();
-        Canvas.Paint(world);
-        Present();
+        // What a window shows is gone once it has been uncovered, and OpenGL learns of a new size at a swap.
+        if (Canvas.Paint(world, keepsLastFrame: KeepsLastFrame(), mustShow: _exposed || resized))
+        {
+            _exposed = false;
+            // Parts shown without a swap leave the back buffer as it was, to be painted over in parts again; where the
+            // driver offers that, a frame painted whole is shown so too, as a swap would leave the back buffer unknown.
+            if (_backBuffer is { ShowsParts: true } && !resized && !Canvas.PaintsEveryFrameWhole)
+            {
+                _backBuffer.Show(Canvas.Painted, Canvas.Height);
+                _copied = true;
+            }
+            else
+                Present();
+        }
         if (arriving)
         {
             Memory.GiveBack();
@@ -142,7 +157,14 @@ public sealed unsafe partial class GameWindow : IDisposable
         _shown = world.Scenes.Active;
     }
 
-    public void Present() => _ = UsesOpenGl ? SDL_GL_SwapWindow(Handle) : SDL_UpdateWindowSurface(Handle);
+    public void Present()
+    {
+        _copied = false;
+        _ = UsesOpenGl ? SDL_GL_SwapWindow(Handle) : SDL_UpdateWindowSurface(Handle);
+    }
+
+    /// <summary>Has the next frame painted and shown whole, changed or not, as the window has been uncovered.</summary>
+    public void Expose() => _exposed = true;
 
     public void Dispose()
     {
@@ -166,14 +188,24 @@ public sealed unsafe partial class GameWindow : IDisposable
         return Screen.Letterbox(Vector2.Min(room, Screen.Size * Math.Max(1, SDL_GetDisplayContentScale(display)))).Size;
     }
 
+    /// <summary>
+    /// Whether the back buffer still holds the last frame painted: the window's own pixels always do, and parts shown
+    /// without a swap leave it as it was; after a swap, only where the driver says that it kept it.
+    /// </summary>
+    bool KeepsLastFrame() => !UsesOpenGl || _copied || _backBuffer?.Age() == 1;
+
     /// <summary>Points the canvas at the window as it is now, after any resize.</summary>
-    void AimCanvas()
+    /// <returns>Whether the window's size has changed since the last frame.</returns>
+    bool AimCanvas()
     {
-        int width, height;
+        int width = 0, height = 0;
         if (UsesOpenGl && SDL_GetWindowSizeInPixels(Handle, &width, &height))
             Canvas.Target(width, height);
         else if (SDL_GetWindowSurface(Handle) is var pixels && pixels != null)
-            Canvas.Target(pixels->w, pixels->h, pixels->pixels, pixels->pitch);
+            Canvas.Target(width = pixels->w, height = pixels->h, pixels->pixels, pixels->pitch);
+        var resized = _aimedAt != (width, height);
+        _aimedAt = (width, height);
+        return resized;
     }
 
     void Close()

@@ -15,6 +15,11 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
     readonly Margins _margins = new();
     readonly DrawList _list = new();
     readonly List<Sprite> _upcoming = [];
+    readonly List<int> _firstCalls = [];
+    readonly FrameDamage _damage = new();
+    DrawCalls _before = new(), _now = new();
+    readonly List<PixelArea> _painted = [];
+    (SKSurface, Vector2, Color, World, int)? _look;
     (int Revision, int Frame) _surveyed;
     Scene? _sweptIn;
     bool _reserveDue;
@@ -33,24 +38,77 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
 
     public bool IsRasterising => !_painter.Sprites.IsIdle;
 
+    /// <summary>Paint every frame whole, as a yardstick for the frames painted in parts.</summary>
+    public bool PaintsWhole { get; set; }
+
     internal SpriteCache Sprites => _painter.Sprites;
 
-    public void Paint(World world, SKSurface surface, Vector2 size)
+    /// <summary>The device pixels the last frame painted over, counting those painted twice twice.</summary>
+    internal long PixelsPainted { get; private set; }
+
+    /// <summary>Whether the last frame was painted all over, rather than in parts or not at all.</summary>
+    public bool PaintedWhole { get; private set; }
+
+    /// <summary>The parts of the surface the last frame painted.</summary>
+    public IReadOnlyList<PixelArea> Painted => _painted;
+
+    /// <summary>
+    /// Paints the parts of the frame that differ from what the surface holds, which must be the last frame this painted.
+    /// False when nothing did, and the surface is as it was.
+    /// </summary>
+    /// <param name="whole">Paint it all if anything changed, as the surface holds something else.</param>
+    /// <param name="evenIfUnchanged">Paint it all the same when nothing changed, as what the surface holds is shown.</param>
+    public bool Paint(World world, SKSurface surface, Vector2 size, bool whole = false, bool evenIfUnchanged = false)
     {
         var canvas = surface.Canvas;
         world.MakeCurrent();
         _painter.Sprites.Density = Screen.Letterbox(size).Width / Screen.Width;
         var items = _list.Collect(world);
         Survey(world, items);
-
+        var view = Screen.Letterbox(size);
+        var frame = SKRectI.Ceiling(SKRect.Create(view.Min.X, view.Min.Y, view.Width, view.Height), outwards: true);
         var background = Camera.MainOf(world)?.Background ?? Color.Black;
-        if (_backdrop.Update(items, canvas, size, background) is { } picture)
-            Draw(items[.._backdrop.Count], picture, size, background, world.Log);
-        canvas.ResetMatrix();
-        if (_backdrop.Count > 0)
-            _backdrop.Draw(canvas);
-        Draw(items[_backdrop.Count..], canvas, size, _backdrop.Count > 0 ? null : background, world.Log);
-        _margins.Fill(surface, Screen.Letterbox(size), size);
+        Record(items, frame, size, world.Log);
+
+        var picture = _backdrop.Update(items, canvas, size, background);
+        var firstAfterBackdrop = _firstCalls[_backdrop.Count];
+        if (picture != null)
+            Paint(picture, 0, firstAfterBackdrop, size, background);
+        var look = (surface, size, background, world, _backdrop.Count);
+        var dense = PaintsWhole || picture != null || look != _look || !_damage.Find(_before, _now, frame, firstAfterBackdrop, surface.Context == null);
+        _look = look;
+        PixelsPainted = 0;
+        _painted.Clear();
+        // A window that shows the last frame needs nothing new, whatever its back buffer holds.
+        if (whole && !evenIfUnchanged && !dense && _damage.Areas.Count == 0)
+        {
+            _painter.Sprites.DropReplaced();
+            PaintedWhole = false;
+            return false;
+        }
+        whole |= dense;
+        if (whole)
+        {
+            canvas.ResetMatrix();
+            if (_backdrop.Count > 0)
+                _backdrop.Draw(canvas);
+            Paint(canvas, firstAfterBackdrop, _now.Count, size, _backdrop.Count > 0 ? null : background);
+            PixelsPainted = (long)size.X * (long)size.Y;
+        }
+        else
+        {
+            for (var i = 0; i < _damage.Areas.Count; i++)
+                PaintPart(canvas, _damage.Areas[i], firstAfterBackdrop, size, background);
+        }
+        var margins = _margins.Fill(surface, view, size, whole);
+        _painter.Sprites.DropReplaced();
+        PaintedWhole = whole || margins;
+        if (PaintedWhole)
+            _painted.Add(new PixelArea(0, 0, (int)size.X, (int)size.Y));
+        else
+            for (var i = 0; i < _damage.Areas.Count; i++)
+                _painted.Add(new PixelArea(_damage.Areas[i].Left, _damage.Areas[i].Top, _damage.Areas[i].Width, _damage.Areas[i].Height));
+        return _painted.Count > 0;
     }
 
     public void Dispose()
@@ -58,15 +116,65 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
         _backdrop.Dispose();
         _margins.Dispose();
         _painter.Dispose();
+        _before.Dispose();
+        _now.Dispose();
     }
 
-    /// <param name="background">Null to draw over what the canvas holds.</param>
-    void Draw(ReadOnlySpan<DrawList.Item> items, SKCanvas canvas, Vector2 size, Color? background, GameLog log)
+    /// <summary>Has every renderer say what it draws, after it: the frame before is kept to compare.</summary>
+    void Record(ReadOnlySpan<DrawList.Item> items, SKRectI frame, Vector2 size, GameLog log)
     {
+        (_before, _now) = (_now, _before);
+        _now.Begin(frame);
+        _painter.Calls = _now;
+        _painter.Begin();
         var view = Screen.Letterbox(size);
         var toDevice = Matrix3x2.CreateScale(view.Width / Screen.Width, -view.Height / Screen.Height)
             * Matrix3x2.CreateTranslation(view.Min.X, view.Max.Y);
-        _painter.Canvas = canvas;
+        _firstCalls.Clear();
+        foreach (ref readonly var item in items)
+        {
+            _firstCalls.Add(_now.Count);
+            Draw(item, toDevice, log);
+        }
+        _now.End();
+        _firstCalls.Add(_now.Count);
+    }
+
+    /// <summary>Paints one part of the frame over what the canvas holds, everything clipped to it.</summary>
+    void PaintPart(SKCanvas canvas, SKRectI area, int firstAfterBackdrop, Vector2 size, Color background)
+    {
+        PixelsPainted += (long)area.Width * area.Height;
+        var view = Screen.Letterbox(size);
+        var depth = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(area);
+        if (_backdrop.Count > 0)
+            _backdrop.Draw(canvas);
+        else
+        {
+            canvas.Clear(view.Size == size ? background.ToSkia() : SKColors.Black);
+            if (view.Size != size)
+            {
+                canvas.Save();
+                canvas.ClipRect(SKRect.Create(view.Min.X, view.Min.Y, view.Width, view.Height));
+                canvas.DrawColor(background.ToSkia());
+                canvas.Restore();
+            }
+        }
+        var inner = canvas.Save();
+        if (view.Size != size)
+            canvas.ClipRect(SKRect.Create(view.Min.X, view.Min.Y, view.Width, view.Height));
+        _now.Paint(canvas, firstAfterBackdrop, _now.Count, area);
+        canvas.RestoreToCount(inner);
+        canvas.ResetMatrix();
+        _margins.Draw(canvas, view, size, area);
+        canvas.RestoreToCount(depth);
+    }
+
+    /// <param name="background">Null to draw over what the canvas holds.</param>
+    void Paint(SKCanvas canvas, int from, int to, Vector2 size, Color? background)
+    {
+        var view = Screen.Letterbox(size);
         canvas.ResetMatrix();
         if (background != null)
             canvas.Clear(view.Size == size ? background.Value.ToSkia() : SKColors.Black);
@@ -77,8 +185,7 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
             if (background != null)
                 canvas.DrawColor(background.Value.ToSkia());
         }
-        foreach (ref readonly var item in items)
-            Draw(item, toDevice, log);
+        _now.Paint(canvas, from, to, SKRectI.Create(0, 0, int.MaxValue, int.MaxValue));
         canvas.RestoreToCount(depth);
     }
 

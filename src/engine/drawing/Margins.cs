@@ -36,6 +36,7 @@ sealed class Margins : IDisposable
     readonly SKSurface _soft = SKSurface.Create(SampleInfo(SampleWidth, SampleHeight));
     readonly SKBitmap _small = new(SampleInfo(SampleWidth, SampleHeight));
 
+    readonly byte[] _lastSample = new byte[SampleWidth * SampleHeight * 4];
     SKBitmap? _read;
     SKImage? _softened;
     SKRect _shadeFor;
@@ -43,21 +44,44 @@ sealed class Margins : IDisposable
     int _age;
 
     /// <param name="view">Where the screen lies in the window, in pixels from the top left.</param>
-    public void Fill(SKSurface surface, Bounds view, Vector2 size)
+    /// <param name="painted">Whether the whole window has been painted over since the last fill.</param>
+    /// <returns>Whether the margins were painted again.</returns>
+    public bool Fill(SKSurface surface, Bounds view, Vector2 size, bool painted)
     {
         if (view.Size == size)
-            return;
+            return false;
         var frame = SKRect.Create(view.Min.X, view.Min.Y, view.Width, view.Height);
         // The small copy, spread to cover the window: this many window pixels to one of its own, from this corner.
         var scale = Math.Max(size.X / Screen.Width, size.Y / Screen.Height) * Screen.Width / SampleWidth;
         var origin = new SKPoint((size.X - SampleWidth * scale) / 2, (size.Y - SampleHeight * scale) / 2);
         // Another size shows other parts of the edges.
+        var changed = false;
         if (_softened == null || _lookedAt != size || ++_age >= FramesBetweenLooks)
-            Look(surface, frame, scale, origin);
+            changed = Look(surface, frame, scale, origin);
         _lookedAt = size;
         if (_softened == null)
+            return false;
+        if (!painted && !changed)
+            return false;
+        Fill(surface.Canvas, frame, size, scale, origin);
+        return true;
+    }
+
+    /// <summary>Paints the margins as they were last filled, where they meet a part of the window.</summary>
+    public void Draw(SKCanvas canvas, Bounds view, Vector2 size, SKRectI part)
+    {
+        var frame = SKRect.Create(view.Min.X, view.Min.Y, view.Width, view.Height);
+        var inside = new SKRectI((int)MathF.Ceiling(frame.Left), (int)MathF.Ceiling(frame.Top), (int)frame.Right,
+            (int)frame.Bottom);
+        if (view.Size == size || _softened == null || inside.Contains(part))
             return;
-        var canvas = surface.Canvas;
+        var scale = Math.Max(size.X / Screen.Width, size.Y / Screen.Height) * Screen.Width / SampleWidth;
+        var origin = new SKPoint((size.X - SampleWidth * scale) / 2, (size.Y - SampleHeight * scale) / 2);
+        Fill(canvas, frame, size, scale, origin);
+    }
+
+    void Fill(SKCanvas canvas, SKRect frame, Vector2 size, float scale, SKPoint origin)
+    {
         canvas.Save();
         canvas.ResetMatrix();
         var cover = SKRect.Create(origin.X, origin.Y, SampleWidth * scale, SampleHeight * scale);
@@ -98,9 +122,9 @@ sealed class Margins : IDisposable
     /// <summary>
     /// Makes the small copy of those edges of the frame that the margins show: each is read into memory, shrunk and
     /// softened on its own. Copying the frame within a graphics card that has none costs several times as much, and
-    /// the middle of the frame is never seen in the margins.
+    /// the middle of the frame is never seen in the margins. True when the copy differs from the last.
     /// </summary>
-    void Look(SKSurface surface, SKRect frame, float scale, SKPoint origin)
+    bool Look(SKSurface surface, SKRect frame, float scale, SKPoint origin)
     {
         _age = 0;
         if (frame.Top > 0)
@@ -115,8 +139,14 @@ sealed class Margins : IDisposable
             Edge(surface, frame, SKRectI.Create(0, 0, columns, SampleHeight));
             Edge(surface, frame, SKRectI.Create(SampleWidth - columns, 0, columns, SampleHeight));
         }
+        using var sample = _soft.PeekPixels();
+        var pixels = sample.GetPixelSpan();
+        if (_softened != null && pixels.SequenceEqual(_lastSample))
+            return false;
+        pixels.CopyTo(_lastSample);
         _softened?.Dispose();
         _softened = _soft.Snapshot();
+        return true;
     }
 
     /// <summary>Reads the part of the frame under one part of the small copy, and shrinks and softens it there.</summary>

@@ -7,11 +7,10 @@ public sealed class Painter : IDisposable
 {
     const int KeptTints = 512;
 
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     internal static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
-    readonly SKPaint _paint = new();
     readonly Dictionary<uint, SKColorFilter> _tints = [];
+    SKMatrix _matrix;
 
     internal Painter(SpriteCache sprites) => Sprites = sprites;
 
@@ -36,7 +35,8 @@ public sealed class Painter : IDisposable
     /// <summary>Device pixels to one pixel of the logical screen.</summary>
     public float Density => Sprites.Density;
 
-    internal SKCanvas Canvas { get; set; } = null!;
+    /// <summary>Where what is drawn is written down, to be painted once the frame is complete.</summary>
+    internal DrawCalls Calls { get; set; } = null!;
     internal SpriteCache Sprites { get; }
     internal int ImagesDrawn { get; private set; }
 
@@ -60,8 +60,9 @@ public sealed class Painter : IDisposable
             image.Width - (int)MathF.Round(slice.Z * pixels), image.Height - (int)MathF.Round(slice.W * pixels));
         var unit = scale / pixels;
         UseFlipped(Matrix3x2.CreateScale(unit) * Transform);
-        Canvas.DrawImageNinePatch(image, middle, Flipped(new Bounds(area.Min / unit, area.Size / unit)), SKFilterMode.Linear,
-            ImagePaint(tint));
+        ImagesDrawn++;
+        Calls.Draw(DrawCall.Kind.Sliced, _matrix, Flipped(new Bounds(area.Min / unit, area.Size / unit)), image, middle,
+            ImageColor(tint), FilterOf(tint), Style());
     }
 
     public void Fill(Bounds area, Color color, float cornerRadius = 0)
@@ -69,38 +70,44 @@ public sealed class Painter : IDisposable
         if (color.A * Opacity <= 0)
             return;
         UseFlipped(Transform);
-        var paint = Paint(color, null);
-        paint.IsAntialias = cornerRadius > 0;
-        Canvas.DrawRoundRect(Flipped(area), cornerRadius, cornerRadius, paint);
+        Calls.Draw(DrawCall.Kind.Box, _matrix, Flipped(area), null, default, Faded(color), null,
+            Style(antialiased: cornerRadius > 0), cornerRadius);
     }
 
     /// <summary>Confines drawing to an area until <see cref="Restore"/>.</summary>
     public void Clip(Bounds area)
     {
-        Canvas.Save();
         UseFlipped(Transform);
-        Canvas.ClipRect(Flipped(area));
+        Calls.Clip(_matrix, Flipped(area));
     }
 
+    /// <summary>Cuts a rounded rectangle out of the open clip, given in the coordinates of the last clip or drawing.</summary>
+    internal void CutOut(SKRect area, float radius) => Calls.CutOut(_matrix, area, radius);
+
     /// <summary>Collects what is drawn until <see cref="Restore"/>, so that <see cref="Mask"/> can cut it.</summary>
-    public void BeginLayer() => Canvas.SaveLayer();
+    public void BeginLayer() => Calls.Layer(mask: false);
 
     /// <summary>Keeps only the part of the open layer under a sprite.</summary>
     public void Mask(Sprite sprite, Bounds area)
     {
-        using var keep = new SKPaint { BlendMode = SKBlendMode.DstIn };
-        Canvas.SaveLayer(keep);
+        Calls.Layer(mask: true);
         DrawSprite(sprite, area, Color.White);
-        Canvas.Restore();
+        Calls.Restore();
     }
 
-    public void Restore() => Canvas.Restore();
+    public void Restore() => Calls.Restore();
 
     public void Dispose()
     {
         ForgetTints();
-        _paint.Dispose();
         Sprites.Dispose();
+    }
+
+    /// <summary>Starts a frame's drawing. The tints of the frame before may be let go, now that it has been painted.</summary>
+    internal void Begin()
+    {
+        if (_tints.Count >= KeptTints)
+            ForgetTints();
     }
 
     internal static Vector2 ScaleOf(in Matrix3x2 m) => new(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22));
@@ -109,15 +116,16 @@ public sealed class Painter : IDisposable
     internal static SKRect Flipped(Bounds area) => SKRect.Create(area.Min.X, -area.Max.Y, area.Width, area.Height);
 
     /// <summary>Gives the canvas a transform, turned over so that y runs down as images and text expect.</summary>
-    internal void UseFlipped(in Matrix3x2 m) =>
-        Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+    internal void UseFlipped(in Matrix3x2 m) => _matrix = new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
 
     /// <param name="mipmapped">Whether the image may be drawn from mipmaps when it is shrunk.</param>
     internal void DrawImage(SKImage image, Bounds area, in Matrix3x2 transform, Color tint, bool mipmapped = true)
     {
         UseFlipped(transform);
         var shrunk = mipmapped && ScaleOf(transform).X * area.Width < image.Width * SpriteCache.ShrunkBelow;
-        Canvas.DrawImage(image, Flipped(area), shrunk ? Shrunk : Smooth, ImagePaint(tint));
+        ImagesDrawn++;
+        Calls.Draw(DrawCall.Kind.Image, _matrix, Flipped(area), image, default, ImageColor(tint), FilterOf(tint),
+            Style(shrunk: shrunk));
     }
 
     void Draw(Sprite sprite, Bounds area, in Matrix3x2 transform, Color tint)
@@ -129,20 +137,15 @@ public sealed class Painter : IDisposable
         DrawImage(image, area, transform, tint, mipmapped);
     }
 
-    SKPaint ImagePaint(Color tint)
-    {
-        ImagesDrawn++;
-        return Paint(Color.White.WithAlpha(tint.A), tint is { R: 1, G: 1, B: 1 } ? null : FilterFor(tint));
-    }
+    SKColor ImageColor(Color tint) => Faded(Color.White.WithAlpha(tint.A));
 
-    SKPaint Paint(Color color, SKColorFilter? filter)
-    {
-        _paint.Color = color.WithAlpha(color.A * Opacity).ToSkia();
-        _paint.ColorFilter = filter;
-        _paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        _paint.IsAntialias = false;
-        return _paint;
-    }
+    SKColorFilter? FilterOf(Color tint) => tint is { R: 1, G: 1, B: 1 } ? null : FilterFor(tint);
+
+    SKColor Faded(Color color) => color.WithAlpha(color.A * Opacity).ToSkia();
+
+    DrawCall.Looks Style(bool shrunk = false, bool antialiased = false) =>
+        (shrunk ? DrawCall.Looks.Shrunk : 0) | (Additive ? DrawCall.Looks.Additive : 0)
+            | (antialiased ? DrawCall.Looks.Antialiased : 0);
 
     SKColorFilter FilterFor(Color tint)
     {

@@ -3,10 +3,18 @@ using SkiaSharp;
 namespace Sunvarrow.Engine.Drawing;
 
 /// <summary>Paints frames into memory, with no window or graphics card. One can serve many worlds in turn.</summary>
-public sealed class Snapshot(int width = Screen.Width, int height = Screen.Height) : IDisposable
+/// <param name="asWindow">Paint only what changed since the last frame, as a window does; otherwise every frame whole.</param>
+public sealed class Snapshot(int width = Screen.Width, int height = Screen.Height, bool asWindow = false) : IDisposable
 {
     readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(width, height));
-    readonly FrameRenderer _renderer = new(new SpriteCache(null) { WaitsForSharper = true });
+    readonly FrameRenderer _renderer = new(new SpriteCache(null) { WaitsForSharper = true }) { PaintsWhole = !asWindow };
+    bool _pasted;
+
+    /// <summary>Whether the last frame painted any pixel, which it does wherever anything may have changed.</summary>
+    public bool Changed { get; private set; }
+
+    /// <summary>The share of the picture the last frame painted over; more than the whole where its parts overlap.</summary>
+    public float PaintedShare => (float)_renderer.PixelsPainted / (width * height);
 
     /// <summary>Hears of every text that the next paintings draw, in the order drawn.</summary>
     public Action<DrawnText>? TextDrawn
@@ -22,8 +30,19 @@ public sealed class Snapshot(int width = Screen.Width, int height = Screen.Heigh
 
     public Snapshot Paint(World world)
     {
-        _renderer.Paint(world, _surface, new Vector2(width, height));
+        Changed = _renderer.Paint(world, _surface, new Vector2(width, height), whole: _pasted, evenIfUnchanged: _pasted);
+        _pasted = false;
         return this;
+    }
+
+    /// <summary>The pixels, 32 bits each, row by row from the top left.</summary>
+    public ReadOnlySpan<byte> Pixels
+    {
+        get
+        {
+            using var pixels = _surface.PeekPixels();
+            return pixels.GetPixelSpan();
+        }
     }
 
     /// <summary>The colour at a point of the logical screen.</summary>
@@ -38,6 +57,7 @@ public sealed class Snapshot(int width = Screen.Width, int height = Screen.Heigh
     /// <summary>Scales a part of another snapshot into a part of this one. Both are in pixels from the top left.</summary>
     public void Paste(Snapshot source, Bounds from, Bounds to)
     {
+        _pasted = true;
         using var image = source._surface.Snapshot();
         _surface.Canvas.DrawImage(image, Rect(from), Rect(to), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
 

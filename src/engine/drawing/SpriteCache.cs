@@ -46,6 +46,9 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
 
     readonly Dictionary<Sprite, Entry> _entries = [];
 
+    /// <summary>Pictures replaced by sharper ones during a frame, which that frame may still draw.</summary>
+    readonly List<SKImage> _replaced = [];
+
     /// <summary>Device pixels to one pixel of the logical screen.</summary>
     public float Density { get; set; } = 1;
 
@@ -168,7 +171,11 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
         gpu?.PurgeUnlockedResources(scratchResourcesOnly: false);
     }
 
-    public void Dispose() => KeepOnly([]);
+    public void Dispose()
+    {
+        DropReplaced();
+        KeepOnly([]);
+    }
 
     static void Release(Entry entry)
     {
@@ -196,9 +203,18 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
         return entry;
     }
 
+    /// <summary>Lets go of the pictures that sharper ones replaced, once the frame that drew them is painted.</summary>
+    public void DropReplaced()
+    {
+        foreach (var image in _replaced)
+            image.Dispose();
+        _replaced.Clear();
+    }
+
     void Receive(Entry entry, Task<SKImage> coming, bool shrunk)
     {
-        entry.Image?.Dispose();
+        if (entry.Image != null)
+            _replaced.Add(entry.Image);
         entry.Coming = null;
         try
         {

@@ -65,15 +65,45 @@ public sealed class WindowCanvas : IDisposable
         _surface = SKSurface.Create(_gpu, backBuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
-    public void Paint(World world)
+    /// <summary>The parts of the window the last frame painted.</summary>
+    public IReadOnlyList<PixelArea> Painted => _renderer.Painted;
+
+    public int Height => _target.Height;
+
+    public int Width => _target.Width;
+
+    /// <summary>Whether the last frame was painted all over, rather than in the parts that changed.</summary>
+    public bool PaintedWhole => _renderer.PaintedWhole;
+
+    /// <summary>
+    /// Paint every frame whole, changed or not, as the game did before it kept its frames: a yardstick for measuring.
+    /// </summary>
+    public bool PaintsEveryFrameWhole
     {
-        if (_surface == null)
-            return;
-        _renderer.Paint(world, _surface, new Vector2(_target.Width, _target.Height));
+        get => _renderer.PaintsWhole;
+        set => _renderer.PaintsWhole = value;
+    }
+
+    /// <summary>Paints what changed since the last frame. False when nothing did, and there is nothing new to show.</summary>
+    /// <param name="keepsLastFrame">Whether the window still holds the last frame painted; otherwise all is painted.</param>
+    /// <param name="mustShow">Paint all of it even if nothing changed, as the window shows no longer what it did.</param>
+    public bool Paint(World world, bool keepsLastFrame, bool mustShow = false)
+    {
+        if (_surface == null
+            || !_renderer.Paint(world, _surface, new Vector2(_target.Width, _target.Height), !keepsLastFrame || mustShow, mustShow))
+            return false;
         Flush();
+        return true;
     }
 
     internal void Flush() => _gpu?.Flush();
+
+    /// <summary>Clears the window to one colour, with no engine in between: the bare window that the game is measured against.</summary>
+    public void PaintBare(Color color)
+    {
+        _surface?.Canvas.Clear(color.ToSkia());
+        Flush();
+    }
 
     /// <summary>A sprite as square, unpremultiplied RGBA pixels, for the window's icon.</summary>
     public static unsafe byte[] IconPixels(Sprite sprite, int side)

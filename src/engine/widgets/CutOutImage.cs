@@ -1,32 +1,24 @@
-using SkiaSharp;
-
 namespace Sunvarrow.Engine.Widgets;
 
 /// <summary>A plain colour with a hole wherever one of <see cref="Holes"/> is active, in the shape of its rectangle.</summary>
 public sealed class CutOutImage : Image
 {
-    SKRoundRect? _shape;
-
     public CutOutImage(Color color) => (Color, Solid) = (color, true);
 
     public IReadOnlyList<SceneObject> Holes { get; set; } = [];
 
     public float HoleRadius { get; init; } = 16;
 
-    protected override void OnDestroy() => _shape?.Dispose();
-
     protected internal override void Draw(Painter painter)
     {
         if (!Matrix3x2.Invert(Object.WorldMatrix, out var toLocal))
             return;
-        _shape ??= new SKRoundRect();
         painter.Clip(Rect.Bounds);
         for (var i = 0; i < Holes.Count; i++)
         {
             if (!Holes[i].ActiveInHierarchy)
                 continue;
-            _shape.SetRect(Painter.Flipped(Holes[i].Rect.WorldBounds.Transform(toLocal)), HoleRadius, HoleRadius);
-            painter.Canvas.ClipRoundRect(_shape, SKClipOperation.Difference, antialias: true);
+            painter.CutOut(Painter.Flipped(Holes[i].Rect.WorldBounds.Transform(toLocal)), HoleRadius);
         }
         base.Draw(painter);
         painter.Restore();

@@ -8,8 +8,8 @@ public sealed class BenchVerb : IVerb
 {
     public Command Describe()
     {
-        var only = new Option<string>("--only") { Description = "Measure just one of: startup, frames, headless, memory." };
-        only.AcceptOnlyFromAmong("startup", "frames", "headless", "memory");
+        var only = new Option<string>("--only") { Description = "Measure just one of: startup, frames, headless, memory, idle." };
+        only.AcceptOnlyFromAmong("startup", "frames", "headless", "memory", "idle");
         var command = new Command("bench", "Measure frame cost, allocation, start-up and memory. Needs a display.")
         {
             only,
@@ -24,7 +24,8 @@ public sealed class BenchVerb : IVerb
         var figures = (only is null or "startup" ? StartupBench.Run() : [])
             .Concat(only is null or "memory" ? Memory() : [])
             .Concat(only is null or "headless" ? StageBench.Headless() : [])
-            .Concat(only is null or "frames" ? InWindow(window => new FrameBench(window).Run()) : []);
+            .Concat(only is null or "frames" ? InWindow(window => new FrameBench(window).Run()) : [])
+            .Concat(only is null or "idle" ? IdleBench.Run() : []);
 
         var missed = 0;
         foreach (var figure in figures)

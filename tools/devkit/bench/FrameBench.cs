@@ -104,7 +104,10 @@ sealed class FrameBench(GameWindow window)
     {
         _times.Clear();
         var before = window.Canvas.ImagesDrawn;
+        // A frame painted whole, not the few parts of it that change at rest.
+        window.Canvas.PaintsEveryFrameWhole = true;
         game.Step(Frames);
+        window.Canvas.PaintsEveryFrameWhole = false;
         var (cost, sprites) = (_times.Average(), (window.Canvas.ImagesDrawn - before) / Frames);
 
         using var bare = new BareFrame(window.Canvas, Resources.Sprite("Rooms/parlour/art/base"),

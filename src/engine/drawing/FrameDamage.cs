@@ -1,0 +1,177 @@
+using SkiaSharp;
+
+namespace Sunvarrow.Engine.Drawing;
+
+/// <summary>
+/// Where a frame may differ from the one before: the places, old and new, of every call that is not in both, in the
+/// same order among the calls that are. Outside them every pixel is painted by the same calls as before.
+/// </summary>
+sealed class FrameDamage
+{
+    /// <summary>
+    /// Each area is painted over with everything that reaches into it, so beyond a few dozen the nearest are put
+    /// together; past many more, too much has changed for parts to pay.
+    /// </summary>
+    const int MostAreas = 24, MostToGather = 160;
+
+    /// <summary>
+    /// Past this share of the pixels that the whole frame paints, painting it whole costs no more: each part pays again
+    /// for every call that reaches into it, and a part's pixels are dearer than those of one large paint.
+    /// </summary>
+    const float WholeShare = 0.85f;
+
+    readonly Dictionary<DrawCall, int> _first = [];
+    readonly List<SKRectI> _areas = [];
+    int[] _next = [];
+    bool[] _kept = [];
+
+    /// <summary>The areas found last, none when nothing changed.</summary>
+    public IReadOnlyList<SKRectI> Areas => _areas;
+
+    /// <summary>False where so much changed that the frame is better painted whole.</summary>
+    /// <param name="painted">The first call that a frame paints itself, after those the backdrop holds.</param>
+    /// <param name="stepsAlongRows">Whether the surface is in memory, where Skia steps along each row of a picture.</param>
+    public bool Find(DrawCalls before, DrawCalls now, SKRectI frame, int painted, bool stepsAlongRows)
+    {
+        _areas.Clear();
+        Match(before.Calls, now.Calls);
+        var old = before.Calls;
+        for (var i = 0; i < old.Length; i++)
+            if (!_kept[i])
+                Add(old[i].Area);
+        // A frame in play moves in many places: that is seen before any area is put together with another.
+        var changed = 0L;
+        foreach (var area in _areas)
+            changed += Area(area);
+        if (_areas.Count > MostToGather || changed > 2 * WholeShare * Area(frame))
+            return false;
+        GatherOverlapping();
+        while (_areas.Count > MostAreas)
+            MergeClosest();
+        // Areas that overlap once widened are put together, so that no pixel is painted twice under different clips.
+        for (var count = -1; count != _areas.Count;)
+        {
+            count = _areas.Count;
+            Embrace(now.Calls[painted..], frame, stepsAlongRows);
+            GatherOverlapping(any: true);
+        }
+        // Each part is painted with every call that reaches into it, clipped to it; the frame, with each call once.
+        var (whole, parts) = (Area(frame), 0L);
+        foreach (ref readonly var call in now.Calls[painted..])
+        {
+            if (!call.Draws)
+                continue;
+            whole += Area(call.Area);
+            foreach (var area in _areas)
+                parts += Area(SKRectI.Intersect(call.Area, area));
+        }
+        foreach (var area in _areas)
+            parts += Area(area);
+        return parts <= WholeShare * whole;
+    }
+
+    /// <summary>
+    /// Widens each area so that its clip changes no pixel inside it. Skia works out a smoothed edge within the clip, so
+    /// a smoothed shape is taken in whole; and in memory it steps along each row of a picture from where the clip lets
+    /// it start, so there an area reaches left to the start of every picture it meets. A graphics card samples each
+    /// pixel on its own.
+    /// </summary>
+    void Embrace(ReadOnlySpan<DrawCall> calls, SKRectI frame, bool stepsAlongRows)
+    {
+        for (var a = 0; a < _areas.Count; a++)
+        {
+            var area = _areas[a];
+            // The margins are a picture too, and their rows start at the window's left.
+            if (stepsAlongRows && !frame.Contains(area))
+                area.Left = 0;
+            for (var grown = true; grown;)
+            {
+                grown = false;
+                foreach (ref readonly var call in calls)
+                {
+                    if (!call.Area.IntersectsWith(area))
+                        continue;
+                    var needs = (call.Style & DrawCall.Looks.Antialiased) != 0 ? DrawCalls.Union(area, call.Area)
+                        : stepsAlongRows && call.What is DrawCall.Kind.Image or DrawCall.Kind.Sliced && call.Area.Left < area.Left
+                            ? area with { Left = call.Area.Left } : area;
+                    if (needs != area)
+                        (area, grown) = (needs, true);
+                }
+            }
+            _areas[a] = area;
+        }
+    }
+
+    /// <summary>Pairs each call with an equal one of the frame before, keeping their order; the others are damage.</summary>
+    void Match(ReadOnlySpan<DrawCall> old, ReadOnlySpan<DrawCall> now)
+    {
+        if (_next.Length < old.Length)
+            (_next, _kept) = (new int[old.Length * 2], new bool[old.Length * 2]);
+        _first.Clear();
+        for (var i = old.Length - 1; i >= 0; i--)
+        {
+            _next[i] = _first.TryGetValue(old[i], out var later) ? later : -1;
+            _first[old[i]] = i;
+            _kept[i] = false;
+        }
+        var last = -1;
+        foreach (ref readonly var call in now)
+        {
+            var match = _first.TryGetValue(call, out var first) ? first : -1;
+            while (match != -1 && match <= last)
+                match = _next[match];
+            if (match == -1)
+            {
+                Add(call.Area);
+                continue;
+            }
+            _first[call] = _next[match];
+            _kept[match] = true;
+            last = match;
+        }
+    }
+
+    void Add(SKRectI area)
+    {
+        if (!area.IsEmpty)
+            _areas.Add(area);
+    }
+
+    /// <summary>
+    /// Puts together each two areas that one around both covers with no more pixels, as an old and a new place; or any
+    /// two that overlap.
+    /// </summary>
+    void GatherOverlapping(bool any = false)
+    {
+        for (var gathered = true; gathered;)
+        {
+            gathered = false;
+            for (var i = 0; i < _areas.Count; i++)
+                for (var j = _areas.Count - 1; j > i; j--)
+                {
+                    var union = DrawCalls.Union(_areas[i], _areas[j]);
+                    if (any ? !_areas[i].IntersectsWith(_areas[j]) : Area(union) > Area(_areas[i]) + Area(_areas[j]))
+                        continue;
+                    (_areas[i], gathered) = (union, true);
+                    _areas.RemoveAt(j);
+                }
+        }
+    }
+
+    void MergeClosest()
+    {
+        var (best, a, b) = (long.MaxValue, 0, 1);
+        for (var i = 0; i < _areas.Count; i++)
+            for (var j = i + 1; j < _areas.Count; j++)
+            {
+                var union = DrawCalls.Union(_areas[i], _areas[j]);
+                var growth = Area(union) - Area(_areas[i]) - Area(_areas[j]);
+                if (growth < best)
+                    (best, a, b) = (growth, i, j);
+            }
+        _areas[a] = DrawCalls.Union(_areas[a], _areas[b]);
+        _areas.RemoveAt(b);
+    }
+
+    static long Area(SKRectI r) => (long)r.Width * r.Height;
+}
