@@ -39,7 +39,7 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
     {
         var canvas = surface.Canvas;
         world.MakeCurrent();
-        _painter.Sprites.Density = Screen.Letterbox(size).Width / Screen.Width;
+        _painter.Sprites.Density = DensityIn(size);
         var items = _list.Collect(world);
         Survey(world, items);
 
@@ -52,6 +52,9 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
         Draw(items[_backdrop.Count..], canvas, size, _backdrop.Count > 0 ? null : background, world.Log);
         _margins.Fill(surface, Screen.Letterbox(size), size);
     }
+
+    /// <summary>Device pixels to one pixel of the logical screen, in a window of this many pixels.</summary>
+    public static float DensityIn(Vector2 size) => Screen.Letterbox(size).Width / Screen.Width;
 
     public void Dispose()
     {

@@ -13,9 +13,10 @@ public sealed class WindowCanvas : IDisposable
     readonly ProgramWarmUp? _warmUp;
     SKSurface? _surface;
     (int Width, int Height, nint Pixels) _target;
+    bool _painted;
 
     WindowCanvas(GRContext? gpu) =>
-        (_gpu, _renderer, _warmUp) = (gpu, new FrameRenderer(new SpriteCache(gpu)), gpu == null ? null : new ProgramWarmUp(gpu));
+        (_gpu, _renderer, _warmUp) = (gpu, new FrameRenderer(new SpriteCache(gpu) { Ahead = ArtAhead.Window }), gpu == null ? null : new ProgramWarmUp(gpu));
 
     /// <summary>Sprites and labels drawn so far, over all frames.</summary>
     public int ImagesDrawn => _renderer.ImagesDrawn;
@@ -30,6 +31,15 @@ public sealed class WindowCanvas : IDisposable
     public static Task PrepareArt() => SpriteCache.StartReader();
 
     public static WindowCanvas ForPixels() => new(null);
+
+    /// <summary>
+    /// Has the pictures of the world's next frame rasterised for the window that is opening, as soon as its size is known
+    /// too (<see cref="ExpectSize"/>), so that its first frame finds them ready. Only from the thread that steps the world.
+    /// </summary>
+    public static void Foresee(World world) => ArtAhead.Window.Foresee(world);
+
+    /// <summary>The size in pixels that the window about to show the first frame opens at.</summary>
+    public static void ExpectSize(int width, int height) => ArtAhead.Window.Expect(new Vector2(width, height));
 
     /// <summary>Null when the current OpenGL context will not do.</summary>
     public static WindowCanvas? ForOpenGl(Func<string, nint> findProcedure)
@@ -70,6 +80,9 @@ public sealed class WindowCanvas : IDisposable
         if (_surface == null)
             return;
         _renderer.Paint(world, _surface, new Vector2(_target.Width, _target.Height));
+        if (!_painted)
+            ArtAhead.Window.Close();
+        _painted = true;
         Flush();
     }
 
