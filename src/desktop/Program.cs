@@ -51,6 +51,7 @@ static int Play(string folder, bool developer, bool? fullScreen, bool firstFrame
             WallClock = TimeProvider.System,
             Prepared = world => log = new LogFile(world, developer),
         };
+        _ = WindowCanvas.PrepareShading();
         // The game reads its data and takes its first step while the window opens, which must happen on this thread.
         var memory = new WindowMemory(userFolder, fullScreen).ReadAhead();
         GameApp.BuildPanelsAhead();

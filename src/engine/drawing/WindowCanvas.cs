@@ -30,6 +30,16 @@ public sealed class WindowCanvas : IDisposable
     /// <summary>Makes the vector art ready to be read, on a background thread, before the first frame asks for it.</summary>
     public static Task PrepareArt() => SpriteCache.StartReader();
 
+    /// <summary>
+    /// Skia writes the programs it draws with in a shading language of its own, whose shared modules it parses once a
+    /// process: otherwise on the first frame's thread, while it records the frame. A colour filter in that language has
+    /// most of them parsed on a spare thread instead.
+    /// </summary>
+    public static Task PrepareShading() => Task.Run(static () =>
+    {
+        using var effect = SKRuntimeEffect.CreateColorFilter("half4 main(half4 color) { return color.bgra; }", out _);
+    });
+
     public static WindowCanvas ForPixels() => new(null);
 
     /// <summary>
