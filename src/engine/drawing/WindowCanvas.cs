@@ -15,8 +15,12 @@ public sealed class WindowCanvas : IDisposable
     (int Width, int Height, nint Pixels) _target;
     bool _painted;
 
-    WindowCanvas(GRContext? gpu) =>
-        (_gpu, _renderer, _warmUp) = (gpu, new FrameRenderer(new SpriteCache(gpu) { Ahead = ArtAhead.Window }), gpu == null ? null : new ProgramWarmUp(gpu));
+    WindowCanvas(GRContext? gpu)
+    {
+        _gpu = gpu;
+        _renderer = new FrameRenderer(new SpriteCache(gpu) { Ahead = ArtAhead.Window });
+        _warmUp = gpu == null ? null : new ProgramWarmUp(gpu);
+    }
 
     /// <summary>Sprites and labels drawn so far, over all frames.</summary>
     public int ImagesDrawn => _renderer.ImagesDrawn;
