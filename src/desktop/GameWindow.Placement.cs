@@ -33,24 +33,14 @@ public sealed unsafe partial class GameWindow
     }
 
     /// <summary>
-    /// Tells the canvas how many pixels the window is to have, so that the first frame's pictures are rasterised while it
-    /// opens. On X11 a window's size is in pixels, and full screen it takes the display it stands on.
+    /// Tells the canvas how many pixels the first frame is to have, so that its pictures are rasterised while the window
+    /// opens. That is the window's size as it opens, even when it is to be full screen: the first frame comes before the
+    /// switch takes effect. On X11 a window's size is in pixels.
     /// </summary>
-    static void ExpectSize(Vector2 size, bool fullScreen, WindowPlacement? placement)
+    static void ExpectFirstFrame(Vector2 size)
     {
-        if (SDL_GetCurrentVideoDriver() != "x11")
-            return;
-        SDL_Rect bounds;
-        if (!fullScreen)
+        if (SDL_GetCurrentVideoDriver() == "x11")
             WindowCanvas.ExpectSize((int)size.X, (int)size.Y);
-        else if (SDL_GetDisplayBounds(placement == null ? SDL_GetPrimaryDisplay() : DisplayOf(placement), &bounds))
-            WindowCanvas.ExpectSize(bounds.w, bounds.h);
-    }
-
-    static SDL_DisplayID DisplayOf(WindowPlacement placement)
-    {
-        var area = new SDL_Rect { x = placement.X, y = placement.Y, w = placement.Width, h = placement.Height };
-        return SDL_GetDisplayForRect(&area);
     }
 
     void Open(WindowPlacement? placement, bool fullScreen)

@@ -41,8 +41,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         // Read meanwhile, and taken up while the window is still hidden.
         var placement = Remembered(memory);
         var fullScreen = memory?.FullScreenThisTime ?? placement?.FullScreen ?? false;
-        ExpectSize(size == null && placement != null ? new Vector2(placement.Width, placement.Height) : opening, fullScreen,
-            placement);
+        ExpectFirstFrame(size == null && placement != null ? new Vector2(placement.Width, placement.Height) : opening);
         Handle = Create(title, opening, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         _gl = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (_gl != null && WindowCanvas.ForOpenGl(name => SDL_GL_GetProcAddress(name)) is { } accelerated)
