@@ -32,6 +32,17 @@ public sealed unsafe partial class GameWindow
         return null;
     }
 
+    /// <summary>
+    /// Tells the canvas how many pixels the first frame is to have, so that its pictures are rasterised while the window
+    /// opens. That is the window's size as it opens, even when it is to be full screen: the first frame comes before the
+    /// switch takes effect. On X11 a window's size is in pixels.
+    /// </summary>
+    static void ExpectFirstFrame(Vector2 size)
+    {
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            WindowCanvas.ExpectSize((int)size.X, (int)size.Y);
+    }
+
     void Open(WindowPlacement? placement, bool fullScreen)
     {
         if (placement != null)

@@ -40,6 +40,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var opening = size ?? FittingSize();
+        // Read meanwhile, and taken up while the window is still hidden.
+        var placement = Remembered(memory);
+        var fullScreen = memory?.FullScreenThisTime ?? placement?.FullScreen ?? false;
+        ExpectFirstFrame(size == null && placement != null ? new Vector2(placement.Width, placement.Height) : opening);
         Handle = Create(title, opening, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         _gl = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (_gl != null && WindowCanvas.ForOpenGl(name => SDL_GL_GetProcAddress(name)) is { } accelerated)
@@ -59,11 +63,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (SDL_GetCurrentVideoDriver() == "x11")
             XErrors.Watch((nuint)SDL_GetNumberProperty(SDL_GetWindowProperties(Handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0));
         SDL_SetWindowMinimumSize(Handle, Screen.Width / 4, Screen.Height / 4);
-        // Read meanwhile, and taken up while the window is still hidden.
-        var placement = Remembered(memory);
         if (size == null && placement != null)
             SDL_SetWindowSize(Handle, placement.Width, placement.Height);
-        Open(placement, memory?.FullScreenThisTime ?? placement?.FullScreen ?? false);
+        Open(placement, fullScreen);
     }
 
     public WindowCanvas Canvas { get; }

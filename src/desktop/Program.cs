@@ -51,10 +51,11 @@ static int Play(string folder, bool developer, bool? fullScreen, bool firstFrame
             WallClock = TimeProvider.System,
             Prepared = world => log = new LogFile(world, developer),
         };
+        _ = WindowCanvas.PrepareShading();
         // The game reads its data and takes its first step while the window opens, which must happen on this thread.
         var memory = new WindowMemory(userFolder, fullScreen).ReadAhead();
         GameApp.BuildPanelsAhead();
-        var creating = Task.Run(() => FirstStep(GameApp.Create(options)));
+        var creating = Task.Run(() => Foreseen(FirstStep(GameApp.Create(options))));
         using var window = new GameWindow(GameApp.Title, memory: memory);
         // OpenGL builds its programs while the game is still being put together, and the rest between frames.
         while (!creating.IsCompleted && window.Canvas.WarmUpNext())
@@ -86,6 +87,13 @@ static int ShowEmptyWorld()
 static World FirstStep(World world)
 {
     world.Step();
+    return world;
+}
+
+// The first frame's pictures are rasterised while the window opens, ready for it.
+static World Foreseen(World world)
+{
+    WindowCanvas.Foresee(world);
     return world;
 }
 

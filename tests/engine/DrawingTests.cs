@@ -11,6 +11,8 @@ public sealed class DrawingTests : IDisposable
             <symbol id="red" viewBox="500 500 100 100" data-pivot="500 600"><rect x="500" y="500" width="100" height="100" fill="url(#p)"/></symbol>
             <symbol id="blue" viewBox="0 0 100 100"><use href="paints.svg#tile"/></symbol>
             <symbol id="broken" viewBox="0 0 9 9"><use href="#gone"/></symbol>
+            <symbol id="spare" viewBox="0 0 50 50"><use href="paints.svg#tile"/></symbol>
+            <symbol id="dot" viewBox="0 0 100 100"><circle cx="50" cy="50" r="40" fill="#0f0"/></symbol>
             """)));
 
     readonly Pilot _game = new(new World(new WorldOptions { Assets = Art, SortingLayers = ["front"] }));
@@ -93,6 +95,32 @@ public sealed class DrawingTests : IDisposable
 
         renderer.Paint(_game.World, surface, new Vector2(192, 108));
         Assert.True(renderer.Sprites.IsPrepared(panel.Sprite!));
+    }
+
+    [Theory]
+    [InlineData(192, 108, 2)]
+    [InlineData(480, 270, 0)]
+    public void A_first_frame_read_while_the_window_opens_is_the_frame_it_would_have_read_itself(int width, int height,
+        int taken)
+    {
+        Scenes.Add(new SpriteRenderer("Art/tiles/red"));
+        Scenes.Add(new SceneObject().At(-400, 0).Scaled(3).Having(new SpriteRenderer("Art/tiles/dot")));
+        Scenes.Add(new SceneObject().Having(new SpriteRenderer("Art/tiles/spare")).Hidden());
+        var ahead = new ArtAhead();
+        ahead.Foresee(_game.World);
+        ahead.Expect(new Vector2(width, height));
+
+        Assert.Equal(FirstFrame(new SpriteCache(null)), FirstFrame(new SpriteCache(null) { Ahead = ahead }));
+        Assert.Equal(taken, ahead.Taken);
+    }
+
+    byte[] FirstFrame(SpriteCache cache)
+    {
+        using var renderer = new FrameRenderer(cache);
+        using var surface = SKSurface.Create(new SKImageInfo(192, 108));
+        renderer.Paint(_game.World, surface, new Vector2(192, 108));
+        using var frame = surface.Snapshot();
+        return Pixels(frame);
     }
 
     [Fact]

@@ -62,7 +62,7 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
     {
         var canvas = surface.Canvas;
         world.MakeCurrent();
-        _painter.Sprites.Density = Screen.Letterbox(size).Width / Screen.Width;
+        _painter.Sprites.Density = DensityIn(size);
         var items = _list.Collect(world);
         Survey(world, items);
         var view = Screen.Letterbox(size);
@@ -110,6 +110,9 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
                 _painted.Add(new PixelArea(_damage.Areas[i].Left, _damage.Areas[i].Top, _damage.Areas[i].Width, _damage.Areas[i].Height));
         return _painted.Count > 0;
     }
+
+    /// <summary>Device pixels to one pixel of the logical screen, in a window of this many pixels.</summary>
+    public static float DensityIn(Vector2 size) => Screen.Letterbox(size).Width / Screen.Width;
 
     public void Dispose()
     {

@@ -52,6 +52,9 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
     /// <summary>Device pixels to one pixel of the logical screen.</summary>
     public float Density { get; set; } = 1;
 
+    /// <summary>Where the pictures of a window's first frame may already be under way.</summary>
+    public ArtAhead? Ahead { get; init; }
+
     /// <summary>A still picture waits for the sharper image; a window draws the one it has meanwhile.</summary>
     public bool WaitsForSharper { get; init; }
 
@@ -190,11 +193,14 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
         return (long)(pixels.X * pixels.Y) * 4;
     }
 
-    static void Begin(Sprite sprite, Entry entry, float scale)
+    void Begin(Sprite sprite, Entry entry, float scale)
     {
-        entry.Coming = RasterQueue.Shared.Run(Bytes(sprite, scale), () => Rasterise(sprite, scale));
+        entry.Coming = Ahead?.Take(sprite, scale) ?? Begin(sprite, scale);
         entry.Scale = scale;
     }
+
+    internal static Task<SKImage> Begin(Sprite sprite, float scale) =>
+        RasterQueue.Shared.Run(Bytes(sprite, scale), () => Rasterise(sprite, scale));
 
     Entry Touch(Sprite sprite)
     {

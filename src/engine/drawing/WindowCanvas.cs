@@ -13,9 +13,14 @@ public sealed class WindowCanvas : IDisposable
     readonly ProgramWarmUp? _warmUp;
     SKSurface? _surface;
     (int Width, int Height, nint Pixels) _target;
+    bool _painted;
 
-    WindowCanvas(GRContext? gpu) =>
-        (_gpu, _renderer, _warmUp) = (gpu, new FrameRenderer(new SpriteCache(gpu)), gpu == null ? null : new ProgramWarmUp(gpu));
+    WindowCanvas(GRContext? gpu)
+    {
+        _gpu = gpu;
+        _renderer = new FrameRenderer(new SpriteCache(gpu) { Ahead = ArtAhead.Window });
+        _warmUp = gpu == null ? null : new ProgramWarmUp(gpu);
+    }
 
     /// <summary>Sprites and labels drawn so far, over all frames.</summary>
     public int ImagesDrawn => _renderer.ImagesDrawn;
@@ -29,7 +34,26 @@ public sealed class WindowCanvas : IDisposable
     /// <summary>Makes the vector art ready to be read, on a background thread, before the first frame asks for it.</summary>
     public static Task PrepareArt() => SpriteCache.StartReader();
 
+    /// <summary>
+    /// Skia writes the programs it draws with in a shading language of its own, whose shared modules it parses once a
+    /// process: otherwise on the first frame's thread, while it records the frame. A colour filter in that language has
+    /// most of them parsed on a spare thread instead.
+    /// </summary>
+    public static Task PrepareShading() => Task.Run(static () =>
+    {
+        using var effect = SKRuntimeEffect.CreateColorFilter("half4 main(half4 color) { return color.bgra; }", out _);
+    });
+
     public static WindowCanvas ForPixels() => new(null);
+
+    /// <summary>
+    /// Has the pictures of the world's next frame rasterised for the window that is opening, as soon as its size is known
+    /// too (<see cref="ExpectSize"/>), so that its first frame finds them ready. Only from the thread that steps the world.
+    /// </summary>
+    public static void Foresee(World world) => ArtAhead.Window.Foresee(world);
+
+    /// <summary>The size in pixels that the window about to show the first frame opens at.</summary>
+    public static void ExpectSize(int width, int height) => ArtAhead.Window.Expect(new Vector2(width, height));
 
     /// <summary>Null when the current OpenGL context will not do.</summary>
     public static WindowCanvas? ForOpenGl(Func<string, nint> findProcedure)
@@ -92,6 +116,9 @@ public sealed class WindowCanvas : IDisposable
         if (_surface == null
             || !_renderer.Paint(world, _surface, new Vector2(_target.Width, _target.Height), !keepsLastFrame || mustShow, mustShow))
             return false;
+        if (!_painted)
+            ArtAhead.Window.Close();
+        _painted = true;
         Flush();
         return true;
     }
