@@ -94,13 +94,15 @@ public class MoneyTests
     }
 
     [Theory]
-    [InlineData("hearts", 599, 599, 0)]
-    [InlineData("hearts", 600, 0, 5)]
-    [InlineData("continue", 899, 899, 0)]
-    [InlineData("continue", 1000, 100, 1)]
-    public void Gold_is_taken_only_when_there_is_enough(string purchase, int gold, int goldAfter, int heartsAfter)
+    [InlineData("hearts", 0, 599, 599, 0)]
+    [InlineData("hearts", 0, 600, 0, 5)]
+    [InlineData("hearts", 4, 600, 0, 5)]
+    [InlineData("continue", 0, 899, 899, 0)]
+    [InlineData("continue", 0, 1000, 100, 1)]
+    [InlineData("continue", 5, 900, 0, 5)]
+    public void Gold_is_taken_only_when_there_is_enough(string purchase, int hearts, int gold, int goldAfter, int heartsAfter)
     {
-        using var game = Start(hearts: 0, gold);
+        using var game = Start(hearts, gold);
 
         if (purchase == "hearts")
             game.Core.RequestPurchaseHeart();
