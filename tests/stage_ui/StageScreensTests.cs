@@ -48,8 +48,11 @@ public sealed class StageScreensTests
         Start(game);
         Assert.Equal(StageOutcome.Won, new StageBot(game, 1).Play());
         Assert.False(UIGameManager.Instance.IsExistGoalParticle);
-        while (!Game.IsResultPaid)
+        for (var waits = 0; !Game.IsResultPaid; waits++)
+        {
+            Assert.True(waits < 240, "the win was not paid within a minute");
             Wait(game, impatient);
+        }
 
         var won = Game.SuccessResultGold;
         game.Run(0.5f);
