@@ -164,6 +164,15 @@ public sealed class StageScreensTests
         Assert.Equal(afterAPause, Scenes.Find("Guide") != null);
     }
 
+    [Theory]
+    [InlineData(300, true)]
+    [InlineData(301, false)]
+    public void The_last_stage_has_its_popup_and_past_it_the_play_button_opens_none(int stage, bool popup)
+    {
+        using var game = OpenPopup(Easy, stage: stage);
+        Assert.Equal(popup, Scenes.Find("InGame/play") != null);
+    }
+
     [Fact]
     public void A_start_after_an_advertisement_has_three_more_moves()
     {
