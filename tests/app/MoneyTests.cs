@@ -74,6 +74,19 @@ public class MoneyTests
     }
 
     [Fact]
+    public void A_heart_lost_below_a_full_stock_leaves_the_running_refill_as_it_was()
+    {
+        using var game = Start(hearts: 3);
+        game.Core.AssignNextHeartTime();
+        StayAway(game, 10);
+
+        game.Core.ProcessStageResult(success: false);
+
+        Assert.Equal(2, game.ReadSave().Heart);
+        AssertMinutesAhead(20, game.Core.NextHeartTime);
+    }
+
+    [Fact]
     public void Unlimited_hearts_add_up_survive_a_clock_set_back_and_run_out()
     {
         using var game = Start(hearts: 1);
