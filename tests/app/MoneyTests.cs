@@ -74,6 +74,19 @@ public class MoneyTests
     }
 
     [Fact]
+    public void A_heart_lost_below_a_full_stock_leaves_the_running_refill_as_it_was()
+    {
+        using var game = Start(hearts: 3);
+        game.Core.AssignNextHeartTime();
+        StayAway(game, 10);
+
+        game.Core.ProcessStageResult(success: false);
+
+        Assert.Equal(2, game.ReadSave().Heart);
+        AssertMinutesAhead(20, game.Core.NextHeartTime);
+    }
+
+    [Fact]
     public void Unlimited_hearts_add_up_survive_a_clock_set_back_and_run_out()
     {
         using var game = Start(hearts: 1);
@@ -94,13 +107,15 @@ public class MoneyTests
     }
 
     [Theory]
-    [InlineData("hearts", 599, 599, 0)]
-    [InlineData("hearts", 600, 0, 5)]
-    [InlineData("continue", 899, 899, 0)]
-    [InlineData("continue", 1000, 100, 1)]
-    public void Gold_is_taken_only_when_there_is_enough(string purchase, int gold, int goldAfter, int heartsAfter)
+    [InlineData("hearts", 0, 599, 599, 0)]
+    [InlineData("hearts", 0, 600, 0, 5)]
+    [InlineData("hearts", 4, 600, 0, 5)]
+    [InlineData("continue", 0, 899, 899, 0)]
+    [InlineData("continue", 0, 1000, 100, 1)]
+    [InlineData("continue", 5, 900, 0, 5)]
+    public void Gold_is_taken_only_when_there_is_enough(string purchase, int hearts, int gold, int goldAfter, int heartsAfter)
     {
-        using var game = Start(hearts: 0, gold);
+        using var game = Start(hearts, gold);
 
         if (purchase == "hearts")
             game.Core.RequestPurchaseHeart();

@@ -6,12 +6,21 @@ namespace Sunvarrow.Tests.App;
 
 public class RewardTests
 {
-    /// <summary>A game whose only chapter is stages 1 to 5, in one book. The chapter pays 100 gold and the book 7.</summary>
+    /// <summary>
+    /// A game whose first chapter is stages 1 to 5, in one book; the chapter pays 100 gold and the book 7. Stage 6 is a
+    /// chapter of its own, in a second book.
+    /// </summary>
     static GameSession Start(int[] animals, params (int Stage, string Fields)[] stages) => GameSession.Ready(new SessionOptions
     {
         Assets = GameApp.Assets.With(
-            ("gde_data/chapter.json", """{ "ch": { "sequence": 1, "start": 1, "end": 5, "reward_item2_type": 3, "reward_item2_value": 100 } }"""),
-            ("gde_data/book.json", """{ "book": { "chapters": ["ch"], "reward_item4_type": 3, "reward_item4_value": 7 } }""")),
+            ("gde_data/chapter.json", """
+                { "ch": { "sequence": 1, "start": 1, "end": 5, "reward_item2_type": 3, "reward_item2_value": 100 },
+                  "ch2": { "sequence": 2, "start": 6, "end": 6 } }
+                """),
+            ("gde_data/book.json", """
+                { "book": { "chapters": ["ch"], "reward_item4_type": 3, "reward_item4_value": 7 },
+                  "later": { "chapters": ["ch2"], "reward_item4_type": 3, "reward_item4_value": 1 } }
+                """)),
         Prepare = _ =>
         {
             DataTableStore.Current.Put<GDEAnimalData>("animal_test", "{}");
@@ -54,7 +63,7 @@ public class RewardTests
     [Fact]
     public void A_book_can_be_claimed_once_when_its_last_animal_is_free()
     {
-        using var game = Start([1, 2]);
+        using var game = Start([1, 2, 6]);
         var core = game.Core;
         core.ProcessStageResult(success: true);
         core.ClaimBookReward("book");

@@ -11,14 +11,20 @@ public class StageFlowTests
 {
     const string OneMatch = "colours ygb / ##r / rrg";
 
-    [Fact]
-    public void Meeting_the_goals_with_the_last_move_is_a_win()
+    /// <summary>The last move is spent at once: a second match offered while the first still falls is not taken.</summary>
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(9, 0)]
+    public void The_last_move_takes_no_other_swap_and_ends_the_stage_in_a_win_or_a_loss(int reds, int cleared)
     {
-        using var stage = TestStage.From("moves 1 / goals red 3 / " + OneMatch);
+        using var stage = TestStage.From($"moves 1 / goals red {reds} / refill off / ##r#b## / rrg#ybb");
         stage.Swap((2, 0), (2, 1));
-        Assert.False(stage.Board.AcceptsInput);
-        stage.Game.RunUntil(() => stage.Board.IsResultPaid);
-        Assert.Equal(1, stage.Game.ReadSave().LastClearedStageId);
+        Assert.Equal((0, false), (stage.Board.RemainMoveCount, stage.Board.AcceptsInput));
+        stage.Swap((4, 0), (4, 1));
+        Assert.Equal(1, stage.Board.MoveIndex);
+
+        stage.Game.RunUntil(() => cleared > 0 ? stage.Board.IsResultPaid : stage.Board.InGameState == InGameStateType.Result);
+        Assert.Equal(cleared, stage.Game.ReadSave().LastClearedStageId);
     }
 
     [Theory]

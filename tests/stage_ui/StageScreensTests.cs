@@ -48,8 +48,11 @@ public sealed class StageScreensTests
         Start(game);
         Assert.Equal(StageOutcome.Won, new StageBot(game, 1).Play());
         Assert.False(UIGameManager.Instance.IsExistGoalParticle);
-        while (!Game.IsResultPaid)
+        for (var waits = 0; !Game.IsResultPaid; waits++)
+        {
+            Assert.True(waits < 240, "the win was not paid within a minute");
             Wait(game, impatient);
+        }
 
         var won = Game.SuccessResultGold;
         game.Run(0.5f);
@@ -159,6 +162,15 @@ public sealed class StageScreensTests
         game.Tap(new Vector2(100, 500));
         game.Run(5);
         Assert.Equal(afterAPause, Scenes.Find("Guide") != null);
+    }
+
+    [Theory]
+    [InlineData(300, true)]
+    [InlineData(301, false)]
+    public void The_last_stage_has_its_popup_and_past_it_the_play_button_opens_none(int stage, bool popup)
+    {
+        using var game = OpenPopup(Easy, stage: stage);
+        Assert.Equal(popup, Scenes.Find("InGame/play") != null);
     }
 
     [Fact]

@@ -42,13 +42,19 @@ public class StageBot(Pilot game, int seed)
         return finished;
     }
 
+    /// <exception cref="GameFault">A move was made and not spent, so that the stage might never end.</exception>
     bool KeepPlaying(Func<bool> done)
     {
         var (moves, lastMoveFrame) = (Board.MoveIndex, Time.Frame);
+        int? given = null;
         while (Board.InGameState != InGameStateType.Result && !done())
         {
             if (Board.MoveIndex != moves)
                 (moves, lastMoveFrame) = (Board.MoveIndex, Time.Frame);
+            // While the stage is under way no move is given, so the moves made and the moves left add up to the same.
+            if (Board.InGameState == InGameStateType.InProgress
+                && Board.MoveIndex + Board.RemainMoveCount != (given ??= Board.MoveIndex + Board.RemainMoveCount))
+                throw new GameFault($"Move {Board.MoveIndex} left {Board.RemainMoveCount} of the {given} moves the stage gave");
             var patience = Board.IsTutorialProcess ? 4 * StallFrames : StallFrames;
             if (Time.Frame - Math.Max(lastMoveFrame, _lastBreakFrame) > patience
                 || Time.Frame - lastMoveFrame > EndlessCascadeFrames)
