@@ -14,6 +14,9 @@ sealed class FrameDamage
     /// </summary>
     const int MostAreas = 24, MostToGather = 160;
 
+    /// <summary>Areas cut apart where they overlap make more, each small.</summary>
+    const int MostPieces = 64;
+
     /// <summary>
     /// Past this share of the pixels that the whole frame paints, painting it whole costs no more: each part pays again
     /// for every call that reaches into it, and a part's pixels are dearer than those of one large paint.
@@ -21,7 +24,7 @@ sealed class FrameDamage
     const float WholeShare = 0.85f;
 
     readonly Dictionary<DrawCall, int> _first = [];
-    readonly List<SKRectI> _areas = [];
+    readonly List<SKRectI> _areas = [], _pieces = [], _cut = [];
     int[] _next = [];
     bool[] _kept = [];
 
@@ -48,13 +51,17 @@ sealed class FrameDamage
         GatherOverlapping();
         while (_areas.Count > MostAreas)
             MergeClosest();
-        // Areas that overlap once widened are put together, so that no pixel is painted twice under different clips.
-        for (var count = -1; count != _areas.Count;)
-        {
-            count = _areas.Count;
-            Embrace(now.Calls[painted..], frame, stepsAlongRows);
-            GatherOverlapping(any: true);
-        }
+        // No pixel may be painted twice under different clips. Areas that overlap are first cut apart, as the box around
+        // two far-apart changes that touch (drifting clouds and a figure standing in them) can be most of the frame;
+        // where widening brings pieces back over each other, those are put together instead.
+        Embrace(now.Calls[painted..], frame, stepsAlongRows);
+        if (!CutApart() || Embrace(now.Calls[painted..], frame, stepsAlongRows))
+            for (var count = -1; count != _areas.Count;)
+            {
+                count = _areas.Count;
+                Embrace(now.Calls[painted..], frame, stepsAlongRows);
+                GatherOverlapping(any: true);
+            }
         // Each part is painted with every call that reaches into it, clipped to it; the frame, with each call once.
         var (whole, parts) = (Area(frame), 0L);
         foreach (ref readonly var call in now.Calls[painted..])
@@ -76,8 +83,10 @@ sealed class FrameDamage
     /// it start, so there an area reaches left to the start of every picture it meets. A graphics card samples each
     /// pixel on its own.
     /// </summary>
-    void Embrace(ReadOnlySpan<DrawCall> calls, SKRectI frame, bool stepsAlongRows)
+    /// <returns>Whether any area grew.</returns>
+    bool Embrace(ReadOnlySpan<DrawCall> calls, SKRectI frame, bool stepsAlongRows)
     {
+        var any = false;
         for (var a = 0; a < _areas.Count; a++)
         {
             var area = _areas[a];
@@ -91,15 +100,64 @@ sealed class FrameDamage
                 {
                     if (!call.Area.IntersectsWith(area))
                         continue;
-                    var needs = (call.Style & DrawCall.Looks.Antialiased) != 0 ? DrawCalls.Union(area, call.Area)
+                    var turned = call.Matrix.SkewX != 0 || call.Matrix.SkewY != 0;
+                    var needs = (call.Style & DrawCall.Looks.Antialiased) != 0
+                        || stepsAlongRows && turned && call.What is DrawCall.Kind.Image or DrawCall.Kind.Sliced
+                        ? DrawCalls.Union(area, call.Area)
                         : stepsAlongRows && call.What is DrawCall.Kind.Image or DrawCall.Kind.Sliced && call.Area.Left < area.Left
                             ? area with { Left = call.Area.Left } : area;
                     if (needs != area)
                         (area, grown) = (needs, true);
                 }
             }
+            any |= area != _areas[a];
             _areas[a] = area;
         }
+        return any;
+    }
+
+    /// <summary>
+    /// Leaves each area as it is and keeps of every later one only the rectangles outside it. False, with the areas as
+    /// they were, where that would make too many.
+    /// </summary>
+    bool CutApart()
+    {
+        _pieces.Clear();
+        foreach (var area in _areas)
+        {
+            _cut.Clear();
+            _cut.Add(area);
+            foreach (var kept in _pieces)
+                for (var c = _cut.Count - 1; c >= 0; c--)
+                    if (_cut[c].IntersectsWith(kept))
+                    {
+                        var piece = _cut[c];
+                        _cut.RemoveAt(c);
+                        Outside(piece, kept);
+                    }
+            _pieces.AddRange(_cut);
+            if (_pieces.Count > MostPieces)
+                return false;
+        }
+        _areas.Clear();
+        _areas.AddRange(_pieces);
+        return true;
+    }
+
+    /// <summary>Adds to the cut the parts of an area outside another that overlaps it: above, below, left and right.</summary>
+    void Outside(SKRectI area, SKRectI other)
+    {
+        var (top, bottom) = (Math.Max(area.Top, other.Top), Math.Min(area.Bottom, other.Bottom));
+        AddCut(new SKRectI(area.Left, area.Top, area.Right, top));
+        AddCut(new SKRectI(area.Left, bottom, area.Right, area.Bottom));
+        AddCut(new SKRectI(area.Left, top, Math.Max(area.Left, other.Left), bottom));
+        AddCut(new SKRectI(Math.Min(area.Right, other.Right), top, area.Right, bottom));
+    }
+
+    void AddCut(SKRectI piece)
+    {
+        if (piece.Width > 0 && piece.Height > 0)
+            _cut.Add(piece);
     }
 
     /// <summary>Pairs each call with an equal one of the frame before, keeping their order; the others are damage.</summary>
