@@ -22,7 +22,19 @@ record struct DrawCall(DrawCall.Kind What, SKMatrix Matrix, SKRect Rect, SKImage
 
     public readonly bool Draws => What is Kind.Image or Kind.Sliced or Kind.Box;
 
-    /// <summary>An image or a tint's filter is the same only as the same object: Skia never changes one's pixels.</summary>
+    /// <summary>
+    /// Where a picture with a footprint has its visible pixels, as device pixels among its calls' shapes: the first
+    /// and how many. Outside them it paints nothing. A call without a footprint has none and paints all its area.
+    /// </summary>
+    public (int First, int Count)? Shapes { get; init; }
+
+    /// <summary>The device pixels that the call paints over whole, so that nothing drawn before it shows there.</summary>
+    public SKRectI Covers { get; init; }
+
+    /// <summary>
+    /// An image or a tint's filter is the same only as the same object: Skia never changes one's pixels. The shapes
+    /// follow from the image, the matrix and the clip.
+    /// </summary>
     public readonly bool Equals(DrawCall other) =>
         What == other.What && Matrix == other.Matrix && Rect == other.Rect && ReferenceEquals(Image, other.Image)
         && Middle == other.Middle && Color == other.Color && ReferenceEquals(Filter, other.Filter) && Style == other.Style

@@ -9,31 +9,103 @@ sealed class DrawCalls : IDisposable
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     readonly List<DrawCall> _calls = [];
-    readonly List<(int Call, SKRectI Clip, SKRectI Area)> _open = [];
+    readonly List<SKRectI> _shapes = [];
+    readonly List<(int Call, SKRectI Clip, SKRectI Area, bool Cut)> _open = [];
     readonly SKPaint _paint = new();
     readonly SKPaint _keep = new() { BlendMode = SKBlendMode.DstIn };
     readonly SKRoundRect _shape = new();
     SKRectI _device;
 
+    /// <summary>How many of the open clips and layers are layers, and whether a hole was cut in any open clip.</summary>
+    int _layers;
+    bool _cutOutside;
+
     public ReadOnlySpan<DrawCall> Calls => CollectionsMarshal.AsSpan(_calls);
 
     public int Count => _calls.Count;
+
+    /// <summary>The rectangles of device pixels that a picture with a footprint may change; none for other calls.</summary>
+    public ReadOnlySpan<SKRectI> ShapesOf(in DrawCall call) =>
+        call.Shapes is var (first, count) ? CollectionsMarshal.AsSpan(_shapes).Slice(first, count) : default;
+
+    /// <summary>Whether a call may change any pixel within an area.</summary>
+    public bool Reaches(in DrawCall call, SKRectI area)
+    {
+        if (!call.Area.IntersectsWith(area))
+            return false;
+        if (call.Shapes == null)
+            return true;
+        foreach (var shape in ShapesOf(call))
+            if (shape.IntersectsWith(area))
+                return true;
+        return false;
+    }
 
     /// <summary>Starts a frame's calls, which paint within these device pixels.</summary>
     public void Begin(SKRectI frame)
     {
         _calls.Clear();
+        _shapes.Clear();
         _open.Clear();
+        (_layers, _cutOutside) = (0, false);
         _device = frame;
     }
 
+    /// <param name="footprint">Where an image's visible pixels are, if it is known.</param>
     public void Draw(DrawCall.Kind what, in SKMatrix matrix, SKRect rect, SKImage? image, SKRectI middle, SKColor color,
-        SKColorFilter? filter, DrawCall.Looks style, float radius = 0)
+        SKColorFilter? filter, DrawCall.Looks style, float radius = 0, ImageFootprint? footprint = null)
     {
         var clip = OpenClip;
         var area = Device(matrix, rect, clip);
         Widen(area);
-        _calls.Add(new DrawCall(what, matrix, rect, image, middle, color, filter, style, radius, clip, _open.Count, area));
+        _calls.Add(new DrawCall(what, matrix, rect, image, middle, color, filter, style, radius, clip, _open.Count, area)
+        {
+            Shapes = footprint?.Boxes != null && !area.IsEmpty ? Shape(footprint.Boxes, footprint.Size, matrix, rect, clip) : null,
+            Covers = footprint != null && !area.IsEmpty ? Cover(footprint, matrix, rect, color, style, clip) : SKRectI.Empty,
+        });
+    }
+
+    /// <summary>
+    /// The device pixels that a picture paints over with its own, whatever lay below: those of its wholly opaque box,
+    /// less a pixel round it that smoothing mixes with the next. A picture shrunk, turned, faded or added as light,
+    /// or one in a layer or a clip with a hole cut, covers nothing.
+    /// </summary>
+    SKRectI Cover(ImageFootprint footprint, in SKMatrix matrix, SKRect rect, SKColor color, DrawCall.Looks style, SKRectI clip)
+    {
+        if (footprint.Opaque.IsEmpty || color.Alpha != 255 || style != DrawCall.Looks.None || matrix.SkewX != 0
+            || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1 || _layers > 0 || Cut)
+            return SKRectI.Empty;
+        var (across, down) = (rect.Width / footprint.Size.Width, rect.Height / footprint.Size.Height);
+        var box = footprint.Opaque;
+        var mapped = matrix.MapRect(new SKRect(rect.Left + box.Left * across, rect.Top + box.Top * down,
+            rect.Left + box.Right * across, rect.Top + box.Bottom * down));
+        if (!float.IsFinite(mapped.Left + mapped.Top + mapped.Right + mapped.Bottom))
+            return SKRectI.Empty;
+        var inside = new SKRectI((int)MathF.Ceiling(mapped.Left + 1), (int)MathF.Ceiling(mapped.Top + 1),
+            (int)MathF.Floor(mapped.Right - 1), (int)MathF.Floor(mapped.Bottom - 1));
+        return inside.Width > 0 && inside.Height > 0 ? SKRectI.Intersect(inside, clip) : SKRectI.Empty;
+    }
+
+    /// <summary>
+    /// The device pixels of a footprint's boxes, drawn as the whole picture over a rectangle. A picture shrunk to less
+    /// than the margin its boxes keep is taken whole.
+    /// </summary>
+    (int, int)? Shape(SKRectI[] boxes, SKSizeI size, in SKMatrix matrix, SKRect rect, SKRectI clip)
+    {
+        var (across, down) = (rect.Width / size.Width, rect.Height / size.Height);
+        var scale = float.Min(float.Hypot(matrix.ScaleX, matrix.SkewY) * Math.Abs(across),
+            float.Hypot(matrix.SkewX, matrix.ScaleY) * Math.Abs(down));
+        if (!(scale >= ImageFootprint.LeastScale))
+            return null;
+        var first = _shapes.Count;
+        foreach (var box in boxes)
+        {
+            var shape = Device(matrix, new SKRect(rect.Left + box.Left * across, rect.Top + box.Top * down,
+                rect.Left + box.Right * across, rect.Top + box.Bottom * down), clip);
+            if (!shape.IsEmpty)
+                _shapes.Add(shape);
+        }
+        return (first, _shapes.Count - first);
     }
 
     /// <summary>Keeps what follows within a rectangle until the matching <see cref="Restore"/>.</summary>
@@ -45,8 +117,14 @@ sealed class DrawCalls : IDisposable
     }
 
     /// <summary>Cuts a rounded rectangle out of the open clip.</summary>
-    public void CutOut(in SKMatrix matrix, SKRect rect, float radius) =>
+    public void CutOut(in SKMatrix matrix, SKRect rect, float radius)
+    {
         Draw(DrawCall.Kind.CutOut, matrix, rect, null, default, default, null, DrawCall.Looks.Antialiased, radius);
+        if (_open.Count > 0)
+            CollectionsMarshal.AsSpan(_open)[^1].Cut = true;
+        else
+            _cutOutside = true;
+    }
 
     /// <summary>Collects what follows until the matching <see cref="Restore"/>; a mask keeps only the layer's part under it.</summary>
     public void Layer(bool mask)
@@ -54,14 +132,17 @@ sealed class DrawCalls : IDisposable
         var clip = OpenClip;
         Open(new DrawCall(mask ? DrawCall.Kind.MaskLayer : DrawCall.Kind.Layer, SKMatrix.Identity, default, null, default,
             default, null, default, 0, clip, _open.Count, default), clip);
+        _layers++;
     }
 
     public void Restore()
     {
         if (_open.Count == 0)
             return;
-        var (call, _, area) = _open[^1];
+        var (call, _, area, _) = _open[^1];
         _open.RemoveAt(_open.Count - 1);
+        if (_calls[call].What is DrawCall.Kind.Layer or DrawCall.Kind.MaskLayer)
+            _layers--;
         CollectionsMarshal.AsSpan(_calls)[call].Area = area;
         Widen(area);
         _calls.Add(new DrawCall(DrawCall.Kind.Restore, SKMatrix.Identity, default, null, default, default, null, default, 0,
@@ -81,7 +162,7 @@ sealed class DrawCalls : IDisposable
         var calls = Calls[from..to];
         foreach (ref readonly var call in calls)
         {
-            if (call.Draws && !call.Area.IntersectsWith(within))
+            if (call.Draws && !Reaches(call, within))
                 continue;
             switch (call.What)
             {
@@ -130,9 +211,20 @@ sealed class DrawCalls : IDisposable
 
     SKRectI OpenClip => _open.Count > 0 ? _open[^1].Clip : _device;
 
+    bool Cut
+    {
+        get
+        {
+            foreach (var open in _open)
+                if (open.Cut)
+                    return true;
+            return _cutOutside;
+        }
+    }
+
     void Open(in DrawCall call, SKRectI clip)
     {
-        _open.Add((_calls.Count, clip, SKRectI.Empty));
+        _open.Add((_calls.Count, clip, SKRectI.Empty, false));
         _calls.Add(call);
     }
 

@@ -17,6 +17,9 @@ sealed class FrameDamage
     /// <summary>Areas cut apart where they overlap make more, each small.</summary>
     const int MostPieces = 64;
 
+    /// <summary>A picture that covers a quarter of an area, and more than a few pixels each way, is worth cutting it for.</summary>
+    const int LeastCoveredShare = 4, LeastCoveredSide = 32;
+
     /// <summary>
     /// Past this share of the pixels that the whole frame paints, painting it whole costs no more: each part pays again
     /// for every call that reaches into it, and a part's pixels are dearer than those of one large paint.
@@ -25,11 +28,18 @@ sealed class FrameDamage
 
     readonly Dictionary<DrawCall, int> _first = [];
     readonly List<SKRectI> _areas = [], _pieces = [], _cut = [];
+    readonly List<int> _from = [];
     int[] _next = [];
     bool[] _kept = [];
 
     /// <summary>The areas found last, none when nothing changed.</summary>
     public IReadOnlyList<SKRectI> Areas => _areas;
+
+    /// <summary>
+    /// For each area, the last call that covers it whole, from which it is painted, with nothing before it, the backdrop
+    /// and background included; or -1, where it is painted over the backdrop or background with every call.
+    /// </summary>
+    public IReadOnlyList<int> PaintedFrom => _from;
 
     /// <summary>False where so much changed that the frame is better painted whole.</summary>
     /// <param name="painted">The first call that a frame paints itself, after those the backdrop holds.</param>
@@ -37,11 +47,11 @@ sealed class FrameDamage
     public bool Find(DrawCalls before, DrawCalls now, SKRectI frame, int painted, bool stepsAlongRows)
     {
         _areas.Clear();
-        Match(before.Calls, now.Calls);
+        Match(before, now);
         var old = before.Calls;
         for (var i = 0; i < old.Length; i++)
             if (!_kept[i])
-                Add(old[i].Area);
+                Add(before, old[i]);
         // A frame in play moves in many places: that is seen before any area is put together with another.
         var changed = 0L;
         foreach (var area in _areas)
@@ -54,27 +64,83 @@ sealed class FrameDamage
         // No pixel may be painted twice under different clips. Areas that overlap are first cut apart, as the box around
         // two far-apart changes that touch (drifting clouds and a figure standing in them) can be most of the frame;
         // where widening brings pieces back over each other, those are put together instead.
-        Embrace(now.Calls[painted..], frame, stepsAlongRows);
-        if (!CutApart() || Embrace(now.Calls[painted..], frame, stepsAlongRows))
+        Embrace(now, painted, frame, stepsAlongRows);
+        if (!CutApart() || Embrace(now, painted, frame, stepsAlongRows))
             for (var count = -1; count != _areas.Count;)
             {
                 count = _areas.Count;
-                Embrace(now.Calls[painted..], frame, stepsAlongRows);
+                Embrace(now, painted, frame, stepsAlongRows);
                 GatherOverlapping(any: true);
             }
-        // Each part is painted with every call that reaches into it, clipped to it; the frame, with each call once.
+        // Where a picture covers much of an area, the part it covers is painted from it and the rest around it.
+        if (SplitByCovers(now.Calls, painted) && Embrace(now, painted, frame, stepsAlongRows))
+            for (var count = -1; count != _areas.Count;)
+            {
+                count = _areas.Count;
+                Embrace(now, painted, frame, stepsAlongRows);
+                GatherOverlapping(any: true);
+            }
+        FindCovers(now.Calls, painted);
+        // Each part is painted with every call that reaches into it from the last that covers it, clipped to it; the
+        // frame, with each call once.
         var (whole, parts) = (Area(frame), 0L);
-        foreach (ref readonly var call in now.Calls[painted..])
+        var calls = now.Calls;
+        for (var i = painted; i < calls.Length; i++)
         {
+            ref readonly var call = ref calls[i];
             if (!call.Draws)
                 continue;
             whole += Area(call.Area);
-            foreach (var area in _areas)
-                parts += Area(SKRectI.Intersect(call.Area, area));
+            for (var a = 0; a < _areas.Count; a++)
+                if (i >= _from[a] && now.Reaches(call, _areas[a]))
+                    parts += Area(SKRectI.Intersect(call.Area, _areas[a]));
         }
-        foreach (var area in _areas)
-            parts += Area(area);
+        for (var a = 0; a < _areas.Count; a++)
+            parts += _from[a] >= 0 ? 0 : Area(_areas[a]);
         return parts <= WholeShare * whole;
+    }
+
+    /// <summary>
+    /// Cuts each area that the last picture to cover much of it does not cover whole into the part it covers and the
+    /// parts around it, as long as the pieces stay few. Whether any was cut.
+    /// </summary>
+    bool SplitByCovers(ReadOnlySpan<DrawCall> calls, int painted)
+    {
+        var any = false;
+        for (var a = _areas.Count - 1; a >= 0 && _areas.Count + 4 <= MostPieces; a--)
+        {
+            var area = _areas[a];
+            for (var i = calls.Length - 1; i >= painted; i--)
+            {
+                if (calls[i].Depth != 0 || !calls[i].Covers.IntersectsWith(area))
+                    continue;
+                var covered = SKRectI.Intersect(calls[i].Covers, area);
+                if (covered == area || Area(covered) * LeastCoveredShare < Area(area) || covered.Width < LeastCoveredSide
+                    || covered.Height < LeastCoveredSide)
+                    break;
+                _cut.Clear();
+                Outside(area, covered);
+                _areas[a] = covered;
+                _areas.AddRange(_cut);
+                any = true;
+                break;
+            }
+        }
+        return any;
+    }
+
+    /// <summary>For each area, the last call outside any clip or layer that covers it whole; -1 where none does.</summary>
+    void FindCovers(ReadOnlySpan<DrawCall> calls, int painted)
+    {
+        _from.Clear();
+        foreach (var area in _areas)
+        {
+            var from = -1;
+            for (var i = calls.Length - 1; i >= painted && from == -1; i--)
+                if (calls[i].Depth == 0 && calls[i].Covers.Contains(area))
+                    from = i;
+            _from.Add(from);
+        }
     }
 
     /// <summary>
@@ -84,8 +150,9 @@ sealed class FrameDamage
     /// pixel on its own.
     /// </summary>
     /// <returns>Whether any area grew.</returns>
-    bool Embrace(ReadOnlySpan<DrawCall> calls, SKRectI frame, bool stepsAlongRows)
+    bool Embrace(DrawCalls now, int painted, SKRectI frame, bool stepsAlongRows)
     {
+        var calls = now.Calls[painted..];
         var any = false;
         for (var a = 0; a < _areas.Count; a++)
         {
@@ -98,7 +165,7 @@ sealed class FrameDamage
                 grown = false;
                 foreach (ref readonly var call in calls)
                 {
-                    if (!call.Area.IntersectsWith(area))
+                    if (!now.Reaches(call, area))
                         continue;
                     var turned = call.Matrix.SkewX != 0 || call.Matrix.SkewY != 0;
                     var needs = (call.Style & DrawCall.Looks.Antialiased) != 0
@@ -161,8 +228,10 @@ sealed class FrameDamage
     }
 
     /// <summary>Pairs each call with an equal one of the frame before, keeping their order; the others are damage.</summary>
-    void Match(ReadOnlySpan<DrawCall> old, ReadOnlySpan<DrawCall> now)
+    void Match(DrawCalls before, DrawCalls after)
     {
+        var old = before.Calls;
+        var now = after.Calls;
         if (_next.Length < old.Length)
             (_next, _kept) = (new int[old.Length * 2], new bool[old.Length * 2]);
         _first.Clear();
@@ -180,7 +249,7 @@ sealed class FrameDamage
                 match = _next[match];
             if (match == -1)
             {
-                Add(call.Area);
+                Add(after, call);
                 continue;
             }
             _first[call] = _next[match];
@@ -189,10 +258,17 @@ sealed class FrameDamage
         }
     }
 
-    void Add(SKRectI area)
+    /// <summary>Counts as changed the pixels that a call, found in only one of the two frames, may paint.</summary>
+    void Add(DrawCalls calls, in DrawCall call)
     {
-        if (!area.IsEmpty)
-            _areas.Add(area);
+        if (call.Shapes == null)
+        {
+            if (!call.Area.IsEmpty)
+                _areas.Add(call.Area);
+            return;
+        }
+        foreach (var shape in calls.ShapesOf(call))
+            _areas.Add(shape);
     }
 
     /// <summary>

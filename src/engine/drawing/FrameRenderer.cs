@@ -98,7 +98,7 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
         else
         {
             for (var i = 0; i < _damage.Areas.Count; i++)
-                PaintPart(canvas, _damage.Areas[i], firstAfterBackdrop, size, background);
+                PaintPart(canvas, _damage.Areas[i], firstAfterBackdrop, _damage.PaintedFrom[i], size, background);
         }
         var margins = _margins.Fill(surface, view, size, whole);
         _painter.Sprites.DropReplaced();
@@ -144,16 +144,18 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
     }
 
     /// <summary>Paints one part of the frame over what the canvas holds, everything clipped to it.</summary>
-    void PaintPart(SKCanvas canvas, SKRectI area, int firstAfterBackdrop, Vector2 size, Color background)
+    /// <param name="from">A call that covers the part whole, to paint it from; or -1.</param>
+    void PaintPart(SKCanvas canvas, SKRectI area, int firstAfterBackdrop, int from, Vector2 size, Color background)
     {
         PixelsPainted += (long)area.Width * area.Height;
         var view = Screen.Letterbox(size);
         var depth = canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(area);
-        if (_backdrop.Count > 0)
+        // What a picture covers whole needs nothing under it.
+        if (from < 0 && _backdrop.Count > 0)
             _backdrop.Draw(canvas);
-        else
+        else if (from < 0)
         {
             canvas.Clear(view.Size == size ? background.ToSkia() : SKColors.Black);
             if (view.Size != size)
@@ -167,7 +169,7 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
         var inner = canvas.Save();
         if (view.Size != size)
             canvas.ClipRect(SKRect.Create(view.Min.X, view.Min.Y, view.Width, view.Height));
-        _now.Paint(canvas, firstAfterBackdrop, _now.Count, area);
+        _now.Paint(canvas, from >= 0 ? from : firstAfterBackdrop, _now.Count, area);
         canvas.RestoreToCount(inner);
         canvas.ResetMatrix();
         _margins.Draw(canvas, view, size, area);

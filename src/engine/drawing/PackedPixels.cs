@@ -13,8 +13,10 @@ sealed unsafe class PackedPixels : IDisposable
     readonly SKImageInfo _info;
     readonly int _rowBytes;
     readonly SKData _packed;
+    readonly ImageFootprint? _footprint;
 
-    PackedPixels(SKImageInfo info, int rowBytes, SKData packed) => (_info, _rowBytes, _packed) = (info, rowBytes, packed);
+    PackedPixels(SKImageInfo info, int rowBytes, SKData packed, ImageFootprint? footprint) =>
+        (_info, _rowBytes, _packed, _footprint) = (info, rowBytes, packed, footprint);
 
     public long Bytes => _packed.Size;
 
@@ -27,7 +29,7 @@ sealed unsafe class PackedPixels : IDisposable
             using var sink = new NativeSink(pixels.BytesSize64 / 4);
             using (var deflate = new ZLibStream(sink, CompressionLevel.Fastest, leaveOpen: true))
                 deflate.Write(new ReadOnlySpan<byte>((void*)pixels.GetPixels(), checked((int)pixels.BytesSize64)));
-            return new PackedPixels(pixels.Info, pixels.RowBytes, sink.ToData());
+            return new PackedPixels(pixels.Info, pixels.RowBytes, sink.ToData(), ImageFootprint.Of(image));
         }
     }
 
@@ -38,7 +40,11 @@ sealed unsafe class PackedPixels : IDisposable
         using (var inflate = new ZLibStream(source, CompressionMode.Decompress))
             inflate.ReadExactly(new Span<byte>((void*)pixels.Data, checked((int)pixels.Size)));
         using (pixels)
-            return SKImage.FromPixels(_info, pixels, _rowBytes);
+        {
+            var image = SKImage.FromPixels(_info, pixels, _rowBytes);
+            ImageFootprint.Keep(image, _footprint);
+            return image;
+        }
     }
 
     public void Dispose() => _packed.Dispose();

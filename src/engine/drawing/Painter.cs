@@ -125,7 +125,7 @@ public sealed class Painter : IDisposable
         var shrunk = mipmapped && ScaleOf(transform).X * area.Width < image.Width * SpriteCache.ShrunkBelow;
         ImagesDrawn++;
         Calls.Draw(DrawCall.Kind.Image, _matrix, Flipped(area), image, default, ImageColor(tint), FilterOf(tint),
-            Style(shrunk: shrunk));
+            Style(shrunk: shrunk), footprint: ImageFootprint.Of(image));
     }
 
     void Draw(Sprite sprite, Bounds area, in Matrix3x2 transform, Color tint)

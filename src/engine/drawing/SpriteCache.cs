@@ -76,7 +76,9 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
         // The reader leaves its filters to the finalizer, and Skia keeps what each filter drew until the filter is gone:
         // the shadows of a room's walls and floors would otherwise stay for as long as a collection takes to come.
         SKGraphics.PurgeResourceCache();
-        return surface.Snapshot();
+        var image = surface.Snapshot();
+        ImageFootprint.Measure(image);
+        return image;
     }
 
     /// <summary>
@@ -86,6 +88,7 @@ sealed class SpriteCache(GRContext? gpu) : IDisposable
     {
         if (gpu == null || pixels.ToTextureImage(gpu, mipmapped, budgeted: false) is not { } texture)
             return pixels;
+        ImageFootprint.Keep(texture, ImageFootprint.Of(pixels));
         pixels.Dispose();
         return texture;
     }

@@ -56,6 +56,49 @@ public sealed class PaintedInPartsTests
         }
     }
 
+    static readonly AssetStore Scenery = AssetStore.Empty.With(("art/scenery.svg", """
+        <svg xmlns="http://www.w3.org/2000/svg"><defs>
+        <linearGradient id="s" x2="0" y2="1"><stop stop-color="#8cf"/><stop offset="1" stop-color="#fec"/></linearGradient>
+        <symbol id="sky" viewBox="0 0 1920 1080"><rect width="1920" height="1080" fill="url(#s)"/></symbol>
+        <symbol id="clouds" viewBox="0 0 1920 600"><ellipse cx="300" cy="150" rx="200" ry="50" fill="#fff"/>
+        <ellipse cx="1400" cy="170" rx="260" ry="40" fill="#fff" opacity=".7"/></symbol>
+        <symbol id="wall" viewBox="0 0 2400 700"><rect x="20" y="20" width="2360" height="660" rx="40" fill="#a64"/></symbol>
+        <symbol id="dot" viewBox="0 0 80 80"><circle cx="40" cy="40" r="40" fill="#0c4"/></symbol></defs></svg>
+        """));
+
+    [Theory]
+    [InlineData(640, 360)]
+    [InlineData(600, 420)]
+    public void Drifting_clouds_and_a_figure_before_a_wall_are_painted_only_where_they_show(int width, int height)
+    {
+        using var game = new Pilot(new World(new WorldOptions { Assets = Scenery }));
+        game.World.MakeCurrent();
+        Scenes.Add(new SceneObject().Having(new SpriteRenderer("Art/scenery/sky")));
+        // Most of the clouds' frame is clear sky: what they change as they drift is far less than their band.
+        Scenes.Add(new SceneObject().At(0, 200).Having(new SpriteRenderer("Art/scenery/clouds")
+        {
+            SortingOrder = 1, ScrollSpeed = new Vector2(0.004f, 0),
+        }));
+        Scenes.Add(new SceneObject().At(0, -180).Having(new SpriteRenderer("Art/scenery/wall") { SortingOrder = 2 }));
+        // The dot moves over the wall, which hides the sky behind it, and up past its top, where the sky shows again.
+        var dot = Scenes.Add(new SceneObject().At(-300, -180).Having(new SpriteRenderer("Art/scenery/dot") { SortingOrder = 3 }));
+        dot.MoveTo(new Vector2(-300, 200), 2);
+        using var window = new Snapshot(width, height, asWindow: true);
+        using var whole = new Snapshot(width, height);
+        var (frames, most) = (90, 0f);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            game.Step();
+            window.Paint(game.World);
+            if (frame > 2)
+                most = Math.Max(most, window.PaintedShare);
+            Assert.True(window.Pixels.SequenceEqual(whole.Paint(game.World).Pixels),
+                $"Frame {frame} differs, {window.PaintedShare:P0} of it painted");
+        }
+        // The band of the clouds alone is more than half of the frame.
+        Assert.InRange(most, 0.01f, 0.3f);
+    }
+
     [Fact]
     public void A_frame_painted_in_parts_allocates_nothing()
     {
