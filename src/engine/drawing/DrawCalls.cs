@@ -10,6 +10,9 @@ sealed class DrawCalls : IDisposable
 
     readonly List<DrawCall> _calls = [];
     readonly List<SKRectI> _shapes = [];
+
+    /// <summary>A picture's pixels drawn smoothed mix with those one pixel away; one more is kept for rounding.</summary>
+    const int CoverMargin = 2;
     readonly List<(int Call, SKRectI Clip, SKRectI Area, bool Cut)> _open = [];
     readonly SKPaint _paint = new();
     readonly SKPaint _keep = new() { BlendMode = SKBlendMode.DstIn };
@@ -66,24 +69,52 @@ sealed class DrawCalls : IDisposable
     }
 
     /// <summary>
-    /// The device pixels that a picture paints over with its own, whatever lay below: those of its wholly opaque box,
-    /// less a pixel round it that smoothing mixes with the next. A picture shrunk, turned, faded or added as light,
-    /// or one in a layer or a clip with a hole cut, covers nothing.
+    /// The device pixels that a picture paints over with its own, whatever lay below: those whose centres lie two of its
+    /// pixels inside its wholly opaque box, out of reach of the smoothing that mixes in the pixels beyond. A turned
+    /// picture covers the upright rectangle within the turned box. A picture shrunk, faded or added as light, or one in
+    /// a layer or in a clip with a hole cut, covers nothing.
     /// </summary>
     SKRectI Cover(ImageFootprint footprint, in SKMatrix matrix, SKRect rect, SKColor color, DrawCall.Looks style, SKRectI clip)
     {
-        if (footprint.Opaque.IsEmpty || color.Alpha != 255 || style != DrawCall.Looks.None || matrix.SkewX != 0
-            || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1 || _layers > 0 || Cut)
+        var box = footprint.Opaque;
+        if (box.Width <= 2 * CoverMargin || box.Height <= 2 * CoverMargin || color.Alpha != 255
+            || style != DrawCall.Looks.None || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1 || _layers > 0 || Cut)
             return SKRectI.Empty;
         var (across, down) = (rect.Width / footprint.Size.Width, rect.Height / footprint.Size.Height);
-        var box = footprint.Opaque;
-        var mapped = matrix.MapRect(new SKRect(rect.Left + box.Left * across, rect.Top + box.Top * down,
-            rect.Left + box.Right * across, rect.Top + box.Bottom * down));
-        if (!float.IsFinite(mapped.Left + mapped.Top + mapped.Right + mapped.Bottom))
+        var (left, top) = (rect.Left + (box.Left + CoverMargin) * across, rect.Top + (box.Top + CoverMargin) * down);
+        var (right, bottom) = (rect.Left + (box.Right - CoverMargin) * across, rect.Top + (box.Bottom - CoverMargin) * down);
+        Span<SKPoint> corners = [matrix.MapPoint(left, top), matrix.MapPoint(right, top), matrix.MapPoint(right, bottom),
+            matrix.MapPoint(left, bottom)];
+        // Within a box turned a little, the upright box between the middle two of its corners' xs and of their ys.
+        Span<float> xs = [corners[0].X, corners[1].X, corners[2].X, corners[3].X];
+        Span<float> ys = [corners[0].Y, corners[1].Y, corners[2].Y, corners[3].Y];
+        xs.Sort();
+        ys.Sort();
+        if (!float.IsFinite(xs[1] + xs[2] + ys[1] + ys[2]))
             return SKRectI.Empty;
-        var inside = new SKRectI((int)MathF.Ceiling(mapped.Left + 1), (int)MathF.Ceiling(mapped.Top + 1),
-            (int)MathF.Floor(mapped.Right - 1), (int)MathF.Floor(mapped.Bottom - 1));
-        return inside.Width > 0 && inside.Height > 0 ? SKRectI.Intersect(inside, clip) : SKRectI.Empty;
+        // The pixels whose centres lie inside.
+        var inside = new SKRectI((int)MathF.Ceiling(xs[1] - 0.5f), (int)MathF.Ceiling(ys[1] - 0.5f),
+            (int)MathF.Floor(xs[2] + 0.5f), (int)MathF.Floor(ys[2] + 0.5f));
+        if (inside.Width <= 0 || inside.Height <= 0)
+            return SKRectI.Empty;
+        foreach (var centre in (ReadOnlySpan<SKPoint>)[new(inside.Left + 0.5f, inside.Top + 0.5f), new(inside.Right - 0.5f, inside.Top + 0.5f),
+            new(inside.Right - 0.5f, inside.Bottom - 0.5f), new(inside.Left + 0.5f, inside.Bottom - 0.5f)])
+            if (!Within(corners, centre))
+                return SKRectI.Empty;
+        return SKRectI.Intersect(inside, clip);
+    }
+
+    /// <summary>Whether a point lies inside a convex four-sided shape, or on its edge.</summary>
+    static bool Within(ReadOnlySpan<SKPoint> corners, SKPoint point)
+    {
+        var (below, above) = (false, false);
+        for (var i = 0; i < 4; i++)
+        {
+            var (from, to) = (corners[i], corners[(i + 1) % 4]);
+            var side = (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
+            (below, above) = (below || side < 0, above || side > 0);
+        }
+        return !(below && above);
     }
 
     /// <summary>

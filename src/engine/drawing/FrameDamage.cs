@@ -101,8 +101,8 @@ sealed class FrameDamage
     }
 
     /// <summary>
-    /// Cuts each area that the last picture to cover much of it does not cover whole into the part it covers and the
-    /// parts around it, as long as the pieces stay few. Whether any was cut.
+    /// Cuts each area that no picture covers whole into the part that the last picture to cover much of it covers and
+    /// the parts around it, as long as the pieces stay few. Whether any was cut.
     /// </summary>
     bool SplitByCovers(ReadOnlySpan<DrawCall> calls, int painted)
     {
@@ -115,9 +115,11 @@ sealed class FrameDamage
                 if (calls[i].Depth != 0 || !calls[i].Covers.IntersectsWith(area))
                     continue;
                 var covered = SKRectI.Intersect(calls[i].Covers, area);
-                if (covered == area || Area(covered) * LeastCoveredShare < Area(area) || covered.Width < LeastCoveredSide
-                    || covered.Height < LeastCoveredSide)
+                if (covered == area)
                     break;
+                if (Area(covered) * LeastCoveredShare < Area(area) || covered.Width < LeastCoveredSide
+                    || covered.Height < LeastCoveredSide)
+                    continue;
                 _cut.Clear();
                 Outside(area, covered);
                 _areas[a] = covered;

@@ -67,6 +67,36 @@ public sealed class ImageFootprintTests
         Assert.Same(ImageFootprint.Of(large), ImageFootprint.Of(copy));
     }
 
+    [Theory]
+    [InlineData(0, 1, 10.3f, 20.6f)]
+    [InlineData(3, 1, 0, 0)]
+    [InlineData(-20, 1, 5.5f, 0)]
+    [InlineData(0, 1.3f, 0.4f, 0.7f)]
+    [InlineData(8, 0.6f, 0, 0)]
+    [InlineData(180, 1, 0, 0)]
+    public void What_a_picture_is_said_to_cover_it_paints_wholly_opaque(float degrees, float scale, float dx, float dy)
+    {
+        using var image = Picture(512, 384, "0,0,512,384,60 32,48,416,288,ff");
+        ImageFootprint.Measure(image);
+        var rect = SKRect.Create(-256, -192, 512, 384);
+        var matrix = SKMatrix.CreateTranslation(320 + dx, 240 + dy)
+            .PreConcat(SKMatrix.CreateRotationDegrees(degrees)).PreConcat(SKMatrix.CreateScale(scale, scale));
+        using var calls = new DrawCalls();
+        calls.Begin(SKRectI.Create(640, 480));
+        calls.Draw(DrawCall.Kind.Image, matrix, rect, image, default, SKColors.White, null, DrawCall.Looks.None,
+            footprint: ImageFootprint.Of(image));
+        var covers = calls.Calls[0].Covers;
+        Assert.False(covers.IsEmpty);
+
+        using var surface = SKSurface.Create(new SKImageInfo(640, 480, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        calls.Paint(surface.Canvas, 0, 1, SKRectI.Create(640, 480));
+        using var pixels = surface.PeekPixels();
+        for (var y = covers.Top; y < covers.Bottom; y++)
+            for (var x = covers.Left; x < covers.Right; x++)
+                Assert.True(pixels.GetPixelColor(x, y).Alpha == 255, $"The pixel at {x}, {y} of {covers} shows what is below");
+    }
+
     /// <summary>A clear picture with rectangles "x,y,width,height,alpha" painted on it, alpha in hex.</summary>
     static SKImage Picture(int width, int height, string shapes)
     {
