@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Sunvarrow.Engine.Drawing;
@@ -27,6 +28,7 @@ sealed class ImageFootprint
     public const float LeastScale = 1f / 8;
 
     static readonly ConditionalWeakTable<SKImage, ImageFootprint> Known = [];
+    static readonly Vector256<uint> Alpha = Vector256.Create(0xFF000000u);
 
     ImageFootprint(SKRectI[]? boxes, SKRectI opaque, SKSizeI size) => (Boxes, Opaque, Size) = (boxes, opaque, size);
 
@@ -106,7 +108,15 @@ sealed class ImageFootprint
                 if (anyIn[block] && !allIn[block])
                     continue;
                 // Alpha is the top byte in either order of the colours.
-                foreach (var pixel in row.Slice(x, Math.Min(Block, row.Length - x)))
+                var part = row.Slice(x, Math.Min(Block, row.Length - x));
+                if (part.Length == Block)
+                {
+                    var (first, second) = (Vector256.Create(part[..8]) & Alpha, Vector256.Create(part[8..]) & Alpha);
+                    anyIn[block] |= (first | second) != Vector256<uint>.Zero;
+                    allIn[block] &= (first & second) == Alpha;
+                    continue;
+                }
+                foreach (var pixel in part)
                 {
                     anyIn[block] |= pixel >> 24 != 0;
                     allIn[block] &= pixel >> 24 == 0xFF;
