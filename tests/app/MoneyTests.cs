@@ -91,10 +91,12 @@ public class MoneyTests
     {
         using var game = Start(hearts: 1);
         var core = game.Core;
+        int told = 0;
+        EventManager.Instance.AddListener<EvntHeartEvent>(_ => told++);
         core.ProcessReward(RewardCode.UnlimitedHeartMinutes, 30);
         StayAway(game, 10);
         core.StartHeartEvent(60);
-        AssertMinutesAhead(80, core.HeartEventEndTime);
+        AssertMinutesAhead(80, game.ReadSave().HeartEventEndTime);
 
         StayAway(game, -600);
         AssertMinutesAhead(80, core.HeartEventEndTime);
@@ -104,6 +106,65 @@ public class MoneyTests
         StayAway(game, 81);
         core.ProcessStageResult(success: false);
         Assert.Equal((false, 4), (game.ReadSave().HeartTimeEvent, core.Heart));
+        game.Run(0.1f);
+        Assert.Equal(3, told);
+    }
+
+    [Fact]
+    public void Unlimited_hearts_run_out_during_play_and_the_save_and_the_panels_are_told()
+    {
+        using var game = Start(hearts: 5);
+        game.Core.StartRoutine(game.Core.ReloadLobbySceneProcess(null));
+        game.RunUntil(() => game.Core.Phase == GamePhaseType.Lobby);
+        int told = 0;
+        EventManager.Instance.AddListener<EvntHeartEvent>(_ => told++);
+        game.Core.StartHeartEvent(30);
+
+        Time.SkipWallClock(TimeSpan.FromMinutes(31));
+        game.Run(1);
+
+        Assert.Equal((false, false, 2), (game.Core.HeartTimeEvent, game.ReadSave().HeartTimeEvent, told));
+    }
+
+    /// <summary>
+    /// What is left of unlimited hearts is the stored end less the stored start, only while they run and never below
+    /// none; gifts too long for the calendar end at its end.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0, 60, new[] { 30 }, 90.0)]
+    [InlineData(false, 0, 60, new[] { 30 }, 30.0)]
+    [InlineData(true, 120, 60, new[] { 30 }, 30.0)]
+    [InlineData(true, 0, 60, new[] { int.MaxValue, int.MaxValue }, null)]
+    public void A_gift_of_unlimited_hearts_lengthens_only_what_is_left(
+        bool running, int startMinutes, int endMinutes, int[] giftMinutes, double? endsInMinutes)
+    {
+        using var game = GameSession.Ready(save: save =>
+        {
+            save.HeartTimeEvent = running;
+            (save.HeartEventStartTime, save.HeartEventEndTime) =
+                (Time.Now.AddMinutes(startMinutes), Time.Now.AddMinutes(endMinutes));
+        });
+
+        foreach (var minutes in giftMinutes)
+            game.Core.StartHeartEvent(minutes);
+
+        if (endsInMinutes is { } left)
+            AssertMinutesAhead(left, game.Core.HeartEventEndTime);
+        else
+            Assert.Equal(DateTime.MaxValue, game.Core.HeartEventEndTime);
+    }
+
+    [Fact]
+    public void A_heart_from_an_advertisement_restarts_the_refill_and_the_save_keeps_the_next_wait()
+    {
+        using var game = Start(hearts: 3);
+        game.Core.AssignNextHeartTime();
+        StayAway(game, 10);
+
+        game.Core.ProcessHeartAdResult();
+
+        Assert.Equal(4, game.ReadSave().Heart);
+        AssertMinutesAhead(30, game.ReadSave().NextHeartTime);
     }
 
     [Theory]
@@ -137,6 +198,7 @@ public class MoneyTests
         Assert.False(GameAdaptor.Instance.UsedBoostItem(Turn));
 
         Assert.True(game.Core.RequestPurchaseInGameItem(Turn));
+        Assert.Equal((3, 0), (game.ReadSave().InGameItems![Turn], game.ReadSave().Gold));
         Assert.False(game.Core.RequestPurchaseInGameItem(Turn));
         GameAdaptor.Instance.RegisterBoostItem(Turn);
         Assert.Equal(

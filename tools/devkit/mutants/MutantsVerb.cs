@@ -23,7 +23,7 @@ sealed partial class MutantsVerb : IVerb
         };
         var output = new Option<string>("--output") { Description = "Where the report goes.", DefaultValueFactory = _ => "mutants" };
         var read = new Option<bool>("--read") { Description = "Only sum up the report already in --output." };
-        var command = new Command("mutants", "Plant faults in one folder of the game's rules and say which the tests miss.")
+        var command = new Command("mutants", "Plant faults in folders of the game's rules and say which the tests miss.")
         {
             folders, output, read,
         };
