@@ -1,6 +1,8 @@
 using Sunvarrow.Foundation;
 using Sunvarrow.App;
 using Sunvarrow.Data;
+using Sunvarrow.Lobby;
+using Sunvarrow.Tests.Shops;
 
 namespace Sunvarrow.Tests.App;
 
@@ -50,14 +52,16 @@ public class RewardTests
         Assert.Equal(gold, GoldAfterEachWin(game, 6));
     }
 
-    [Fact]
-    public void A_run_of_stages_pays_at_its_end_unless_a_later_promise_replaces_it()
+    [Theory]
+    [InlineData(4, 2, new[] { 0, 0, 10, 10 })]
+    [InlineData(2, 0, new[] { 0, 1, 1, 1 })]
+    public void A_run_of_stages_pays_at_its_end_unless_a_later_promise_replaces_it(int firstRun, int secondRun, int[] gold)
     {
         using var game = Start([],
-            (1, """ "req_stage_no": 4, "reward_item1_type": 3, "reward_item1_value": 1, """),
-            (2, """ "req_stage_no": 2, "reward_item3_type": 3, "reward_item3_value": 10, """));
+            (1, $$""" "req_stage_no": {{firstRun}}, "reward_item1_type": 3, "reward_item1_value": 1, """),
+            (2, $$""" "req_stage_no": {{secondRun}}, "reward_item3_type": 3, "reward_item3_value": 10, """));
 
-        Assert.Equal([0, 0, 10, 10], GoldAfterEachWin(game, 4));
+        Assert.Equal(gold, GoldAfterEachWin(game, 4));
     }
 
     [Fact]
@@ -137,9 +141,23 @@ public class RewardTests
 
         game.Core.ClaimWeeklyReward(double_reward: true);
         Assert.Equal((100, 0, 1), (game.Core.Gold, game.Core.WeeklyRewardDay, game.Core.WeeklyRewardIteration));
+        game.Run(0.5f);
+        Assert.Equal("100", Scenes.Find<GuiCommonRewardResult>()!.Object.Amounts());
         Assert.False(game.Core.ValidateWeeklyReward());
 
         game.Core.ClaimWeeklyReward(double_reward: false);
         Assert.Equal((101, 1), (game.ReadSave().Gold, game.ReadSave().WeeklyRewardDay));
+    }
+
+    [Theory]
+    [InlineData(50, 0)]
+    [InlineData(0, 3)]
+    public void What_a_win_left_owing_is_paid_at_the_next_start_even_gold_or_gems_alone(int goldDue, int gemsDue)
+    {
+        using var game = GameSession.Ready(save: save =>
+            (save.Gold, save.Gem, save.ClearGoldDue, save.ClearGemDue) = (10, 10, goldDue, gemsDue));
+
+        var save = game.ReadSave();
+        Assert.Equal((10 + goldDue, 10 + gemsDue, 0, 0), (save.Gold, save.Gem, save.ClearGoldDue, save.ClearGemDue));
     }
 }
