@@ -193,6 +193,8 @@ public class MoneyTests
         using var game = GameSession.Ready(save: save => save.InGameItems![Turn] = 0);
         int price = DataManager.Instance.GetInGameItemData(Turn)!.price;
         game.Core.Record.Gold = price;
+        int told = 0;
+        EventManager.Instance.AddListener<EvntInGameItemUpdated>(e => told += e.ItemType == Turn ? 1 : 0);
 
         GameAdaptor.Instance.RegisterBoostItem(Turn);
         Assert.False(GameAdaptor.Instance.UsedBoostItem(Turn));
@@ -201,7 +203,8 @@ public class MoneyTests
         Assert.Equal((3, 0), (game.ReadSave().InGameItems![Turn], game.ReadSave().Gold));
         Assert.False(game.Core.RequestPurchaseInGameItem(Turn));
         GameAdaptor.Instance.RegisterBoostItem(Turn);
+        game.Run(0.1f);
         Assert.Equal(
-            (true, 2, 0), (GameAdaptor.Instance.UsedBoostItem(Turn), game.Core.GetInGameItemCount(Turn), game.Core.Gold));
+            (true, 2, 0, 2), (GameAdaptor.Instance.UsedBoostItem(Turn), game.Core.GetInGameItemCount(Turn), game.Core.Gold, told));
     }
 }
