@@ -139,7 +139,7 @@ public class RewardTests
             Save = save => (save.Gold, save.WeeklyRewardDay) = (0, 6),
         });
 
-        game.Core.ClaimWeeklyReward(double_reward: true);
+        Assert.True(game.Core.ClaimWeeklyReward(double_reward: true));
         Assert.Equal((100, 0, 1), (game.Core.Gold, game.Core.WeeklyRewardDay, game.Core.WeeklyRewardIteration));
         game.Run(0.5f);
         Assert.Equal("100", Scenes.Find<GuiCommonRewardResult>()!.Object.Amounts());
@@ -159,5 +159,28 @@ public class RewardTests
 
         var save = game.ReadSave();
         Assert.Equal((10 + goldDue, 10 + gemsDue, 0, 0), (save.Gold, save.Gem, save.ClearGoldDue, save.ClearGemDue));
+        game.Core.OweClearReward(goldDue, gemsDue);
+        game.Core.SettleClearReward(goldDue / 2, gemsDue + 1);
+        Assert.Equal((goldDue - goldDue / 2, 0), (game.Core.Record.ClearGoldDue, game.Core.Record.ClearGemDue));
+    }
+
+    /// <summary>A prop's bonus is the first product of its record, and none if that one is empty.</summary>
+    [Theory]
+    [InlineData(""" { "product_item1_type": 3, "product_item1_value": 150 } """, 150, 1)]
+    [InlineData(""" { "product_item2_type": 3, "product_item2_value": 150 } """, 0, 0)]
+    public void A_props_bonus_is_paid_written_and_shown_at_once(string bonus, int gold, int shown)
+    {
+        using var game = GameSession.Ready(new SessionOptions
+        {
+            Prepare = _ => DataTableStore.Current.Put<GDEShopData>("bonus", bonus),
+            Save = save => save.Gold = 0,
+        });
+
+        Assert.True(game.Core.ClaimObjectReward("bonus"));
+        game.Run(0.5f);
+
+        var panel = Scenes.Find<GuiCommonRewardResult>()!;
+        Assert.Equal((gold, true), (game.ReadSave().Gold, panel.IsOpenPanel));
+        Assert.Equal(shown, panel.Object.Branch().Count(node => node.Name == "RewardSlot" && node.ActiveSelf));
     }
 }
