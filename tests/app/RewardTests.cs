@@ -9,14 +9,14 @@ namespace Sunvarrow.Tests.App;
 public class RewardTests
 {
     /// <summary>
-    /// A game whose first chapter is stages 1 to 5, in one book; the chapter pays 100 gold and the book 7. Stage 6 is a
-    /// chapter of its own, in a second book.
+    /// A game whose first chapter is stages 1 to 5, in one book; the chapter pays 100 gold (and unlimited hearts for no
+    /// minutes, which is nothing) and the book 7. Stage 6 is a chapter of its own, in a second book.
     /// </summary>
     static GameSession Start(int[] animals, params (int Stage, string Fields)[] stages) => GameSession.Ready(new SessionOptions
     {
         Assets = GameApp.Assets.With(
             ("gde_data/chapter.json", """
-                { "ch": { "sequence": 1, "start": 1, "end": 5, "reward_item2_type": 3, "reward_item2_value": 100 },
+                { "ch": { "sequence": 1, "start": 1, "end": 5, "reward_item2_type": 3, "reward_item2_value": 100, "reward_item3_type": 2 },
                   "ch2": { "sequence": 2, "start": 6, "end": 6 } }
                 """),
             ("gde_data/book.json", """
@@ -50,6 +50,7 @@ public class RewardTests
         using var game = Start(animalStages);
 
         Assert.Equal(gold, GoldAfterEachWin(game, 6));
+        Assert.False(game.Core.HeartTimeEvent);
     }
 
     [Theory]
@@ -64,21 +65,28 @@ public class RewardTests
         Assert.Equal(gold, GoldAfterEachWin(game, 4));
     }
 
-    [Fact]
-    public void A_book_can_be_claimed_once_when_its_last_animal_is_free()
+    /// <summary>Without an animal of stage 6 the second book has none to free, and is never complete.</summary>
+    [Theory]
+    [InlineData(new[] { 1, 2, 6 })]
+    [InlineData(new[] { 1, 2 })]
+    public void A_book_can_be_claimed_once_when_its_last_animal_is_free(int[] animals)
     {
-        using var game = Start([1, 2, 6]);
+        using var game = Start(animals);
         var core = game.Core;
         core.ProcessStageResult(success: true);
         core.ClaimBookReward("book");
         Assert.Equal((0, 1, false), (core.Gold, core.CalcBookPryvelCount("book"), core.IsExistNonAcquiredBookReward()));
 
         core.ProcessStageResult(success: true);
-        Assert.True(core.IsExistNonAcquiredBookReward());
+        Assert.Equal((true, 2), (core.IsExistNonAcquiredBookReward(), core.CalcBookPryvelCount("book")));
         core.ClaimBookReward("book");
         core.ClaimBookReward("book");
 
         Assert.Equal((107, false), (game.ReadSave().Gold, core.IsExistNonAcquiredBookReward()));
+        game.Run(0.5f);
+        var panel = Scenes.Find<GuiCommonRewardResult>()!;
+        Assert.Equal((true, "7"), (panel.IsOpenPanel, panel.Object.Amounts()));
+        Assert.Equal(1, panel.Object.Branch().Count(node => node.Name == "RewardSlot" && node.ActiveSelf));
     }
 
     [Fact]
