@@ -55,13 +55,15 @@ public class PlacingTests
         using var room = new TestRoom(placed: 0);
         var gold = room.Game.Core.Gold;
 
+        string[] Events() =>
+            File.ReadAllLines(Directory.GetFiles(room.Game.Folder, FileAnalytics.FileName, SearchOption.AllDirectories)[0]);
         room.Bot.OpenChoice(room.Bot.Offers.Single(offer => offer.reward == "map_reward_gold").type);
         room.Bot.Choose(0);
+        Assert.Single(Events(), line => line.Contains("openscene_0"));
         room.Bot.PlaceAffordableProp();
 
         Assert.Equal(gold + 150, room.Game.ReadSave().Gold);
-        var events =
-            File.ReadAllLines(Directory.GetFiles(room.Game.Folder, FileAnalytics.FileName, SearchOption.AllDirectories)[0]);
+        var events = Events();
         Assert.Equal((2, 1),
             (events.Count(line => line.Contains("open_varnhold")), events.Count(line => line.Contains("openscene_0"))));
     }
