@@ -83,14 +83,17 @@ public class RewardPopupTests
                     """);
             },
         });
+        var detail = Scenes.Find<GuiRewardDetail>()!.Object;
         game.Open(() => Ui.ShowBookReward("book"));
-        Assert.Equal("70", Scenes.Find<GuiRewardDetail>()!.Object.Amounts());
+        Assert.Equal("70", detail.Amounts());
+        Assert.Contains(Localization.Get(gold == 0 ? "Lobby/reward_book_locked" : "Lobby/reward_book_ready"), detail.Words());
 
         game.Tap("Claim");
         Assert.Equal((gold, gold == 0), (game.Core.Gold, IsOpen<GuiRewardDetail>()));
 
         Ui.ShowBookReward("book");
         Assert.False(Scenes.Find("Claim")!.Require<Button>().Interactable);
+        Assert.Contains(Localization.Get(gold == 0 ? "Lobby/reward_book_locked" : "Lobby/reward_book_claimed"), detail.Words());
     }
 
     [Fact]
