@@ -154,14 +154,20 @@ public class MoneyTests
             Assert.Equal(DateTime.MaxValue, game.Core.HeartEventEndTime);
     }
 
-    [Fact]
-    public void A_heart_from_an_advertisement_restarts_the_refill_and_the_save_keeps_the_next_wait()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_heart_from_an_advertisement_or_a_reward_restarts_the_refill_and_the_save_keeps_the_next_wait(bool ad)
     {
         using var game = Start(hearts: 3);
         game.Core.AssignNextHeartTime();
         StayAway(game, 10);
 
-        game.Core.ProcessHeartAdResult();
+        if (ad)
+            game.Core.ProcessHeartAdResult();
+        else
+            game.Core.ProcessReward(RewardCode.Heart, 1);
+        game.Core.SaveData();
 
         Assert.Equal(4, game.ReadSave().Heart);
         AssertMinutesAhead(30, game.ReadSave().NextHeartTime);
