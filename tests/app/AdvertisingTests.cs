@@ -68,13 +68,20 @@ public class AdvertisingTests
         Assert.True(IsCardUp);
     }
 
+    /// <summary>An empty product (unlimited hearts for no minutes) pays nothing; one that ends advertising takes the banner.</summary>
     [Theory]
-    [InlineData("StoreAccept", 500)]
-    [InlineData("StoreDecline", null)]
-    public void The_store_asks_first_and_completes_only_once_the_goods_are_saved(string answer, int? goldAtCompletion)
+    [InlineData("StoreAccept", false, 500, true)]
+    [InlineData("StoreAccept", true, 500, false)]
+    [InlineData("StoreDecline", true, null, true)]
+    public void The_store_asks_first_and_completes_only_once_the_goods_are_saved(
+        string answer, bool endsAds, int? goldAtCompletion, bool bannerAfter)
     {
         using var game = GameSession.Ready(save: save => save.Gold = 0);
-        DataTableStore.Current.Put<GDEShopData>("offer", """{ "product_item7_type": 3, "product_item7_value": 500 }""");
+        DataTableStore.Current.Put<GDEShopData>("offer", $$"""
+            { "product_item7_type": 3, "product_item7_value": 500, "product_item2_type": 2, "product_item2_value": 0,
+              "product_item1_type": {{(endsAds ? 91 : 0)}}, "product_item1_value": 1 }
+            """);
+        game.Core.RequestBannerAd();
         int? saved = null;
 
         game.Core.RequestPurchase(new GDEShopData("offer"), () => saved = game.ReadSave().Gold);
@@ -85,5 +92,6 @@ public class AdvertisingTests
 
         Assert.Equal((goldAtCompletion, goldAtCompletion ?? 0), (saved, game.Core.Gold));
         Assert.Null(Scenes.Find<PurchaseCard>());
+        Assert.Equal((bannerAfter, false), (Scenes.Find("AdBanner") != null, game.Core.HeartTimeEvent));
     }
 }

@@ -91,10 +91,12 @@ public class MoneyTests
     {
         using var game = Start(hearts: 1);
         var core = game.Core;
+        int told = 0;
+        EventManager.Instance.AddListener<EvntHeartEvent>(_ => told++);
         core.ProcessReward(RewardCode.UnlimitedHeartMinutes, 30);
         StayAway(game, 10);
         core.StartHeartEvent(60);
-        AssertMinutesAhead(80, core.HeartEventEndTime);
+        AssertMinutesAhead(80, game.ReadSave().HeartEventEndTime);
 
         StayAway(game, -600);
         AssertMinutesAhead(80, core.HeartEventEndTime);
@@ -104,6 +106,71 @@ public class MoneyTests
         StayAway(game, 81);
         core.ProcessStageResult(success: false);
         Assert.Equal((false, 4), (game.ReadSave().HeartTimeEvent, core.Heart));
+        game.Run(0.1f);
+        Assert.Equal(3, told);
+    }
+
+    [Fact]
+    public void Unlimited_hearts_run_out_during_play_and_the_save_and_the_panels_are_told()
+    {
+        using var game = Start(hearts: 5);
+        game.Core.StartRoutine(game.Core.ReloadLobbySceneProcess(null));
+        game.RunUntil(() => game.Core.Phase == GamePhaseType.Lobby);
+        int told = 0;
+        EventManager.Instance.AddListener<EvntHeartEvent>(_ => told++);
+        game.Core.StartHeartEvent(30);
+
+        Time.SkipWallClock(TimeSpan.FromMinutes(31));
+        game.Run(1);
+
+        Assert.Equal((false, false, 2), (game.Core.HeartTimeEvent, game.ReadSave().HeartTimeEvent, told));
+    }
+
+    /// <summary>
+    /// What is left of unlimited hearts is the stored end less the stored start, only while they run and never below
+    /// none; gifts too long for the calendar end at its end.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0, 60, new[] { 30 }, 90.0)]
+    [InlineData(false, 0, 60, new[] { 30 }, 30.0)]
+    [InlineData(true, 120, 60, new[] { 30 }, 30.0)]
+    [InlineData(true, 0, 60, new[] { int.MaxValue, int.MaxValue }, null)]
+    public void A_gift_of_unlimited_hearts_lengthens_only_what_is_left(
+        bool running, int startMinutes, int endMinutes, int[] giftMinutes, double? endsInMinutes)
+    {
+        using var game = GameSession.Ready(save: save =>
+        {
+            save.HeartTimeEvent = running;
+            (save.HeartEventStartTime, save.HeartEventEndTime) =
+                (Time.Now.AddMinutes(startMinutes), Time.Now.AddMinutes(endMinutes));
+        });
+
+        foreach (var minutes in giftMinutes)
+            game.Core.StartHeartEvent(minutes);
+
+        if (endsInMinutes is { } left)
+            AssertMinutesAhead(left, game.Core.HeartEventEndTime);
+        else
+            Assert.Equal(DateTime.MaxValue, game.Core.HeartEventEndTime);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_heart_from_an_advertisement_or_a_reward_restarts_the_refill_and_the_save_keeps_the_next_wait(bool ad)
+    {
+        using var game = Start(hearts: 3);
+        game.Core.AssignNextHeartTime();
+        StayAway(game, 10);
+
+        if (ad)
+            game.Core.ProcessHeartAdResult();
+        else
+            game.Core.ProcessReward(RewardCode.Heart, 1);
+        game.Core.SaveData();
+
+        Assert.Equal(4, game.ReadSave().Heart);
+        AssertMinutesAhead(30, game.ReadSave().NextHeartTime);
     }
 
     [Theory]
@@ -132,14 +199,18 @@ public class MoneyTests
         using var game = GameSession.Ready(save: save => save.InGameItems![Turn] = 0);
         int price = DataManager.Instance.GetInGameItemData(Turn)!.price;
         game.Core.Record.Gold = price;
+        int told = 0;
+        EventManager.Instance.AddListener<EvntInGameItemUpdated>(e => told += e.ItemType == Turn ? 1 : 0);
 
         GameAdaptor.Instance.RegisterBoostItem(Turn);
         Assert.False(GameAdaptor.Instance.UsedBoostItem(Turn));
 
         Assert.True(game.Core.RequestPurchaseInGameItem(Turn));
+        Assert.Equal((3, 0), (game.ReadSave().InGameItems![Turn], game.ReadSave().Gold));
         Assert.False(game.Core.RequestPurchaseInGameItem(Turn));
         GameAdaptor.Instance.RegisterBoostItem(Turn);
+        game.Run(0.1f);
         Assert.Equal(
-            (true, 2, 0), (GameAdaptor.Instance.UsedBoostItem(Turn), game.Core.GetInGameItemCount(Turn), game.Core.Gold));
+            (true, 2, 0, 2), (GameAdaptor.Instance.UsedBoostItem(Turn), game.Core.GetInGameItemCount(Turn), game.Core.Gold, told));
     }
 }

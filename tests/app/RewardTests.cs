@@ -1,20 +1,22 @@
 using Sunvarrow.Foundation;
 using Sunvarrow.App;
 using Sunvarrow.Data;
+using Sunvarrow.Lobby;
+using Sunvarrow.Tests.Shops;
 
 namespace Sunvarrow.Tests.App;
 
 public class RewardTests
 {
     /// <summary>
-    /// A game whose first chapter is stages 1 to 5, in one book; the chapter pays 100 gold and the book 7. Stage 6 is a
-    /// chapter of its own, in a second book.
+    /// A game whose first chapter is stages 1 to 5, in one book; the chapter pays 100 gold (and unlimited hearts for no
+    /// minutes, which is nothing) and the book 7. Stage 6 is a chapter of its own, in a second book.
     /// </summary>
     static GameSession Start(int[] animals, params (int Stage, string Fields)[] stages) => GameSession.Ready(new SessionOptions
     {
         Assets = GameApp.Assets.With(
             ("gde_data/chapter.json", """
-                { "ch": { "sequence": 1, "start": 1, "end": 5, "reward_item2_type": 3, "reward_item2_value": 100 },
+                { "ch": { "sequence": 1, "start": 1, "end": 5, "reward_item2_type": 3, "reward_item2_value": 100, "reward_item3_type": 2 },
                   "ch2": { "sequence": 2, "start": 6, "end": 6 } }
                 """),
             ("gde_data/book.json", """
@@ -48,33 +50,43 @@ public class RewardTests
         using var game = Start(animalStages);
 
         Assert.Equal(gold, GoldAfterEachWin(game, 6));
+        Assert.False(game.Core.HeartTimeEvent);
     }
 
-    [Fact]
-    public void A_run_of_stages_pays_at_its_end_unless_a_later_promise_replaces_it()
+    [Theory]
+    [InlineData(4, 2, new[] { 0, 0, 10, 10 })]
+    [InlineData(2, 0, new[] { 0, 1, 1, 1 })]
+    public void A_run_of_stages_pays_at_its_end_unless_a_later_promise_replaces_it(int firstRun, int secondRun, int[] gold)
     {
         using var game = Start([],
-            (1, """ "req_stage_no": 4, "reward_item1_type": 3, "reward_item1_value": 1, """),
-            (2, """ "req_stage_no": 2, "reward_item3_type": 3, "reward_item3_value": 10, """));
+            (1, $$""" "req_stage_no": {{firstRun}}, "reward_item1_type": 3, "reward_item1_value": 1, """),
+            (2, $$""" "req_stage_no": {{secondRun}}, "reward_item3_type": 3, "reward_item3_value": 10, """));
 
-        Assert.Equal([0, 0, 10, 10], GoldAfterEachWin(game, 4));
+        Assert.Equal(gold, GoldAfterEachWin(game, 4));
     }
 
-    [Fact]
-    public void A_book_can_be_claimed_once_when_its_last_animal_is_free()
+    /// <summary>Without an animal of stage 6 the second book has none to free, and is never complete.</summary>
+    [Theory]
+    [InlineData(new[] { 1, 2, 6 })]
+    [InlineData(new[] { 1, 2 })]
+    public void A_book_can_be_claimed_once_when_its_last_animal_is_free(int[] animals)
     {
-        using var game = Start([1, 2, 6]);
+        using var game = Start(animals);
         var core = game.Core;
         core.ProcessStageResult(success: true);
         core.ClaimBookReward("book");
         Assert.Equal((0, 1, false), (core.Gold, core.CalcBookPryvelCount("book"), core.IsExistNonAcquiredBookReward()));
 
         core.ProcessStageResult(success: true);
-        Assert.True(core.IsExistNonAcquiredBookReward());
+        Assert.Equal((true, 2), (core.IsExistNonAcquiredBookReward(), core.CalcBookPryvelCount("book")));
         core.ClaimBookReward("book");
         core.ClaimBookReward("book");
 
         Assert.Equal((107, false), (game.ReadSave().Gold, core.IsExistNonAcquiredBookReward()));
+        game.Run(0.5f);
+        var panel = Scenes.Find<GuiCommonRewardResult>()!;
+        Assert.Equal((true, "7"), (panel.IsOpenPanel, panel.Object.Amounts()));
+        Assert.Equal(1, panel.Object.Branch().Count(node => node.Name == "RewardSlot" && node.ActiveSelf));
     }
 
     [Fact]
@@ -135,11 +147,48 @@ public class RewardTests
             Save = save => (save.Gold, save.WeeklyRewardDay) = (0, 6),
         });
 
-        game.Core.ClaimWeeklyReward(double_reward: true);
+        Assert.True(game.Core.ClaimWeeklyReward(double_reward: true));
         Assert.Equal((100, 0, 1), (game.Core.Gold, game.Core.WeeklyRewardDay, game.Core.WeeklyRewardIteration));
+        game.Run(0.5f);
+        Assert.Equal("100", Scenes.Find<GuiCommonRewardResult>()!.Object.Amounts());
         Assert.False(game.Core.ValidateWeeklyReward());
 
         game.Core.ClaimWeeklyReward(double_reward: false);
         Assert.Equal((101, 1), (game.ReadSave().Gold, game.ReadSave().WeeklyRewardDay));
+    }
+
+    [Theory]
+    [InlineData(50, 0)]
+    [InlineData(0, 3)]
+    public void What_a_win_left_owing_is_paid_at_the_next_start_even_gold_or_gems_alone(int goldDue, int gemsDue)
+    {
+        using var game = GameSession.Ready(save: save =>
+            (save.Gold, save.Gem, save.ClearGoldDue, save.ClearGemDue) = (10, 10, goldDue, gemsDue));
+
+        var save = game.ReadSave();
+        Assert.Equal((10 + goldDue, 10 + gemsDue, 0, 0), (save.Gold, save.Gem, save.ClearGoldDue, save.ClearGemDue));
+        game.Core.OweClearReward(goldDue, gemsDue);
+        game.Core.SettleClearReward(goldDue / 2, gemsDue + 1);
+        Assert.Equal((goldDue - goldDue / 2, 0), (game.Core.Record.ClearGoldDue, game.Core.Record.ClearGemDue));
+    }
+
+    /// <summary>A prop's bonus is the first product of its record, and none if that one is empty.</summary>
+    [Theory]
+    [InlineData(""" { "product_item1_type": 3, "product_item1_value": 150 } """, 150, 1)]
+    [InlineData(""" { "product_item2_type": 3, "product_item2_value": 150 } """, 0, 0)]
+    public void A_props_bonus_is_paid_written_and_shown_at_once(string bonus, int gold, int shown)
+    {
+        using var game = GameSession.Ready(new SessionOptions
+        {
+            Prepare = _ => DataTableStore.Current.Put<GDEShopData>("bonus", bonus),
+            Save = save => save.Gold = 0,
+        });
+
+        Assert.True(game.Core.ClaimObjectReward("bonus"));
+        game.Run(0.5f);
+
+        var panel = Scenes.Find<GuiCommonRewardResult>()!;
+        Assert.Equal((gold, true), (game.ReadSave().Gold, panel.IsOpenPanel));
+        Assert.Equal(shown, panel.Object.Branch().Count(node => node.Name == "RewardSlot" && node.ActiveSelf));
     }
 }

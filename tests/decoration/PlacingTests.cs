@@ -55,15 +55,44 @@ public class PlacingTests
         using var room = new TestRoom(placed: 0);
         var gold = room.Game.Core.Gold;
 
+        string[] Events() =>
+            File.ReadAllLines(Directory.GetFiles(room.Game.Folder, FileAnalytics.FileName, SearchOption.AllDirectories)[0]);
         room.Bot.OpenChoice(room.Bot.Offers.Single(offer => offer.reward == "map_reward_gold").type);
         room.Bot.Choose(0);
+        Assert.Single(Events(), line => line.Contains("openscene_0"));
         room.Bot.PlaceAffordableProp();
 
         Assert.Equal(gold + 150, room.Game.ReadSave().Gold);
-        var events =
-            File.ReadAllLines(Directory.GetFiles(room.Game.Folder, FileAnalytics.FileName, SearchOption.AllDirectories)[0]);
+        var events = Events();
         Assert.Equal((2, 1),
             (events.Count(line => line.Contains("open_varnhold")), events.Count(line => line.Contains("openscene_0"))));
+    }
+
+    [Fact]
+    public void The_bar_marks_the_variant_on_trial_and_lights_Ok_only_once_one_is_tried()
+    {
+        using var room = new TestRoom(placed: 2);
+        (float Ok, bool Prompt, string? Marked) Bar()
+        {
+            var bar = Scenes.Find("Select_Bar")!.Branch().ToList();
+            var marker = bar.Find(node => node.Parent?.Name.StartsWith("Slot_", StringComparison.Ordinal) == true
+                && !node.Name.EndsWith("_2", StringComparison.Ordinal));
+            return (bar.Single(node => node.Name == "Ok").Opacity, bar.Single(node => node.Name == "Pill").ActiveSelf,
+                marker is { ActiveSelf: true } ? marker.Parent!.Name : null);
+        }
+        room.Bot.OpenChoice(2);
+        Assert.Equal((0.45f, true, null), Bar());
+
+        room.Bot.Preview(1);
+        Assert.Equal((1f, false, "Slot_B"), Bar());
+        room.Bot.Preview(2);
+        Assert.Equal("Slot_C", Bar().Marked);
+        room.Game.Tap(RoomTags.Cancel);
+        room.Bot.Settle();
+
+        room.TapPlaced(0);
+        room.Bot.AwaitChoiceBar();
+        Assert.Equal((0.45f, true, "Slot_" + (char)('A' + room.Saved.selectedObjNum[0])), Bar());
     }
 
     [Theory]

@@ -24,9 +24,13 @@ public sealed class MutationSummaryTests : IDisposable
 
         var summary = MutationSummary.Read(report, "app/save", EquivalentMutants.Read(listed));
 
-        Assert.Equal((2, 2, 1), (summary.Killed, summary.Survived, summary.Equivalent));
+        Assert.Equal((2, 1, 2, 1), (summary.Killed, summary.TimedOut, summary.Survived, summary.Equivalent));
         Assert.Equal(50, summary.Score);
         Assert.Equal(["app/save/Limits.cs:3 NoCoverage Equality: x", "app/save/Limits.cs:2 Survived Boolean: x"], summary.Survivors);
+        // A file is scored alone, and a folder's name is no prefix of another's.
+        var file = MutationSummary.Read(report, "app/core/Other.cs", EquivalentMutants.Read(listed));
+        Assert.Equal((0, 1), (file.Killed, file.Survived));
+        Assert.Equal(0, MutationSummary.Read(report, "app/sav", EquivalentMutants.Read(listed)).Survived);
     }
 
     [Fact]

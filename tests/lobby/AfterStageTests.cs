@@ -98,6 +98,17 @@ public class AfterStageTests
         Assert.InRange(Vector2.Distance(flown[1].Position, Menus.GetRttrStartButton()!.Object.Position), 0, 1);
         game.Run(1);
         Assert.Empty(flown);
+
+        // A chapter without a record has nothing to send flying.
+        Menus.ShowChapterCompleteReward(99);
+        for (var phase = 0; phase < 2; phase++)
+        {
+            game.Tap(Screen.Center);
+            game.Run(1.5f);
+            game.PressKey(Key.Back);
+        }
+        game.Run(0.7f);
+        Assert.Equal((false, 0), (Menus.IsOpenChapterCompleteReward(), flown.Count));
     }
 
     [Theory]

@@ -55,8 +55,16 @@ public class RewardPopupTests
     public void An_unknown_offer_does_not_show_the_last_purchase_again()
     {
         using var game = GameSession.Ready();
-        game.Open(() => Ui.ShowShopPurchaseResult("shop_gold_001"));
-        Assert.Contains("You received: Pocket Money", Scenes.Find<GuiShopPurchaseResult>()!.Object.Words());
+        var result = Scenes.Find<GuiShopPurchaseResult>()!.Object;
+        for (var time = 0; time < 2; time++)
+        {
+            game.Open(() => Ui.ShowShopPurchaseResult("shop_gold_001"));
+            Assert.Contains("You received: Pocket Money", result.Words());
+            Assert.Equal("1,000", result.Amounts());
+            game.Tap(Screen.Center);
+        }
+        game.Open(() => Ui.ShowShopPurchaseResult());
+        Assert.DoesNotContain("You received: Pocket Money", result.Words());
         game.Tap(Screen.Center);
 
         Ui.ShowShopPurchaseResult("no_such_offer");
@@ -83,14 +91,17 @@ public class RewardPopupTests
                     """);
             },
         });
+        var detail = Scenes.Find<GuiRewardDetail>()!.Object;
         game.Open(() => Ui.ShowBookReward("book"));
-        Assert.Equal("70", Scenes.Find<GuiRewardDetail>()!.Object.Amounts());
+        Assert.Equal("70", detail.Amounts());
+        Assert.Contains(Localization.Get(gold == 0 ? "Lobby/reward_book_locked" : "Lobby/reward_book_ready"), detail.Words());
 
         game.Tap("Claim");
         Assert.Equal((gold, gold == 0), (game.Core.Gold, IsOpen<GuiRewardDetail>()));
 
         Ui.ShowBookReward("book");
         Assert.False(Scenes.Find("Claim")!.Require<Button>().Interactable);
+        Assert.Contains(Localization.Get(gold == 0 ? "Lobby/reward_book_locked" : "Lobby/reward_book_claimed"), detail.Words());
     }
 
     [Fact]

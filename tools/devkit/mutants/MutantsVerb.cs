@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Sunvarrow.Devkit;
@@ -15,37 +16,64 @@ sealed partial class MutantsVerb : IVerb
 
     public Command Describe()
     {
-        var folder = new Argument<string>("FOLDER") { Description = "A folder of src/game, such as board or app/core." };
+        var folders = new Argument<string[]>("FOLDER")
+        {
+            Description = "Folders or files of src/game, such as board or app/core/money; each is scored on its own.",
+            Arity = ArgumentArity.OneOrMore,
+        };
         var output = new Option<string>("--output") { Description = "Where the report goes.", DefaultValueFactory = _ => "mutants" };
         var read = new Option<bool>("--read") { Description = "Only sum up the report already in --output." };
-        var command = new Command("mutants", "Plant faults in one folder of the game's rules and say which the tests miss.")
+        var command = new Command("mutants", "Plant faults in folders of the game's rules and say which the tests miss.")
         {
-            folder, output, read,
+            folders, output, read,
         };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder).Trim('/'), Path.GetFullPath(parsed.GetValue(output)!),
-            parsed.GetValue(read)));
+        command.SetAction(parsed => Run([.. parsed.GetRequiredValue(folders).Select(folder => folder.Trim('/'))],
+            Path.GetFullPath(parsed.GetValue(output)!), parsed.GetValue(read)));
         return command;
     }
 
-    static int Run(string folder, string output, bool readOnly)
+    static int Run(string[] folders, string output, bool readOnly)
     {
         var root = Path.GetDirectoryName(AssetStore.LocateFolder())!;
         var tests = Path.Combine(root, "tests");
-        if (!Directory.Exists(Path.Combine(root, "src", "game", folder)))
-            throw new GameFault($"src/game/{folder} is no folder");
+        foreach (var folder in folders)
+        {
+            var path = Path.Combine(root, "src", "game", folder);
+            if (!Directory.Exists(path) && !(folder.EndsWith(".cs", StringComparison.Ordinal) && File.Exists(path)))
+                throw new GameFault($"src/game/{folder} is neither a folder nor a source file");
+        }
         if (!readOnly)
         {
-            Tool(root, ["tool", "restore"]);
-            // The folder's files, less those that the settings leave out everywhere (a panel's layout).
-            string[] mutate = [$"{folder}/**/*.cs", .. MutatePatterns(tests).Where(pattern => pattern.StartsWith('!'))];
-            Tool(tests, ["stryker", "-f", Settings, "-O", output, .. mutate.SelectMany(pattern => new[] { "-m", pattern })]);
+            Tool(root, ["tool", "restore"], []);
+            // The folders' files, less those that the settings leave out everywhere (a panel's layout).
+            string[] mutate =
+            [
+                .. folders.Select(folder => folder.EndsWith(".cs", StringComparison.Ordinal) ? folder : $"{folder}/**/*.cs"),
+                .. MutatePatterns(tests).Where(pattern => pattern.StartsWith('!')),
+            ];
+            Tool(tests, ["stryker", "-f", Settings, "-O", output, "-L", .. mutate.SelectMany(pattern => new[] { "-m", pattern })],
+                HostLimits(tests));
         }
         var report = Path.Combine(output, "reports", "mutation-report.json");
         if (!File.Exists(report))
             throw new GameFault($"There is no report at {report}");
-        var summary = MutationSummary.Read(report, folder, EquivalentMutants.Read(Path.Combine(tests, "mutants-equivalent.txt")));
-        Console.Write(summary.Describe());
+        var equivalents = EquivalentMutants.Read(Path.Combine(tests, "mutants-equivalent.txt"));
+        foreach (var folder in folders)
+            Console.Write(MutationSummary.Read(report, folder, equivalents).Describe());
         return 0;
+    }
+
+    /// <summary>
+    /// Keeps the test hosts that run at once within the cores this process may use. Each host would otherwise run its
+    /// tests, and paint, on every core: a crowded machine turns slow runs into timeouts, which count as kills.
+    /// </summary>
+    static Dictionary<string, string> HostLimits(string tests)
+    {
+        var hosts = File.ReadLines(Path.Combine(tests, Settings)).Select(line => Concurrency().Match(line))
+            .FirstOrDefault(match => match.Success) is { } found ? int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture) : 1;
+        var cores = Math.Max(1, Environment.ProcessorCount / Math.Max(1, hosts));
+        Console.WriteLine($"mutants: {hosts} test hosts at a time, each on {cores} of {Environment.ProcessorCount} cores");
+        return new() { ["DOTNET_PROCESSOR_COUNT"] = cores.ToString(CultureInfo.InvariantCulture) };
     }
 
     /// <summary>The settings' patterns of files to mutate, each a line "- 'PATTERN'".</summary>
@@ -55,9 +83,12 @@ sealed partial class MutantsVerb : IVerb
         where pattern.Success
         select pattern.Groups[1].Value;
 
-    static void Tool(string folder, string[] arguments)
+    static void Tool(string folder, string[] arguments, Dictionary<string, string> environment)
     {
-        using var tool = Process.Start(new ProcessStartInfo("dotnet", arguments) { WorkingDirectory = folder })!;
+        var start = new ProcessStartInfo("dotnet", arguments) { WorkingDirectory = folder };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        using var tool = Process.Start(start)!;
         tool.WaitForExit();
         if (tool.ExitCode != 0)
             throw new GameFault($"dotnet {string.Join(' ', arguments.Take(2))} failed with exit code {tool.ExitCode}");
@@ -65,4 +96,7 @@ sealed partial class MutantsVerb : IVerb
 
     [GeneratedRegex(@"^\s*- '(.+)'\s*$")]
     private static partial Regex MutatePattern();
+
+    [GeneratedRegex(@"^\s*concurrency:\s*(\d+)")]
+    private static partial Regex Concurrency();
 }

@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Sunvarrow.Devkit;
 
 /// <summary>What a mutation report says of one folder: the score, and each mutant that no test noticed.</summary>
-sealed record MutationSummary(string Folder, int Killed, int Survived, int Equivalent, List<string> Survivors)
+sealed record MutationSummary(string Folder, int Killed, int TimedOut, int Survived, int Equivalent, List<string> Survivors)
 {
     /// <summary>Killed of the mutants that some behaviour can tell apart, in percent.</summary>
     public double Score => Killed + Survived == 0 ? 100 : 100.0 * Killed / (Killed + Survived);
@@ -16,11 +16,11 @@ sealed record MutationSummary(string Folder, int Killed, int Survived, int Equiv
     public static MutationSummary Read(string report, string folder, EquivalentMutants equivalents)
     {
         using var document = JsonDocument.Parse(File.ReadAllText(report));
-        var (killed, survived, equivalent, survivors) = (0, 0, 0, new List<string>());
+        var (killed, timedOut, survived, equivalent, survivors) = (0, 0, 0, 0, new List<string>());
         foreach (var file in document.RootElement.GetProperty("files").EnumerateObject())
         {
             var path = GameRelative(file.Name);
-            if (path == null || !path.StartsWith(folder + "/", StringComparison.Ordinal))
+            if (path == null || (path != folder && !path.StartsWith(folder + "/", StringComparison.Ordinal)))
                 continue;
             var lines = file.Value.GetProperty("source").GetString()!.Split('\n');
             foreach (var mutant in file.Value.GetProperty("mutants").EnumerateArray())
@@ -31,8 +31,11 @@ sealed record MutationSummary(string Folder, int Killed, int Survived, int Equiv
                 var code = lines[line - 1].Trim();
                 switch (status)
                 {
-                    case "Killed" or "Timeout":
+                    case "Killed":
                         killed++;
+                        break;
+                    case "Timeout":
+                        (killed, timedOut) = (killed + 1, timedOut + 1);
                         break;
                     case "Survived" or "NoCoverage" when equivalents.Lists(path, mutator, code):
                         equivalent++;
@@ -44,7 +47,7 @@ sealed record MutationSummary(string Folder, int Killed, int Survived, int Equiv
                 }
             }
         }
-        return new(folder, killed, survived, equivalent, survivors);
+        return new(folder, killed, timedOut, survived, equivalent, survivors);
     }
 
     public string Describe()
@@ -52,7 +55,7 @@ sealed record MutationSummary(string Folder, int Killed, int Survived, int Equiv
         var text = new StringBuilder();
         foreach (var survivor in Survivors)
             text.AppendLine(survivor);
-        text.AppendLine($"mutants: {Folder}: {Score:0.0}% killed ({Killed} killed, {Survived} survived, {Equivalent} listed as equivalent)");
+        text.AppendLine($"mutants: {Folder}: {Score:0.0}% killed ({Killed} killed, {TimedOut} of them by a timeout, {Survived} survived, {Equivalent} listed as equivalent)");
         return text.ToString();
     }
 
