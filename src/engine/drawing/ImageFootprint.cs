@@ -55,7 +55,7 @@ sealed class ImageFootprint
         Known.AddOrUpdate(image, footprint);
     }
 
-    /// <summary>Gives a copy of a picture, such as its texture or its pixels unpacked, the original's footprint.</summary>
+    /// <summary>Gives a copy of a picture, such as its texture or its pixels unpacked, the footprint of the picture it came from.</summary>
     public static void Keep(SKImage image, ImageFootprint? footprint)
     {
         if (footprint != null)
