@@ -80,11 +80,9 @@ sealed class DrawCalls : IDisposable
         if (box.Width <= 2 * CoverMargin || box.Height <= 2 * CoverMargin || color.Alpha != 255
             || style != DrawCall.Looks.None || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1 || _layers > 0 || Cut)
             return SKRectI.Empty;
-        var (across, down) = (rect.Width / footprint.Size.Width, rect.Height / footprint.Size.Height);
-        var (left, top) = (rect.Left + (box.Left + CoverMargin) * across, rect.Top + (box.Top + CoverMargin) * down);
-        var (right, bottom) = (rect.Left + (box.Right - CoverMargin) * across, rect.Top + (box.Bottom - CoverMargin) * down);
-        Span<SKPoint> corners = [matrix.MapPoint(left, top), matrix.MapPoint(right, top), matrix.MapPoint(right, bottom),
-            matrix.MapPoint(left, bottom)];
+        var kept = Placed(SKRect.Inflate(box, -CoverMargin, -CoverMargin), footprint.Size, rect);
+        Span<SKPoint> corners = [matrix.MapPoint(kept.Left, kept.Top), matrix.MapPoint(kept.Right, kept.Top),
+            matrix.MapPoint(kept.Right, kept.Bottom), matrix.MapPoint(kept.Left, kept.Bottom)];
         // Within a box turned a little, the upright box between the middle two of its corners' xs and of their ys.
         Span<float> xs = [corners[0].X, corners[1].X, corners[2].X, corners[3].X];
         Span<float> ys = [corners[0].Y, corners[1].Y, corners[2].Y, corners[3].Y];
@@ -102,6 +100,14 @@ sealed class DrawCalls : IDisposable
             if (!Within(corners, centre))
                 return SKRectI.Empty;
         return SKRectI.Intersect(inside, clip);
+    }
+
+    /// <summary>A box of a picture's pixels where it lands when the whole picture is drawn over a rectangle.</summary>
+    static SKRect Placed(SKRect box, SKSizeI size, SKRect rect)
+    {
+        var (across, down) = (rect.Width / size.Width, rect.Height / size.Height);
+        return new SKRect(rect.Left + box.Left * across, rect.Top + box.Top * down, rect.Left + box.Right * across,
+            rect.Top + box.Bottom * down);
     }
 
     /// <summary>Whether a point lies inside a convex four-sided shape, or on its edge.</summary>
@@ -131,8 +137,7 @@ sealed class DrawCalls : IDisposable
         var first = _shapes.Count;
         foreach (var box in boxes)
         {
-            var shape = Device(matrix, new SKRect(rect.Left + box.Left * across, rect.Top + box.Top * down,
-                rect.Left + box.Right * across, rect.Top + box.Bottom * down), clip);
+            var shape = Device(matrix, Placed(box, size, rect), clip);
             if (!shape.IsEmpty)
                 _shapes.Add(shape);
         }

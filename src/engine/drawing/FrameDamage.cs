@@ -66,20 +66,10 @@ sealed class FrameDamage
         // where widening brings pieces back over each other, those are put together instead.
         Embrace(now, painted, frame, stepsAlongRows);
         if (!CutApart() || Embrace(now, painted, frame, stepsAlongRows))
-            for (var count = -1; count != _areas.Count;)
-            {
-                count = _areas.Count;
-                Embrace(now, painted, frame, stepsAlongRows);
-                GatherOverlapping(any: true);
-            }
+            Settle(now, painted, frame, stepsAlongRows);
         // Where a picture covers much of an area, the part it covers is painted from it and the rest around it.
         if (SplitByCovers(now.Calls, painted) && Embrace(now, painted, frame, stepsAlongRows))
-            for (var count = -1; count != _areas.Count;)
-            {
-                count = _areas.Count;
-                Embrace(now, painted, frame, stepsAlongRows);
-                GatherOverlapping(any: true);
-            }
+            Settle(now, painted, frame, stepsAlongRows);
         FindCovers(now.Calls, painted);
         // Each part is painted with every call that reaches into it from the last that covers it, clipped to it; the
         // frame, with each call once.
@@ -142,6 +132,17 @@ sealed class FrameDamage
                 if (calls[i].Depth == 0 && calls[i].Covers.Contains(area))
                     from = i;
             _from.Add(from);
+        }
+    }
+
+    /// <summary>Widens the areas and puts together those that then overlap, until neither changes them.</summary>
+    void Settle(DrawCalls now, int painted, SKRectI frame, bool stepsAlongRows)
+    {
+        for (var count = -1; count != _areas.Count;)
+        {
+            count = _areas.Count;
+            Embrace(now, painted, frame, stepsAlongRows);
+            GatherOverlapping(any: true);
         }
     }
 
