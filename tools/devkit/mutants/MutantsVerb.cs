@@ -73,7 +73,12 @@ sealed partial class MutantsVerb : IVerb
             .FirstOrDefault(match => match.Success) is { } found ? int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture) : 1;
         var cores = Math.Max(1, Environment.ProcessorCount / Math.Max(1, hosts));
         Console.WriteLine($"mutants: {hosts} test hosts at a time, each on {cores} of {Environment.ProcessorCount} cores");
-        return new() { ["DOTNET_PROCESSOR_COUNT"] = cores.ToString(CultureInfo.InvariantCulture) };
+        return new()
+        {
+            ["DOTNET_PROCESSOR_COUNT"] = cores.ToString(CultureInfo.InvariantCulture),
+            // Builds the tests to stop at their first failure, which is all that a fault's run needs to know.
+            ["SUNVARROW_MUTANTS"] = "true",
+        };
     }
 
     /// <summary>The settings' patterns of files to mutate, each a line "- 'PATTERN'".</summary>
