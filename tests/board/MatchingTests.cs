@@ -5,19 +5,26 @@ namespace Sunvarrow.Tests.Board;
 
 public class MatchingTests
 {
+    /// <summary>
+    /// A bomb is heard as it is born: a rocket or popcorn makes the first sound, ice cream the second, a mirror ball the third.
+    /// </summary>
     [Theory]
-    [InlineData("##r# / rrg#", "##g# / ___#")]
-    [InlineData("##r# / rrgr", "##g# / __|_")]
-    [InlineData("##r## / rrgrr", "##g## / __M__")]
-    [InlineData("##r# / #rg# / #rr#", "##g# / #_P# / #__#")]
-    [InlineData("##r / rrg / ##r / ##r", "##g / __I / ##_ / ##_")]
-    [InlineData("##r## / rrgrr / ##r## / ##r##", "##g## / __M__ / ##_## / ##_##")]
-    public void A_match_leaves_its_bomb_where_the_piece_was_dropped(string board, string after)
+    [InlineData("##r# / rrg#", "##g# / ___#", "")]
+    [InlineData("##r# / rrgr", "##g# / __|_", "Puzzle_Boom_Make1")]
+    [InlineData("##r## / rrgrr", "##g## / __M__", "Puzzle_Boom_Make3")]
+    [InlineData("##r# / #rg# / #rr#", "##g# / #_P# / #__#", "Puzzle_Boom_Make1")]
+    [InlineData("##r / rrg / ##r / ##r", "##g / __I / ##_ / ##_", "Puzzle_Boom_Make2")]
+    [InlineData("##r## / rrgrr / ##r## / ##r##", "##g## / __M__ / ##_## / ##_##", "Puzzle_Boom_Make3")]
+    public void A_match_leaves_its_bomb_where_the_piece_was_dropped(string board, string after, string birthSound)
     {
         using var stage = TestStage.From("refill off / " + board);
+        List<string> sounds = [];
+        Audio.SoundPlayed += sounds.Add;
+
         stage.Swap((2, 0), (2, 1));
         Assert.Equal(after, stage.Pieces);
         Assert.Equal(1, stage.Board.MoveIndex);
+        Assert.Equal(birthSound, string.Concat(sounds.Where(sound => sound.StartsWith("Puzzle_Boom_Make"))));
     }
 
     [Fact]
@@ -39,6 +46,10 @@ public class MatchingTests
     [InlineData("r## / r## / rrr", "_## / _## / I__")]
     [InlineData("rrr / rrr / rrr", "I__ / ___ / __P")]
     [InlineData("##r## / rrrrr / ##r## / ##r##", "##r## / __M__ / ##r## / ##r##")]
+    // The left column meets the row of five and the lower row; the right column meets the lower row alone. The cross of
+    // the left column and the lower row gives way to the row of five, and a run that crosses only the second run of a
+    // cross makes no cross of its own: no ice cream.
+    [InlineData("rrrrr / r#### / rrr## / ##r## / ##r##", "__M__ / _#### / ___## / ##_## / ##_##")]
     public void A_match_that_nobody_swapped_leaves_its_bomb_at_its_heart(string shape, string after)
     {
         using var stage = TestStage.From("refill off / " + shape.Replace('r', '_'));
@@ -62,6 +73,23 @@ public class MatchingTests
         Assert.Equal(2, stage.Board.GetObjectiveCount(GameObjectiveType.Box));
     }
 
+    /// <summary>Drawn ready, these match as the stage begins. A chain's piece matches again once it is free.</summary>
+    [Theory]
+    // The cell that a row of five and a column of three share: its chain of two takes one hit, from the row.
+    [InlineData("r#### ..... / rrrrr C.... / r#### .....", "_#### / r_M__ / _####", "0")]
+    // Chains on every cell: their pieces stay, so the rocket has no cell until the chains are gone.
+    [InlineData("rrrr cccc", "__|_", "")]
+    public void A_chain_takes_one_hit_from_a_match_and_keeps_its_piece(string board, string after, string chainGrades)
+    {
+        using var stage = TestStage.From("refill off / pieces covers / " + board);
+        var cells = new List<Point>();
+        stage.Board.GetAllCellCoords(cells);
+
+        Assert.Equal(after, stage.Pieces);
+        Assert.Equal(chainGrades, string.Concat(cells.Select(cell => stage.Board.GetCoverController(cell)?.Grade)));
+        Assert.Empty(stage.Strays());
+    }
+
     [Fact]
     public void A_match_that_touches_grass_spreads_it()
     {
@@ -71,14 +99,18 @@ public class MatchingTests
         Assert.Null(stage.TileAt(2, 0));
     }
 
-    [Fact]
-    public void A_bomb_earned_with_a_mirror_ball_appears_only_after_its_blast()
+    [Theory]
+    [InlineData("##r# / rrMr", 0, 1, "##M# / rrrr", "##_# / __|_")]
+    // The ball's pieces break together, and the rocket waits for the one on its own cell, here not the first to go.
+    [InlineData("rrMr / ##r#", 1, 0, "rrrr / ##M#", "____ / ##|#")]
+    public void A_bomb_earned_with_a_mirror_ball_appears_only_after_its_blast(
+        string board, int fromY, int toY, string swapped, string after)
     {
-        using var stage = TestStage.From("refill off / ##r# / rrMr");
-        stage.Swap((2, 0), (2, 1));
-        Assert.Equal("##M# / rrrr", stage.Pieces);
+        using var stage = TestStage.From("refill off / " + board);
+        stage.Swap((2, fromY), (2, toY));
+        Assert.Equal(swapped, stage.Pieces);
         stage.RunUntilStable();
-        Assert.Equal("##_# / __|_", stage.Pieces);
+        Assert.Equal(after, stage.Pieces);
     }
 
     [Theory]

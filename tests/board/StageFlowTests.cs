@@ -167,10 +167,14 @@ public class StageFlowTests
         Assert.Equal("-IM", string.Concat(stage.Pieces.Replace('|', '-').Where(symbol => !char.IsLower(symbol)).Order()));
     }
 
-    [Fact]
-    public void A_board_without_a_move_is_reshuffled_round_its_covered_pieces()
+    /// <summary>Its trades are random, so three seeds. However long it takes, it leaves no three of a colour touching.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void A_board_without_a_move_is_reshuffled_round_its_covered_pieces(int seed)
     {
-        using var stage = TestStage.From("pieces covers / roygb c.... / gbroy ..... / oygbr ..... / broyg .....");
+        using var stage = TestStage.From("pieces covers / roygb c.... / gbroy ..... / oygbr ..... / broyg .....", seed);
         var colors = stage.Pieces.Order().ToList();
         stage.RunUntilState(InGameStateType.Reshuffle);
         stage.RunUntilState(InGameStateType.InProgress);
@@ -179,6 +183,7 @@ public class StageFlowTests
         Assert.True(stage.Board.Helper.CheckBoardNextMove());
         Assert.Equal(colors, stage.Pieces.Order());
         Assert.StartsWith("r", stage.Pieces);
+        Assert.True(LargestGroup(stage.Pieces) < 3, stage.Pieces);
     }
 
     [Fact]
@@ -212,6 +217,19 @@ public class StageFlowTests
         game.PressKey(Key.Back);
         game.RunUntil(() => game.Core.OnLoadingProcess);
         Assert.Equal(hearts, game.Core.Record.Heart);
+    }
+
+    /// <summary>The most pieces of one colour that touch each other side to side, in a drawing of the pieces.</summary>
+    static int LargestGroup(string pieces)
+    {
+        var rows = pieces.Split(" / ");
+        var seen = new HashSet<(int X, int Y)>();
+        int Size(int x, int y, char colour) =>
+            y < 0 || y >= rows.Length || x < 0 || x >= rows[y].Length || rows[y][x] != colour || !"roygbp".Contains(colour)
+            || !seen.Add((x, y))
+                ? 0
+                : 1 + Size(x - 1, y, colour) + Size(x + 1, y, colour) + Size(x, y - 1, colour) + Size(x, y + 1, colour);
+        return rows.SelectMany((row, y) => row.Select((colour, x) => Size(x, y, colour))).Max();
     }
 
     static void Continue(TestStage stage)
