@@ -16,11 +16,19 @@ public class PlacingTests
     [InlineData(0, new[] { 0, 1, 2 }, 2)]
     [InlineData(2, new[] { 2 }, 2)]
     [InlineData(3, new[] { 3, 4, 5 }, 3)]
+    [InlineData(4, new[] { 4, 5, 6 }, 3, 0)]
+    [InlineData(7, new[] { 7, 8, 9 }, 4)]
     [InlineData(8, new[] { 8, 9 }, 4)]
     [InlineData(10, new int[0], SaveData.NoPrice)]
-    public void A_room_offers_the_first_three_unplaced_props_of_its_group(int placed, int[] offered, int cheapest)
+    public void A_room_offers_the_first_three_unplaced_props_of_its_group(
+        int placed, int[] offered, int cheapest, int skipped = SaveData.None)
     {
-        using var room = new TestRoom(placed: placed, gems: 4);
+        // A skipped slot, left unplaced by a record from elsewhere, stays behind once its group is passed.
+        using var room = new TestRoom(placed: placed, gems: 4, save: save =>
+        {
+            if (skipped != SaveData.None)
+                save.sv_save![0].objectLocated[skipped] = false;
+        });
 
         Assert.Equal(offered, room.Offered);
         Assert.Equal(cheapest, room.Frame.GetMinimumPrice());
@@ -59,13 +67,14 @@ public class PlacingTests
             File.ReadAllLines(Directory.GetFiles(room.Game.Folder, FileAnalytics.FileName, SearchOption.AllDirectories)[0]);
         room.Bot.OpenChoice(room.Bot.Offers.Single(offer => offer.reward == "map_reward_gold").type);
         room.Bot.Choose(0);
-        Assert.Single(Events(), line => line.Contains("openscene_0"));
+        const string Opened = "\"event\":\"open_varnhold\",\"scene\":0}", First = "\"event\":\"varnhold_openscene_0\",\"stage\":0}";
+        Assert.Single(Events(), line => line.EndsWith(First, StringComparison.Ordinal));
         room.Bot.PlaceAffordableProp();
 
         Assert.Equal(gold + 150, room.Game.ReadSave().Gold);
         var events = Events();
-        Assert.Equal((2, 1),
-            (events.Count(line => line.Contains("open_varnhold")), events.Count(line => line.Contains("openscene_0"))));
+        Assert.Equal((2, 1), (events.Count(line => line.EndsWith(Opened, StringComparison.Ordinal)),
+            events.Count(line => line.Contains("openscene_0", StringComparison.Ordinal))));
     }
 
     [Fact]
@@ -152,6 +161,8 @@ public class PlacingTests
         room.Bot.DragToCircle();
         Assert.Empty(room.Offered);
         room.Bot.AwaitChoiceBar();
+        Assert.All([RoomTags.Icon, RoomTags.PriceLabel, RoomTags.Circle, RoomTags.Arrow],
+            tag => Assert.Null(Scenes.FindWithTag(tag)));
     }
 
     [Fact]

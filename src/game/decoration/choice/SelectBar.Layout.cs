@@ -3,6 +3,14 @@ namespace Sunvarrow.Decoration;
 public sealed partial class SelectBar
 {
     const float CardSpacing = 256;
+    const float SparkleSeconds = 2;
+    const float FinishSeconds = 5;
+
+    readonly EffectPool effects = new();
+
+    // Where the variant on trial sparkles, and where it will be celebrated if it is chosen.
+    readonly float[] effx = new float[RoomView.MaxEffectPoints], effy = new float[RoomView.MaxEffectPoints];
+    int effcnt;
 
     readonly SceneObject[] _cards;
     readonly SceneObject _ok = RoundButton("ok", RoomTags.Ok).At(466, -6);
@@ -27,5 +35,37 @@ public sealed partial class SelectBar
         card.Show(_room.View.ThumbnailOf(type, variant));
         return Decor.Picture("slot").At((variant - 1) * CardSpacing, 0).Tagged(RoomTags.ChoiceSlot).Touchable(name, 240, 170)
             .Having(card).With(card.Thumbnail);
+    }
+
+    void FitToRoom() => Object.Scaled(awd * SaveData.Instance.sc_old_rate);
+
+    void Sparkle(List<Vector2> points)
+    {
+        effcnt = points.Count;
+        for (var m = 0; m < effcnt; m++)
+            (effx[m], effy[m]) = (points[m].X, points[m].Y);
+        SetNewEffect(RoomEffects.starEffect, SparkleSeconds);
+    }
+
+    /// <summary>A changed prop is celebrated where it sparkled; one put back as it was is not.</summary>
+    void Celebrate()
+    {
+        if (Slot.objectSelected != Info.replaceObjectNum)
+            SetNewEffect(RoomEffects.itemFinishEffect[Slot.finishEffectNum], FinishSeconds);
+    }
+
+    void SetNewEffect(Template effect, float seconds)
+    {
+        for (var m = 0; m < effcnt; m++)
+            effects.Start(effect, new Vector2(effx[m], effy[m]), seconds);
+    }
+
+    void ShowSelection(int variant)
+    {
+        SelObjectOn.SetActive(variant != SaveData.None);
+        if (variant != SaveData.None)
+            SelObjectOn.SetParent(_cards[variant]);
+        _prompt.SetActive(!somethingSelected);
+        _ok.Opacity = somethingSelected ? 1 : 0.45f;
     }
 }

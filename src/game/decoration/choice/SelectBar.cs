@@ -3,15 +3,7 @@ namespace Sunvarrow.Decoration;
 /// <summary>Shows the three variants of a prop slot, lets the player try each in the room, and ends with Ok or Cancel.</summary>
 public sealed partial class SelectBar : LayoutControl
 {
-    const float SparkleSeconds = 2;
-    const float FinishSeconds = 5;
-
     readonly VarnholdFrame _room;
-    readonly EffectPool effects = new();
-
-    // Where the variant on trial sparkles, and where it will be celebrated if it is chosen.
-    readonly float[] effx = new float[RoomView.MaxEffectPoints], effy = new float[RoomView.MaxEffectPoints];
-    int effcnt;
 
     /// <summary>The prop slot.</summary>
     public int type { get; }
@@ -28,7 +20,7 @@ public sealed partial class SelectBar : LayoutControl
     protected override void OnCreate()
     {
         base.OnCreate();
-        Object.Scaled(awd * SaveData.Instance.sc_old_rate);
+        FitToRoom();
         ShowSelection(Info.replaceObjectNum);
     }
 
@@ -54,11 +46,7 @@ public sealed partial class SelectBar : LayoutControl
         Slot.objectSelected = variant;
         ShowSelection(variant);
         Kit.Bump(_cards[variant], 0.08f);
-        var points = _room.View.BringIn(type, variant);
-        effcnt = points.Count;
-        for (var m = 0; m < effcnt; m++)
-            (effx[m], effy[m]) = (points[m].X, points[m].Y);
-        SetNewEffect(RoomEffects.starEffect, SparkleSeconds);
+        Sparkle(_room.View.BringIn(type, variant));
     }
 
     void Confirm()
@@ -66,8 +54,7 @@ public sealed partial class SelectBar : LayoutControl
         if (!somethingSelected || !_room.View.setSelObject(type))
             return;
         Audio.PlaySound("varnhold_general_buy");
-        if (Slot.objectSelected != Info.replaceObjectNum)
-            SetNewEffect(RoomEffects.itemFinishEffect[Slot.finishEffectNum], FinishSeconds);
+        Celebrate();
         _room.ConfirmChoice(type);
         Object.Destroy();
     }
@@ -97,20 +84,5 @@ public sealed partial class SelectBar : LayoutControl
         _room.View.setSelObject(type);
         _room.CancelChoice();
         Object.Destroy();
-    }
-
-    void SetNewEffect(Template effect, float seconds)
-    {
-        for (var m = 0; m < effcnt; m++)
-            effects.Start(effect, new Vector2(effx[m], effy[m]), seconds);
-    }
-
-    void ShowSelection(int variant)
-    {
-        SelObjectOn.SetActive(variant != SaveData.None);
-        if (variant != SaveData.None)
-            SelObjectOn.SetParent(_cards[variant]);
-        _prompt.SetActive(!somethingSelected);
-        _ok.Opacity = somethingSelected ? 1 : 0.45f;
     }
 }

@@ -7,12 +7,9 @@ namespace Sunvarrow.Decoration;
 /// <param name="room">The room, which the bar reports to.</param>
 /// <param name="removePickUp">Puts away the picked-up prop's icon, circle and arrow.</param>
 /// <param name="chosen">Takes the room on after a choice: the prop's talk, or the tutorial's next row.</param>
-sealed class RoomChoices(
+sealed partial class RoomChoices(
     VarnholdFrame room, RoomModel model, Camera cam, CameraUpDown scroller, Action removePickUp, Action<int> chosen)
 {
-    /// <summary>The height of the bar's middle above the bottom of the view, in layout units.</summary>
-    const float ChoiceBarHeight = 70;
-
     // What the next confirmed choice costs and brings. They are set when the icon is dropped on its circle.
     public int priceToConsume;
     public string rewardObjKey = "";
@@ -118,10 +115,6 @@ sealed class RoomChoices(
         RoomTags.DestroyAll(RoomTags.AddButton);
         Audio.PlaySound("varnhold_general_popup");
 
-        var bar = Scenes.Add(new SelectBar(room, slot)).Require<SelectBar>();
-        // The screen is wider than any room's page, so the page is fitted by its width.
-        var bottom = cam.ViewportToWorld(new Vector2(0.5f, 0)).Y;
-        bar.PlaceAt(new Vector2(0, MathF.Truncate(bottom * model.scrdx / Screen.Width) + ChoiceBarHeight));
-        bar.Bounce();
+        PlaceBar(Scenes.Add(new SelectBar(room, slot)).Require<SelectBar>());
     }
 }
