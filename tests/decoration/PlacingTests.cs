@@ -57,10 +57,13 @@ public class PlacingTests
         Assert.Equal(Vector2.Zero, Camera.Main!.Object.Position);
     }
 
-    [Fact]
-    public void A_prop_pays_its_bonus_and_the_first_in_a_room_is_reported()
+    [Theory]
+    [InlineData(2, 150)]
+    [InlineData(0, 0)]
+    public void A_prop_pays_its_bonus_only_when_bought_and_the_first_in_a_room_is_reported(int price, int bonus)
     {
-        using var room = new TestRoom(placed: 0);
+        using var room = new TestRoom(placed: 0,
+            props: table => table.Replace("parlour,1,2,parlour_floor", $"parlour,1,{price},parlour_floor", StringComparison.Ordinal));
         var gold = room.Game.Core.Gold;
 
         string[] Events() =>
@@ -71,7 +74,7 @@ public class PlacingTests
         Assert.Single(Events(), line => line.EndsWith(First, StringComparison.Ordinal));
         room.Bot.PlaceAffordableProp();
 
-        Assert.Equal(gold + 150, room.Game.ReadSave().Gold);
+        Assert.Equal(gold + bonus, room.Game.ReadSave().Gold);
         var events = Events();
         Assert.Equal((2, 1), (events.Count(line => line.EndsWith(Opened, StringComparison.Ordinal)),
             events.Count(line => line.Contains("openscene_0", StringComparison.Ordinal))));
@@ -80,7 +83,8 @@ public class PlacingTests
     [Fact]
     public void The_bar_marks_the_variant_on_trial_and_lights_Ok_only_once_one_is_tried()
     {
-        using var room = new TestRoom(placed: 2);
+        // A variant in the record of a slot that is not placed yet is not taken for the one it had.
+        using var room = new TestRoom(placed: 2, save: save => save.sv_save![0].selectedObjNum[2] = 1);
         (float Ok, bool Prompt, string? Marked) Bar()
         {
             var bar = Scenes.Find("Select_Bar")!.Branch().ToList();
@@ -101,7 +105,19 @@ public class PlacingTests
 
         room.TapPlaced(0);
         room.Bot.AwaitChoiceBar();
-        Assert.Equal((0.45f, true, "Slot_" + (char)('A' + room.Saved.selectedObjNum[0])), Bar());
+        var placed = (0.45f, true, "Slot_" + (char)('A' + room.Saved.selectedObjNum[0]));
+        Assert.Equal(placed, Bar());
+
+        // Ok does nothing until a variant is tried, even for a prop that has one, and a pointer that only passes over
+        // a card or Ok neither tries nor confirms.
+        room.Game.Tap(RoomTags.Ok);
+        Assert.Equal(placed, Bar());
+        foreach (var name in new[] { "Slot_C", "Ok" })
+        {
+            room.Game.World.Input.Move(room.Game.ScreenPointOf(Scenes.Find(name)!));
+            room.Game.Run(0.2f);
+        }
+        Assert.Equal((RoomPhase.Choosing, placed), (room.Frame.act_phase, Bar()));
     }
 
     [Theory]

@@ -9,11 +9,12 @@ sealed class TestRoom : IDisposable
     /// <summary>A place in the list for each display mode.</summary>
     public const int AssetRoom = 0, SeparateRoom = 3;
 
-    public TestRoom(int room = AssetRoom, int gems = 100, int placed = 1, bool story = false, Action<SaveDataModel>? save = null)
+    public TestRoom(int room = AssetRoom, int gems = 100, int placed = 1, bool story = false, Action<SaveDataModel>? save = null,
+        Func<string, string>? props = null)
     {
         Game = GameSession.Ready(new SessionOptions
         {
-            Assets = WithParlourAt(room),
+            Assets = WithProps(WithParlourAt(room), props),
             Save = record =>
             {
                 record.Returning(gems);
@@ -50,6 +51,10 @@ sealed class TestRoom : IDisposable
         Plan.Props.Any(prop => prop.Areas.Any(area => area.Contains(screenPoint.WithY(Screen.Height - screenPoint.Y))));
 
     public void Dispose() => Game.Dispose();
+
+    /// <summary>The props' table, changed.</summary>
+    static AssetStore WithProps(AssetStore assets, Func<string, string>? change) => change == null ? assets
+        : assets.With((assets.FileOf(RoomTables.Props), change(assets.ReadText(RoomTables.Props))));
 
     static AssetStore WithParlourAt(int room)
     {
