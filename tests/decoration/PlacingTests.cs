@@ -107,6 +107,7 @@ public class PlacingTests
         room.Bot.AwaitChoiceBar();
         var placed = (0.45f, true, "Slot_" + (char)('A' + room.Saved.selectedObjNum[0]));
         Assert.Equal(placed, Bar());
+        Assert.Null(Scenes.FindWithTag(RoomTags.AddButton));
 
         // Ok does nothing until a variant is tried, even for a prop that has one, and a pointer that only passes over
         // a card or Ok neither tries nor confirms.
