@@ -69,8 +69,11 @@ public sealed class BlastTests
         Assert.Same(survivor, stage.PieceAt(2, Middle));
     }
 
+    /// <summary>
+    /// A newborn's first touch once it is ready starts a fresh window, as does a touch after the window has closed.
+    /// </summary>
     [Fact]
-    public void A_newborn_bomb_ignores_a_double_touch_until_it_is_ready()
+    public void A_newborn_bomb_ignores_a_double_touch_until_it_is_ready_and_two_touches_far_apart_do_nothing()
     {
         using var stage = Field("-r");
         stage.Board.RequestChangeBlock(stage.At(3, Middle), BlockTile.RocketVertical);
@@ -78,6 +81,12 @@ public sealed class BlastTests
         Assert.Equal(0, stage.Board.MoveIndex);
 
         stage.Game.Run(0.7f);
+        stage.Game.TapCell(stage.At(3, Middle));
+        stage.Game.Run(0.6f);
+        stage.Game.TapCell(stage.At(3, Middle));
+        Assert.Equal(0, stage.Board.MoveIndex);
+
+        stage.Game.Run(0.6f);
         stage.DoubleTap(3, Middle);
         Assert.Equal(1, stage.Board.MoveIndex);
         Assert.Null(stage.PieceAt(3, Middle));
