@@ -19,6 +19,19 @@ public sealed class MirrorBallTests
     }
 
     [Theory]
+    [InlineData("gg....", "0 1 4")]
+    [InlineData("......", "")]
+    public void A_ball_on_grass_grows_grass_under_every_piece_it_breaks(string floor, string grass)
+    {
+        using var stage = TestStage.From($"refill off / pieces floor / Mrgbrb {floor}");
+        stage.Swap((0, 0), (1, 0));
+        stage.RunUntilStable();
+
+        Assert.Equal("__gb_b", stage.Pieces);
+        Assert.Equal(grass, string.Join(' ', Enumerable.Range(0, 6).Where(x => stage.TileAt(x, 0) != null)));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Without_a_partner_it_draws_a_colour_for_one_move(bool swappedIntoEmptyCell)
