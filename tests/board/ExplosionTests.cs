@@ -52,6 +52,26 @@ public class ExplosionTests
         Assert.Null(stage.PieceAt(0, 0));
     }
 
+    /// <summary>
+    /// The second chain marks its piece and goes off at once, while the first still waits for its last mark; the first
+    /// chain's marked piece waits for its own chain.
+    /// </summary>
+    [Fact]
+    public void A_marked_piece_goes_off_with_its_own_chain_and_not_with_another()
+    {
+        using var stage = TestStage.From("refill off / rgb");
+        stage.Board.RegisterMirrorBallExplosion(-7, grass: false);
+        stage.Board.AddMirrorBallExplosion(-7, stage.At(0, 0), BlockType.Normal, 0, 0.1f);
+        stage.Board.AddMirrorBallExplosion(-7, stage.At(1, 0), BlockType.Normal, 1, 0.1f);
+        stage.Board.RegisterMirrorBallExplosion(-8, grass: false);
+        stage.Board.AddMirrorBallExplosion(-8, stage.At(2, 0), BlockType.Normal, 0, 0.1f);
+
+        stage.Game.Run(0.5f);
+        Assert.Equal("rg_", stage.Pieces);
+        stage.RunUntilStable();
+        Assert.Equal("___", stage.Pieces);
+    }
+
     public static MatrixTheoryData<char, char> Pairs => new("-PIM", "|PIM");
 
     [Theory]
