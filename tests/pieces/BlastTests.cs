@@ -105,6 +105,7 @@ public sealed class BlastTests
         stage.Game.Run(0.1f);
         Assert.False(stage.Board.IsActiveItemActivated());
         Assert.Equal((hits, 0), (Hits(stage), stage.Board.MoveIndex));
+        Assert.Empty(stage.Strays());
     }
 
     [Fact]
