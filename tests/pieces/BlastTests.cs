@@ -1,5 +1,6 @@
 using Sunvarrow.Foundation;
 using Sunvarrow.Board;
+using Sunvarrow.Pieces;
 using Sunvarrow.Tests.Board;
 
 namespace Sunvarrow.Tests.Pieces;
@@ -68,6 +69,34 @@ public sealed class BlastTests
         Assert.Equal(hits, Hits(stage));
         Assert.Same(survivor, stage.PieceAt(2, Middle));
     }
+
+    /// <summary>
+    /// A bomb that goes off in a swap leaves the board before the swap ends, and so goes back to its pool still knowing
+    /// its partner. Taken again as a new bomb, it has none: a touch sets off its own line, not the cross of two rockets.
+    /// </summary>
+    [Fact]
+    public void A_bomb_taken_again_from_its_pool_after_a_combination_goes_off_alone()
+    {
+        using var stage = Field("--");
+        Block[] pair = [stage.PieceAt(2, Middle)!, stage.PieceAt(3, Middle)!];
+        stage.Swap((2, Middle), (3, Middle));
+        stage.RunUntilStable();
+        var before = Grades(stage);
+
+        stage.Board.RequestChangeBlock(stage.At(3, Middle), BlockTile.RocketHorizontal);
+        Assert.Contains(stage.PieceAt(3, Middle), pair);
+        stage.Game.Run(0.7f);
+        stage.DoubleTap(3, Middle);
+        stage.Game.Run(1);
+
+        var after = Grades(stage);
+        var hitAgain = Enumerable.Range(0, Side * Side).Where(cell => after[cell] != before[cell])
+            .Select(cell => (cell % Side, cell / Side));
+        Assert.Equal([(0, Middle), (1, Middle), (4, Middle), (5, Middle), (6, Middle)], hitAgain);
+    }
+
+    static int?[] Grades(TestStage stage) =>
+        [.. Enumerable.Range(0, Side * Side).Select(cell => stage.CoverAt(cell % Side, cell / Side)?.Grade)];
 
     /// <summary>
     /// A newborn's first touch once it is ready starts a fresh window, as does a touch after the window has closed.
