@@ -105,8 +105,15 @@ public sealed class ObstacleTests
 
         stage.Game.Aim(hammer);
         Assert.Equal(dimmed, Dimmed());
+
+        // The walker leaves the board while the hammer is aimed, and comes back from its pool as a new one once it is
+        // put away: it is not left dimmed either.
+        var walker = stage.PieceAt(2, 0)!;
+        stage.Board.RequestChangeBlock(walker.Coord, BlockTile.Red);
         stage.Board.CancelActiveItem();
         stage.Game.Step(2);
+        stage.Board.RequestChangeBlock(walker.Coord, BlockTile.OffWork);
+        Assert.Same(walker, stage.PieceAt(2, 0));
         Assert.Equal("", Dimmed());
     }
 }
