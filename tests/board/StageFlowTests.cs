@@ -186,6 +186,23 @@ public class StageFlowTests
         Assert.True(LargestGroup(stage.Pieces) < 3, stage.Pieces);
     }
 
+    /// <summary>
+    /// A blast that lands while the pieces glide to their new cells leaves its cell empty: nothing but the traded pieces
+    /// moves until the reshuffle is over, and then the column comes down.
+    /// </summary>
+    [Fact]
+    public void During_a_reshuffle_only_the_traded_pieces_move()
+    {
+        using var stage = TestStage.From("refill off / roygb / gbroy / oygbr / broyg");
+        stage.RunUntilState(InGameStateType.Reshuffle);
+        stage.Board.AddCellOccupation(stage.At(2, 3), 0, CellOccupationFlag.Explosion);
+        stage.RunUntilState(InGameStateType.InProgress);
+        Assert.Null(stage.PieceAt(2, 3));
+
+        stage.Game.Run(1);
+        Assert.Null(stage.PieceAt(2, 0));
+    }
+
     [Fact]
     public void Three_fruitless_reshuffles_lose_the_stage_and_a_continue_tries_three_more()
     {
