@@ -81,33 +81,38 @@ public class AfterStageTests
               "reward_item2_type": 1, "reward_item3_type": 11, "reward_item3_value": 2 }
             """));
         Menus.ShowEventCover();
-        Menus.ShowChapterCompleteReward(1);
-        for (var phase = 0; phase < 2; phase++)
-        {
-            game.Tap(Screen.Center);
-            game.Run(1.5f);
-            Assert.Equal(phase == 0 ? [] : ["500", "x2"], TextsOf("Rewards"));
-            game.PressKey(Key.Back);
-        }
-        game.Run(0.7f);
-
-        Assert.False(Menus.IsOpenChapterCompleteReward());
         var flown = Scenes.Find("FloatingObjectsTop")!.Children;
+        List<string>[] Collect(int chapter)
+        {
+            Menus.ShowChapterCompleteReward(chapter);
+            var texts = new List<string>[2];
+            for (var phase = 0; phase < 2; phase++)
+            {
+                game.Tap(Screen.Center);
+                game.Run(1.5f);
+                texts[phase] = TextsOf("Rewards");
+                game.PressKey(Key.Back);
+            }
+            game.Run(0.7f);
+            return texts;
+        }
+
+        Assert.Equal([[], ["500", "x2"]], Collect(1));
+        Assert.False(Menus.IsOpenChapterCompleteReward());
         Assert.Equal(2, flown.Count);
         Assert.InRange(Vector2.Distance(flown[0].Position, Menus.GetRttrGoldIcon()!.Object.Position), 0, 1);
         Assert.InRange(Vector2.Distance(flown[1].Position, Menus.GetRttrStartButton()!.Object.Position), 0, 1);
+        var icons = flown.ToList();
         game.Run(1);
         Assert.Empty(flown);
 
+        // Back in their pools, the same icons fly for the next gift.
+        Collect(1);
+        Assert.Equal(icons, flown);
+        game.Run(1);
+
         // A chapter without a record has nothing to send flying.
-        Menus.ShowChapterCompleteReward(99);
-        for (var phase = 0; phase < 2; phase++)
-        {
-            game.Tap(Screen.Center);
-            game.Run(1.5f);
-            game.PressKey(Key.Back);
-        }
-        game.Run(0.7f);
+        Collect(99);
         Assert.Equal((false, 0), (Menus.IsOpenChapterCompleteReward(), flown.Count));
     }
 
