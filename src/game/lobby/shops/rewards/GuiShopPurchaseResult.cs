@@ -20,8 +20,6 @@ public sealed class GuiShopPurchaseResult : GuiPanel
 
     public void InitializeRewardEntries() => _shopEntryGuis = RewardGui.Collect(_trShopEntries);
 
-    public RewardGui? GetShopGui(int index) => index < _shopEntryGuis.Count ? _shopEntryGuis[index] : null;
-
     public void ClearResults() => _results.Clear();
 
     public void AddResult(CommonRewardInfo info) => _results.Add(info);
