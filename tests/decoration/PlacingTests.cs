@@ -172,6 +172,11 @@ public class PlacingTests
         room.Game.Tap(Corner);
         Assert.Equal((RoomPhase.Idle, 2), (room.Frame.act_phase, room.Offered.Count()));
 
+        // Put down, the prop no longer keeps the placed one from being tapped for a change.
+        room.Bot.Settle();
+        room.TapPlaced(0);
+        room.Bot.AwaitChoiceBar();
+        room.Game.Tap(RoomTags.Cancel);
         room.Bot.Settle();
         room.Bot.PickUp(1);
         room.Game.Drag(start, Corner);
