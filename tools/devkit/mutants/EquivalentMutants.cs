@@ -1,9 +1,10 @@
 namespace Sunvarrow.Devkit;
 
 /// <summary>
-/// The mutants that no behaviour can tell apart from the game as written, one a line: the folder, the kind of mutation
-/// and the line of code it changes, parted by "|", then " # " and why. The line of code is matched whole, so that an
-/// entry outlives a move of its method to another file.
+/// The mutants that no behaviour can tell apart from the game as written, one a line: the folder (or a file, where the
+/// same line elsewhere in its folder is told apart), the kind of mutation and the line of code it changes, parted by
+/// "|", then " # " and why. The line of code is matched whole, so that an entry outlives a move of its method to
+/// another file.
 /// </summary>
 sealed class EquivalentMutants(List<(string Folder, string Mutator, string Code)> entries)
 {
@@ -27,6 +28,6 @@ sealed class EquivalentMutants(List<(string Folder, string Mutator, string Code)
 
     /// <param name="path">The mutated file, below src/game.</param>
     public bool Lists(string path, string mutator, string code) =>
-        entries.Any(entry => path.StartsWith(entry.Folder + "/", StringComparison.Ordinal) && entry.Mutator == mutator
-            && entry.Code == code);
+        entries.Any(entry => (path == entry.Folder || path.StartsWith(entry.Folder + "/", StringComparison.Ordinal))
+            && entry.Mutator == mutator && entry.Code == code);
 }
