@@ -128,7 +128,8 @@ public sealed class BoardInput(BoardModel model, BoardScene scene, SwapRegistry 
         var hits = Physics.At(scene.MainCamera.ScreenToWorld(screenPosition), _raycastCache, "Cell");
         foreach (var hit in _raycastCache.AsSpan(0, hits))
         {
-            if (hit?.Object.GetInParents<Cell>() is not { } cell)
+            var cell = hit?.Object.GetInParents<Cell>();
+            if (cell == null)
                 continue;
             coord = cell.Coord;
             return true;

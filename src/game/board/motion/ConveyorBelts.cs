@@ -20,7 +20,8 @@ public sealed class ConveyorBelts(BoardModel model)
         // The lookups stay as they are until everything has its new cell, so a full belt turns without blocking itself.
         foreach (var coord in model.Coords)
         {
-            if (model.GetTileController(coord) is not TileConveyorBelt belt)
+            var belt = model.GetTileController(coord) as TileConveyorBelt;
+            if (belt == null)
                 continue;
             var next = belt.GetNextCoord();
             if (model.GetCoverController(coord) is { } cover && !cover.IsFillConveyorBeltState())

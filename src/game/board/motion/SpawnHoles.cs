@@ -19,7 +19,8 @@ public sealed class SpawnHoles(BoardModel model, SwapRegistry swaps, BlockFactor
         {
             if (model.IsExistBlock(coord) || model.HasCover(coord) || swaps.IsCellBusy(coord))
                 continue;
-            if (factory.PlaceNewBlock(ProcessNextBlockTypeForHole(), coord) is not { } block)
+            var block = factory.PlaceNewBlock(ProcessNextBlockTypeForHole(), coord);
+            if (block == null)
                 continue;
             block.Object.Position = model.CalculateCellPostion(model.GetHole(coord)!.GetInitialBlockPosition());
             block.AssignStateFill(coord);

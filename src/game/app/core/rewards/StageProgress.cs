@@ -104,7 +104,8 @@ public sealed class StageProgress(SaveStore saves, Wallet wallet, HeartClock hea
     {
         for (int first = stage; first >= 1; first--)
         {
-            if (DataManager.Instance.GetStageData(first) is not { req_stage_no: > 0 } promise)
+            var promise = DataManager.Instance.GetStageData(first);
+            if (promise is not { req_stage_no: > 0 })
                 continue;
             if (stage - first + 1 == promise.req_stage_no)
                 rewards.Pay(promise.Rewards);
