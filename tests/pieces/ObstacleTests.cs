@@ -38,6 +38,35 @@ public sealed class ObstacleTests
         Assert.Empty(stage.Strays());
     }
 
+    /// <summary>
+    /// Without a maker, a document collected comes back from the holes once another move has been made. The player's own
+    /// match is resolved before its move is counted, so its document waits for the move after it. The hole over the
+    /// document shows what would come too soon; the lone rocket's hole shows what comes with the next move.
+    /// </summary>
+    [Theory]
+    [InlineData("D#r#|## / rrg####", true, 'D')]
+    [InlineData("D#g#|## / rrr####", false, 'D')]
+    [InlineData("D#r#|#K / rrg####", true, 'y')]
+    public void A_collected_document_comes_back_after_the_next_move_unless_a_maker_makes_them(string board, bool swap,
+        char afterMove)
+    {
+        var rows = board.Split(" / ");
+        using var stage = TestStage.From(
+            $"refill off / colours y / goals document 2 / pieces holes / {rows[0]} +...+.. / {rows[1]} .......");
+        if (swap)
+        {
+            stage.Swap((2, 0), (2, 1));
+            stage.Game.Run(0.4f);
+            Assert.Null(stage.PieceAt(0, 0));
+        }
+        stage.RunUntilStable();
+        Assert.DoesNotContain('D', stage.Pieces);
+
+        stage.DoubleTap(4, 0);
+        stage.RunUntilStable();
+        Assert.Equal(afterMove, stage.Pieces[4]);
+    }
+
     [Fact]
     public void Ice_loses_one_layer_a_blast_and_none_to_a_document_leaving()
     {
