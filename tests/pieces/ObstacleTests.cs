@@ -144,5 +144,11 @@ public sealed class ObstacleTests
         stage.Board.RequestChangeBlock(walker.Coord, BlockTile.OffWork);
         Assert.Same(walker, stage.PieceAt(2, 0));
         Assert.Equal("", Dimmed());
+
+        // A strike ends the aim as putting the hammer away does.
+        stage.Strike(hammer, 3, 0);
+        Assert.Equal(dimmed, Dimmed());
+        stage.Game.RunUntil(() => !stage.Board.IsActiveItemActivated(), 3);
+        Assert.DoesNotContain(stage.Board.AllBlocks, piece => piece.IsIgnoredActiveItem);
     }
 }
