@@ -13,10 +13,16 @@ public sealed class ObstacleTests
         stage.Game.Step(2);
     }
 
+    /// <summary>
+    /// The charging hit is heard twice and the one that makes documents once, then the documents, which come in one frame
+    /// and so are heard as one.
+    /// </summary>
     [Fact]
     public void A_maker_makes_two_documents_of_free_pieces_on_every_second_hit_and_misses_hits_while_it_reacts()
     {
         using var stage = TestStage.From("refill off / pieces covers / K#r#g#b#- ....c....");
+        List<string> sounds = [];
+        Audio.SoundPlayed += sound => sounds.Add(sound.Replace("Puzzle_Flowerpot_", ""));
         Knock(stage, 0, 0);
         Knock(stage, 0, 0);
         stage.Game.Run(1);
@@ -25,6 +31,34 @@ public sealed class ObstacleTests
         Knock(stage, 0, 0);
         stage.Game.Run(1);
         Assert.Equal("K#D#g#D#-", stage.Pieces);
+        Assert.Equal("Hit2 Hit1 Hit2 End", string.Join(' ', sounds));
+
+        // With no free piece left, another round leaves the documents as they are.
+        int[] documents = [stage.PieceAt(2, 0)!.Identifier, stage.PieceAt(6, 0)!.Identifier];
+        for (var hit = 0; hit < 2; hit++)
+        {
+            Knock(stage, 0, 0);
+            stage.Game.Run(1);
+        }
+        Assert.Equal("K#D#g#D#-", stage.Pieces);
+        Assert.Equal(documents, (int[])[stage.PieceAt(2, 0)!.Identifier, stage.PieceAt(6, 0)!.Identifier]);
+    }
+
+    [Fact]
+    public void The_pieces_a_maker_turns_are_drawn_at_random()
+    {
+        var turned = Enumerable.Range(1, 4).Select(seed =>
+        {
+            using var stage = TestStage.From("refill off / K#r#o#y#b#-", seed);
+            for (var hit = 0; hit < 2; hit++)
+            {
+                Knock(stage, 0, 0);
+                stage.Game.Run(1);
+            }
+            return stage.Pieces;
+        }).ToList();
+        Assert.All(turned, pieces => Assert.Equal(2, pieces.Count(symbol => symbol == 'D')));
+        Assert.True(turned.Distinct().Count() > 1, string.Join(", ", turned));
     }
 
     [Theory]
