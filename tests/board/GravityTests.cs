@@ -36,6 +36,11 @@ public class GravityTests
     {
         using var stage = TestStage.From("goals walker 2 / pieces exits / W#|#| ..... / |#### E....");
         stage.DoubleTap(0, 1);
+
+        // The exit stays closed for a moment after the walker has gone.
+        stage.Game.RunUntil(() => stage.Board.CalculateBlockCount(BlockType.SpecialOffWork) == 0, 3);
+        stage.Game.Run(0.8f);
+        Assert.Null(stage.PieceAt(0, 1));
         stage.RunUntilStable();
         Assert.Equal((1, 0), (stage.Board.GetObjectiveCount(GameObjectiveType.OffWork),
             stage.Board.CalculateBlockCount(BlockType.SpecialOffWork)));

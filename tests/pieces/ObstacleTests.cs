@@ -62,11 +62,13 @@ public sealed class ObstacleTests
     }
 
     [Theory]
-    [InlineData("Wr#-", "Wr#-", 0)]
-    [InlineData("WD#-", "D_#-", 1)]
-    public void A_walker_swapped_onto_an_exit_leaves_unless_its_partner_needed_a_match(string before, string after, int moves)
+    [InlineData("Wr#-", ".E..", "Wr#-", 0)]
+    [InlineData("WD#-", ".E..", "D_#-", 1)]
+    [InlineData("WD#-", "...E", "WD#-", 0)]
+    public void A_walker_swapped_onto_an_exit_leaves_unless_its_partner_needed_a_match(string before, string exits,
+        string after, int moves)
     {
-        using var stage = TestStage.From($"refill off / goals walker 2 / pieces exits / {before} .E..");
+        using var stage = TestStage.From($"refill off / goals walker 2 / pieces exits / {before} {exits}");
         stage.Swap((0, 0), (1, 0));
         Assert.Equal((after, moves), (stage.Pieces, stage.Board.MoveIndex));
         Assert.Empty(stage.Strays());
