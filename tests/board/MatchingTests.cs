@@ -90,6 +90,16 @@ public class MatchingTests
         Assert.Empty(stage.Strays());
     }
 
+    /// <summary>It does not wait for its next look round, twice a second.</summary>
+    [Fact]
+    public void A_piece_freed_from_its_box_looks_for_a_match_at_once()
+    {
+        using var stage = TestStage.From("refill off / pieces covers / rrr .1.");
+        stage.Board.AddCellOccupation(stage.At(1, 0), 0, CellOccupationFlag.Explosion);
+        stage.Game.Step(2);
+        Assert.Equal("___", stage.Pieces);
+    }
+
     [Fact]
     public void A_match_that_touches_grass_spreads_it()
     {
