@@ -1,5 +1,6 @@
 using Sunvarrow.Board;
 using Sunvarrow.Foundation;
+using Sunvarrow.Pieces;
 
 namespace Sunvarrow.Tests.Board;
 
@@ -121,6 +122,20 @@ public class MatchingTests
         Assert.Equal(swapped, stage.Pieces);
         stage.RunUntilStable();
         Assert.Equal(after, stage.Pieces);
+    }
+
+    /// <summary>Each change has one colour left that neither the piece nor its neighbour has.</summary>
+    [Fact]
+    public void A_piece_changes_to_the_colour_that_neither_it_nor_a_neighbour_has()
+    {
+        using var stage = TestStage.From("refill off / colours rgb / rg");
+        var changes = Enumerable.Range(0, 12).Select(change =>
+        {
+            ((BlockNormal)stage.PieceAt(change % 2, 0)!).ChangeColor();
+            return stage.Pieces;
+        });
+        string[] cycle = ["bg", "br", "gr", "gb", "rb", "rg"];
+        Assert.Equal([.. cycle, .. cycle], changes);
     }
 
     [Theory]
