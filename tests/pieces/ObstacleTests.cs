@@ -103,6 +103,18 @@ public sealed class ObstacleTests
         Assert.Equal(afterMove, stage.Pieces[4]);
     }
 
+    /// <summary>A swap that was undone leaves no partner behind for the next one to read.</summary>
+    [Fact]
+    public void A_walker_swapped_into_an_empty_exit_leaves_after_a_swap_with_a_piece_was_undone()
+    {
+        using var stage = TestStage.From("refill off / goals walker 2 / pieces exits / rW_- ..E.");
+        stage.Swap((1, 0), (0, 0));
+        Assert.Equal(("rW_-", 0), (stage.Pieces, stage.Board.MoveIndex));
+
+        stage.Swap((1, 0), (2, 0));
+        Assert.Equal(("r__-", 1), (stage.Pieces, stage.Board.MoveIndex));
+    }
+
     [Fact]
     public void Ice_loses_one_layer_a_blast_and_none_to_a_document_leaving()
     {
