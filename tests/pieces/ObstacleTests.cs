@@ -172,12 +172,12 @@ public sealed class ObstacleTests
     }
 
     [Theory]
-    [InlineData(InGameItemType.Play_Hammer1, "W")]
+    [InlineData(InGameItemType.Play_Hammer1, "WG")]
     [InlineData(InGameItemType.Play_Hammer2, "")]
-    [InlineData(InGameItemType.Play_Hammer3, "KDW")]
+    [InlineData(InGameItemType.Play_Hammer3, "KDWYG")]
     public void Pieces_that_a_hammer_cannot_affect_dim_only_while_it_is_aimed(InGameItemType hammer, string dimmed)
     {
-        using var stage = TestStage.From("refill off / pieces exits / KDWr- ....E");
+        using var stage = TestStage.From("refill off / pieces exits track / KDWr-.. ....E.. .....>.");
         string Dimmed() => string.Concat(stage.Pieces.Where((_, x) => stage.PieceAt(x, 0)!.IsIgnoredActiveItem));
 
         stage.Game.Aim(hammer);
