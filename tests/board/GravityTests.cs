@@ -77,6 +77,21 @@ public class GravityTests
         Assert.Equal(0, stage.Board.GetObjectiveCount(GameObjectiveType.Yoyo));
     }
 
+    /// <summary>A step takes the yoyo about 0.15 s; waiting for the board to settle between them would take 0.35 s more.</summary>
+    [Fact]
+    public void A_yoyo_walks_the_steps_it_stored_one_after_another_without_a_stop()
+    {
+        using var stage = TestStage.From("refill off / pieces track / .rgb. >>>>.");
+        for (var hit = 0; hit < 3; hit++)
+        {
+            stage.Board.AddCellOccupation(stage.At(0, 0), 0, CellOccupationFlag.Explosion);
+            stage.Game.Step(2);
+        }
+        stage.Game.RunUntil(() => stage.PieceAt(0, 0)!.BlockType != BlockType.Yoyo, 3);
+        stage.Game.Run(0.6f);
+        Assert.Equal("rgbYG", stage.Pieces);
+    }
+
     [Fact]
     public void A_flow_that_runs_in_a_circle_still_loads()
     {
