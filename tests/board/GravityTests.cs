@@ -36,6 +36,11 @@ public class GravityTests
     {
         using var stage = TestStage.From("goals walker 2 / pieces exits / W#|#| ..... / |#### E....");
         stage.DoubleTap(0, 1);
+
+        // The exit stays closed for a moment after the walker has gone.
+        stage.Game.RunUntil(() => stage.Board.CalculateBlockCount(BlockType.SpecialOffWork) == 0, 3);
+        stage.Game.Run(0.8f);
+        Assert.Null(stage.PieceAt(0, 1));
         stage.RunUntilStable();
         Assert.Equal((1, 0), (stage.Board.GetObjectiveCount(GameObjectiveType.OffWork),
             stage.Board.CalculateBlockCount(BlockType.SpecialOffWork)));
@@ -70,6 +75,31 @@ public class GravityTests
         stage.Board.AddCellOccupation(stage.At(1, 0), 0, CellOccupationFlag.Explosion);
         stage.RunUntilState(InGameStateType.Result);
         Assert.Equal(0, stage.Board.GetObjectiveCount(GameObjectiveType.Yoyo));
+    }
+
+    /// <summary>
+    /// A step takes the yoyo about 0.15 s; waiting for the board to settle between them would take 0.35 s more. On its last
+    /// step into the goal, the cell it comes from stays closed a moment.
+    /// </summary>
+    [Fact]
+    public void A_yoyo_walks_the_steps_it_stored_one_after_another_without_a_stop()
+    {
+        using var stage = TestStage.From("refill off / pieces track / ###r# ..... / .rgb. >>>>.");
+        for (var hit = 0; hit < 3; hit++)
+        {
+            stage.Board.AddCellOccupation(stage.At(0, 1), 0, CellOccupationFlag.Explosion);
+            stage.Game.Step(2);
+        }
+        stage.Game.RunUntil(() => stage.PieceAt(0, 1)!.BlockType != BlockType.Yoyo, 3);
+        stage.Game.Run(0.6f);
+        Assert.Equal("###r# / rgbYG", stage.Pieces);
+
+        stage.Board.AddCellOccupation(stage.At(3, 1), 0, CellOccupationFlag.Explosion);
+        stage.Game.RunUntil(() => stage.Board.CalculateBlockCount(BlockType.Yoyo) == 0, 3);
+        stage.Game.Run(0.4f);
+        Assert.Equal("###r# / rgb__", stage.Pieces);
+        stage.RunUntilStable();
+        Assert.Equal("###_# / rgbr_", stage.Pieces);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Sunvarrow.Board;
 using Sunvarrow.Foundation;
+using Sunvarrow.Pieces;
 
 namespace Sunvarrow.Tests.Board;
 
@@ -90,6 +91,16 @@ public class MatchingTests
         Assert.Empty(stage.Strays());
     }
 
+    /// <summary>It does not wait for its next look round, twice a second.</summary>
+    [Fact]
+    public void A_piece_freed_from_its_box_looks_for_a_match_at_once()
+    {
+        using var stage = TestStage.From("refill off / pieces covers / rrr .1.");
+        stage.Board.AddCellOccupation(stage.At(1, 0), 0, CellOccupationFlag.Explosion);
+        stage.Game.Step(2);
+        Assert.Equal("___", stage.Pieces);
+    }
+
     [Fact]
     public void A_match_that_touches_grass_spreads_it()
     {
@@ -111,6 +122,20 @@ public class MatchingTests
         Assert.Equal(swapped, stage.Pieces);
         stage.RunUntilStable();
         Assert.Equal(after, stage.Pieces);
+    }
+
+    /// <summary>Each change has one colour left that neither the piece nor its neighbour has.</summary>
+    [Fact]
+    public void A_piece_changes_to_the_colour_that_neither_it_nor_a_neighbour_has()
+    {
+        using var stage = TestStage.From("refill off / colours rgb / rg");
+        var changes = Enumerable.Range(0, 12).Select(change =>
+        {
+            ((BlockNormal)stage.PieceAt(change % 2, 0)!).ChangeColor();
+            return stage.Pieces;
+        });
+        string[] cycle = ["bg", "br", "gr", "gb", "rb", "rg"];
+        Assert.Equal([.. cycle, .. cycle], changes);
     }
 
     [Theory]

@@ -16,6 +16,7 @@ public sealed class MirrorBallTests
         Assert.Equal("__#_#r#rg#-", stage.Pieces);
         Assert.NotNull(stage.CoverAt(5, 0));
         Assert.Null(stage.CoverAt(7, 0));
+        Assert.Empty(stage.Strays());
     }
 
     [Theory]

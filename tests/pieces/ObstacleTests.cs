@@ -13,10 +13,16 @@ public sealed class ObstacleTests
         stage.Game.Step(2);
     }
 
+    /// <summary>
+    /// The charging hit is heard twice and the one that makes documents once, then the documents, which come in one frame
+    /// and so are heard as one.
+    /// </summary>
     [Fact]
     public void A_maker_makes_two_documents_of_free_pieces_on_every_second_hit_and_misses_hits_while_it_reacts()
     {
         using var stage = TestStage.From("refill off / pieces covers / K#r#g#b#- ....c....");
+        List<string> sounds = [];
+        Audio.SoundPlayed += sound => sounds.Add(sound.Replace("Puzzle_Flowerpot_", ""));
         Knock(stage, 0, 0);
         Knock(stage, 0, 0);
         stage.Game.Run(1);
@@ -25,17 +31,88 @@ public sealed class ObstacleTests
         Knock(stage, 0, 0);
         stage.Game.Run(1);
         Assert.Equal("K#D#g#D#-", stage.Pieces);
+        Assert.Equal("Hit2 Hit1 Hit2 End", string.Join(' ', sounds));
+
+        // With no free piece left, another round leaves the documents as they are.
+        int[] documents = [stage.PieceAt(2, 0)!.Identifier, stage.PieceAt(6, 0)!.Identifier];
+        for (var hit = 0; hit < 2; hit++)
+        {
+            Knock(stage, 0, 0);
+            stage.Game.Run(1);
+        }
+        Assert.Equal("K#D#g#D#-", stage.Pieces);
+        Assert.Equal(documents, (int[])[stage.PieceAt(2, 0)!.Identifier, stage.PieceAt(6, 0)!.Identifier]);
+    }
+
+    [Fact]
+    public void The_pieces_a_maker_turns_are_drawn_at_random()
+    {
+        var turned = Enumerable.Range(1, 4).Select(seed =>
+        {
+            using var stage = TestStage.From("refill off / K#r#o#y#b#-", seed);
+            for (var hit = 0; hit < 2; hit++)
+            {
+                Knock(stage, 0, 0);
+                stage.Game.Run(1);
+            }
+            return stage.Pieces;
+        }).ToList();
+        Assert.All(turned, pieces => Assert.Equal(2, pieces.Count(symbol => symbol == 'D')));
+        Assert.True(turned.Distinct().Count() > 1, string.Join(", ", turned));
     }
 
     [Theory]
-    [InlineData("Wr#-", "Wr#-", 0)]
-    [InlineData("WD#-", "D_#-", 1)]
-    public void A_walker_swapped_onto_an_exit_leaves_unless_its_partner_needed_a_match(string before, string after, int moves)
+    [InlineData("Wr#-", ".E..", "Wr#-", 0)]
+    [InlineData("WD#-", ".E..", "D_#-", 1)]
+    [InlineData("WD#-", "...E", "WD#-", 0)]
+    public void A_walker_swapped_onto_an_exit_leaves_unless_its_partner_needed_a_match(string before, string exits,
+        string after, int moves)
     {
-        using var stage = TestStage.From($"refill off / goals walker 2 / pieces exits / {before} .E..");
+        using var stage = TestStage.From($"refill off / goals walker 2 / pieces exits / {before} {exits}");
         stage.Swap((0, 0), (1, 0));
         Assert.Equal((after, moves), (stage.Pieces, stage.Board.MoveIndex));
         Assert.Empty(stage.Strays());
+    }
+
+    /// <summary>
+    /// Without a maker, a document collected comes back from the holes once another move has been made. The player's own
+    /// match is resolved before its move is counted, so its document waits for the move after it. The hole over the
+    /// document shows what would come too soon; the lone rocket's hole shows what comes with the next move.
+    /// </summary>
+    [Theory]
+    [InlineData("D#r#|## / rrg####", true, 'D')]
+    [InlineData("D#g#|## / rrr####", false, 'D')]
+    [InlineData("D#r#|#K / rrg####", true, 'y')]
+    public void A_collected_document_comes_back_after_the_next_move_unless_a_maker_makes_them(string board, bool swap,
+        char afterMove)
+    {
+        var rows = board.Split(" / ");
+        using var stage = TestStage.From(
+            $"refill off / colours y / goals document 2 / pieces holes / {rows[0]} +...+.. / {rows[1]} .......");
+        if (swap)
+        {
+            stage.Swap((2, 0), (2, 1));
+            stage.Game.Run(0.4f);
+            Assert.Null(stage.PieceAt(0, 0));
+        }
+        stage.RunUntilStable();
+        Assert.DoesNotContain('D', stage.Pieces);
+
+        stage.DoubleTap(4, 0);
+        stage.RunUntilStable();
+        Assert.Equal(afterMove, stage.Pieces[4]);
+    }
+
+    /// <summary>A swap that was undone leaves no partner behind for the next one to read.</summary>
+    [Fact]
+    public void A_walker_swapped_into_an_empty_exit_leaves_after_a_swap_with_a_piece_was_undone()
+    {
+        using var stage = TestStage.From("refill off / goals walker 2 / pieces exits / rW_- ..E.");
+        stage.Swap((1, 0), (0, 0));
+        Assert.Equal(("rW_-", 0), (stage.Pieces, stage.Board.MoveIndex));
+
+        stage.Swap((1, 0), (2, 0));
+        Assert.Equal(("r__-", 1), (stage.Pieces, stage.Board.MoveIndex));
     }
 
     [Fact]
@@ -95,12 +172,12 @@ public sealed class ObstacleTests
     }
 
     [Theory]
-    [InlineData(InGameItemType.Play_Hammer1, "W")]
+    [InlineData(InGameItemType.Play_Hammer1, "WG")]
     [InlineData(InGameItemType.Play_Hammer2, "")]
-    [InlineData(InGameItemType.Play_Hammer3, "KDW")]
+    [InlineData(InGameItemType.Play_Hammer3, "KDWYG")]
     public void Pieces_that_a_hammer_cannot_affect_dim_only_while_it_is_aimed(InGameItemType hammer, string dimmed)
     {
-        using var stage = TestStage.From("refill off / pieces exits / KDWr- ....E");
+        using var stage = TestStage.From("refill off / pieces exits track / KDWr-.. ....E.. .....>.");
         string Dimmed() => string.Concat(stage.Pieces.Where((_, x) => stage.PieceAt(x, 0)!.IsIgnoredActiveItem));
 
         stage.Game.Aim(hammer);
@@ -115,5 +192,11 @@ public sealed class ObstacleTests
         stage.Board.RequestChangeBlock(walker.Coord, BlockTile.OffWork);
         Assert.Same(walker, stage.PieceAt(2, 0));
         Assert.Equal("", Dimmed());
+
+        // A strike ends the aim as putting the hammer away does.
+        stage.Strike(hammer, 3, 0);
+        Assert.Equal(dimmed, Dimmed());
+        stage.Game.RunUntil(() => !stage.Board.IsActiveItemActivated(), 3);
+        Assert.DoesNotContain(stage.Board.AllBlocks, piece => piece.IsIgnoredActiveItem);
     }
 }

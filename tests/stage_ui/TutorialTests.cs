@@ -125,23 +125,31 @@ public sealed class TutorialTests
         Assert.Same(rocket, Board.GetBlockController(cell));
     }
 
+    /// <summary>Between them, the two stages' move lessons point every way.</summary>
     [Theory]
     [InlineData(2)]
     [InlineData(4)]
-    public void A_drag_the_lesson_refuses_leaves_every_piece_in_its_cell(int stage)
+    public void A_drag_the_lesson_refuses_starts_no_swap_and_leaves_every_piece_in_its_cell(int stage)
     {
         using var game = Enter(stage);
-        var swap = new Pupil(game).Lessons().First()!;
-        var basic = Board.AllBlocks.First(block => block.TutorialRecommendType == TutorialRecommendType.Basic);
-        var wrong = Enum.GetValues<DirectionType>().Where(way => way != DirectionType.None
-            && way != swap.TutorialMoveDirection).Select(way => (swap.Coord, way)).Append((basic.Coord, DirectionType.Top));
-        foreach (var (cell, way) in wrong)
+        var swaps = 0;
+        EventManager.Instance.AddListener<EvntInGameBlockSwap>(_ => swaps++);
+        var lessons = new Pupil(game).Lessons().OfType<Block>();
+        foreach (var swap in lessons.Where(piece => piece.TutorialRecommendType == TutorialRecommendType.Swap))
         {
-            game.Drag(game.ScreenPointOfCell(cell), game.ScreenPointOfCell(cell.Step(way)));
-            game.Run(0.6f);
+            var moves = Board.MoveIndex;
+            var basic = Board.AllBlocks.FirstOrDefault(block => block.TutorialRecommendType == TutorialRecommendType.Basic);
+            var wrong = Enum.GetValues<DirectionType>().Where(way => way != DirectionType.None
+                && way != swap.TutorialMoveDirection).Select(way => (swap.Coord, way));
+            swaps = 0;
+            foreach (var (cell, way) in basic == null ? wrong : wrong.Append((basic.Coord, DirectionType.Top)))
+            {
+                game.Drag(game.ScreenPointOfCell(cell), game.ScreenPointOfCell(cell.Step(way)));
+                game.Run(0.6f);
+            }
+            Assert.Equal((0, moves), (swaps, Board.MoveIndex));
+            Assert.All(Board.AllBlocks, block => Assert.Equal(Board.CalculateCellPostion(block.Coord), block.Object.Position));
         }
-        Assert.Equal(0, Board.MoveIndex);
-        Assert.All(Board.AllBlocks, block => Assert.Equal(Board.CalculateCellPostion(block.Coord), block.Object.Position));
     }
 
     [Fact]
