@@ -18,16 +18,18 @@ public sealed class MirrorBallTests
         Assert.Null(stage.CoverAt(7, 0));
     }
 
+    /// <summary>Two balls swapped break the whole board, however long and narrow it is.</summary>
     [Theory]
-    [InlineData("gg....", "0 1 4")]
-    [InlineData("......", "")]
-    public void A_ball_on_grass_grows_grass_under_every_piece_it_breaks(string floor, string grass)
+    [InlineData("Mrgbrb", "gg....", "__gb_b", "0 1 4")]
+    [InlineData("Mrgbrb", "......", "__gb_b", "")]
+    [InlineData("MMgbrb", "g.....", "______", "0 1 2 3 4 5")]
+    public void A_ball_on_grass_grows_grass_under_every_piece_it_breaks(string pieces, string floor, string after, string grass)
     {
-        using var stage = TestStage.From($"refill off / pieces floor / Mrgbrb {floor}");
+        using var stage = TestStage.From($"refill off / pieces floor / {pieces} {floor}");
         stage.Swap((0, 0), (1, 0));
         stage.RunUntilStable();
 
-        Assert.Equal("__gb_b", stage.Pieces);
+        Assert.Equal(after, stage.Pieces);
         Assert.Equal(grass, string.Join(' ', Enumerable.Range(0, 6).Where(x => stage.TileAt(x, 0) != null)));
     }
 
