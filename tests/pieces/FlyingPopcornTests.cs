@@ -1,3 +1,4 @@
+using Sunvarrow.Foundation;
 using Sunvarrow.Tests.Board;
 
 namespace Sunvarrow.Tests.Pieces;
@@ -11,13 +12,17 @@ public sealed class FlyingPopcornTests
         stage.Game.Step(3);
     }
 
+    /// <summary>Grass is sought, on the cells without it, only by a popcorn that stood on grass.</summary>
     [Theory]
-    [InlineData("goals red 9, document 9, box 9", "__#r#D#_#g-", false)]
-    [InlineData("goals red 9, document 9", "__#r#_#_#g-", true)]
-    [InlineData("goals green 9, blue 9", "__#r#D#_#_-", true)]
-    public void It_serves_the_most_pressing_goal(string goals, string after, bool boxStands)
+    [InlineData("goals red 9, document 9, box 9", "...........", "__#r#D#_#g-", false)]
+    [InlineData("goals red 9, document 9", "...........", "__#r#_#_#g-", true)]
+    [InlineData("goals green 9, blue 9", "...........", "__#r#D#_#_-", true)]
+    [InlineData("goals grass 9, red 9", "gg#g#g#g#.g", "__#r#D#_#_-", true)]
+    [InlineData("goals grass 9, red 9", "..#g#g#g#.g", "__#_#D#_#g-", true)]
+    [InlineData("goals red 9", "gg#g#g#g#.g", "__#_#D#_#g-", true)]
+    public void It_serves_the_most_pressing_goal(string goals, string floor, string after, bool boxStands)
     {
-        using var stage = TestStage.From($"refill off / {goals} / P_#r#D#1#g-");
+        using var stage = TestStage.From($"refill off / {goals} / pieces floor / P_#r#D#1#g- {floor}");
         Launch(stage);
         Assert.Equal((after, boxStands), (stage.Pieces, stage.CoverAt(7, 0) != null));
     }
@@ -32,13 +37,24 @@ public sealed class FlyingPopcornTests
         Assert.NotNull(stage.PieceAt(8, 0));
     }
 
-    [Fact]
-    public void It_fires_the_rocket_it_carries_where_it_lands()
+    /// <summary>
+    /// The kernel goes for the one red, in the middle of a field of three-layer boxes, and sets off there what it carries:
+    /// a rocket's line (three with the enhanced-rocket booster), or the circle of an ice cream. 'o' is the red's cell.
+    /// </summary>
+    [Theory]
+    [InlineData("|", false, "..x.. ..x.. ..o.. ..x.. ..x..")]
+    [InlineData("-", true, "..... xxxxx xxoxx xxxxx .....")]
+    [InlineData("I", false, ".xxx. xxxxx xxoxx xxxxx .xxx.")]
+    [InlineData("r", false, "..... ..... ..o.. ..... .....")]
+    public void It_sets_off_what_it_carries_where_it_lands(string partner, bool enhanced, string hits)
     {
-        using var stage = TestStage.From("refill off / goals box 9 / P|##r#- / ####1## / ####g##");
+        using var stage = TestStage.From(
+            $"refill off / goals red 9 / P{partner}#33333 / ###33333 / ###33r33 / ###33333 / ###33333", boosters:
+            enhanced ? [InGameItemType.Booster_EnhancedRocket] : []);
         Launch(stage);
-        stage.Game.Run(0.2f);
-        Assert.Equal("__##_#- / ####_## / ####_##", stage.Pieces);
+        stage.Game.Run(0.5f);
+        Assert.Equal(hits, string.Join(' ', Enumerable.Range(0, 5).Select(y => string.Concat(Enumerable.Range(3, 5).Select(
+            x => (x, y) == (5, 2) ? 'o' : stage.CoverAt(x, y)?.Grade == 2 ? '.' : 'x')))));
     }
 
     [Fact]
