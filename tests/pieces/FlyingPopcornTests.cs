@@ -27,13 +27,19 @@ public sealed class FlyingPopcornTests
         Assert.Equal((after, boxStands), (stage.Pieces, stage.CoverAt(7, 0) != null));
     }
 
-    [Fact]
-    public void Three_kernels_share_out_the_targets_and_the_spare_one_does_not_settle_for_less()
+    /// <summary>Two popcorns send three kernels, no more: of four boxes, three are hit.</summary>
+    [Theory]
+    [InlineData("PP##3#3#r#-", 2)]
+    [InlineData("PP##3#3#r#- / ####3#3####", 3)]
+    public void Three_kernels_share_out_the_targets_and_a_spare_one_does_not_settle_for_less(string board, int boxesHit)
     {
-        using var stage = TestStage.From("refill off / goals box 9 / PP##3#3#r#-");
+        using var stage = TestStage.From($"refill off / goals box 9 / {board}");
+        int Hit() => Enumerable.Range(0, 22).Count(cell => stage.CoverAt(cell % 11, cell / 11)?.Grade < 2);
         stage.Swap((0, 0), (1, 0));
         stage.Game.Run(0.6f);
-        stage.Game.RunUntil(() => stage.CoverAt(4, 0)!.Grade < 2 && stage.CoverAt(6, 0)!.Grade < 2, 1);
+        stage.Game.RunUntil(() => Hit() == boxesHit, 1);
+        stage.Game.Run(2);
+        Assert.Equal(boxesHit, Hit());
         Assert.NotNull(stage.PieceAt(8, 0));
     }
 
