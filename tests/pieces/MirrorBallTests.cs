@@ -65,6 +65,20 @@ public sealed class MirrorBallTests
         stage.Game.RunUntil(() => stage.Pieces.EndsWith("_###_#_##r"), 2);
     }
 
+    /// <summary>Each rocket that a ball and a rocket make lies either way, an even chance.</summary>
+    [Fact]
+    public void A_ball_and_a_rocket_turn_a_colour_into_rockets_of_both_ways()
+    {
+        using var stage = TestStage.From("refill off / colours g / M|#g#g#g# / ######### / g#g#g#g#g");
+        stage.Swap((0, 0), (1, 0));
+        stage.Game.RunUntil(() => !stage.Pieces.Contains('g'), 2);
+
+        var made = stage.Pieces.Split(" / ")[2].Where(piece => piece != '#').ToList();
+        Assert.Equal(5, made.Count);
+        Assert.Contains('-', made);
+        Assert.Contains('|', made);
+    }
+
     /// <summary>
     /// The ball swapped with an ice cream aims at the two greens; the right one has been replaced when the chain reaches
     /// it. A document left as it is falls to the ice cream beside it, as a document.
