@@ -27,19 +27,22 @@ public sealed class FlyingPopcornTests
         Assert.Equal((after, boxStands), (stage.Pieces, stage.CoverAt(7, 0) != null));
     }
 
-    /// <summary>Two popcorns send three kernels, no more: of four boxes, three are hit.</summary>
+    /// <summary>
+    /// Two popcorns send three kernels, no more, and each lands once: of four boxes, three are hit. With two boxes, the
+    /// spare kernel keeps looking until a box is free again, and does not settle for the red.
+    /// </summary>
     [Theory]
-    [InlineData("PP##3#3#r#-", 2)]
-    [InlineData("PP##3#3#r#- / ####3#3####", 3)]
-    public void Three_kernels_share_out_the_targets_and_a_spare_one_does_not_settle_for_less(string board, int boxesHit)
+    [InlineData("PP##3#3#r#-")]
+    [InlineData("PP##3#3#r#- / ####3#3####")]
+    public void Three_kernels_share_out_the_targets_and_a_spare_one_does_not_settle_for_less(string board)
     {
         using var stage = TestStage.From($"refill off / goals box 9 / {board}");
-        int Hit() => Enumerable.Range(0, 22).Count(cell => stage.CoverAt(cell % 11, cell / 11)?.Grade < 2);
         stage.Swap((0, 0), (1, 0));
-        stage.Game.Run(0.6f);
-        stage.Game.RunUntil(() => Hit() == boxesHit, 1);
-        stage.Game.Run(2);
-        Assert.Equal(boxesHit, Hit());
+        stage.Game.RunUntil(() => !stage.Board.IsExistFlyingBomb(), 3);
+        stage.Game.Run(0.5f);
+
+        int hits = Enumerable.Range(0, 22).Sum(cell => 2 - stage.CoverAt(cell % 11, cell / 11)?.Grade ?? 0);
+        Assert.Equal(3, hits);
         Assert.NotNull(stage.PieceAt(8, 0));
     }
 
