@@ -12,7 +12,10 @@ public sealed class FlyingPopcornTests
         stage.Game.Step(3);
     }
 
-    /// <summary>Grass is sought, on the cells without it, only by a popcorn that stood on grass.</summary>
+    /// <summary>
+    /// Grass is sought, on the cells without it, only by a popcorn that stood on grass; a document maker only while
+    /// documents are a goal.
+    /// </summary>
     [Theory]
     [InlineData("goals red 9, document 9, box 9", "...........", "__#r#D#_#g-", false)]
     [InlineData("goals red 9, document 9", "...........", "__#r#_#_#g-", true)]
@@ -20,9 +23,10 @@ public sealed class FlyingPopcornTests
     [InlineData("goals grass 9, red 9", "gg#g#g#g#.g", "__#r#D#_#_-", true)]
     [InlineData("goals grass 9, red 9", "..#g#g#g#.g", "__#_#D#_#g-", true)]
     [InlineData("goals red 9", "gg#g#g#g#.g", "__#_#D#_#g-", true)]
-    public void It_serves_the_most_pressing_goal(string goals, string floor, string after, bool boxStands)
+    [InlineData("goals red 9", "...........", "__#_#K#_#g-", true, 'K')]
+    public void It_serves_the_most_pressing_goal(string goals, string floor, string after, bool boxStands, char fifth = 'D')
     {
-        using var stage = TestStage.From($"refill off / {goals} / pieces floor / P_#r#D#1#g- {floor}");
+        using var stage = TestStage.From($"refill off / {goals} / pieces floor / P_#r#{fifth}#1#g- {floor}");
         Launch(stage);
         Assert.Equal((after, boxStands), (stage.Pieces, stage.CoverAt(7, 0) != null));
     }
