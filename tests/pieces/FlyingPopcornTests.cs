@@ -14,7 +14,7 @@ public sealed class FlyingPopcornTests
 
     /// <summary>
     /// Grass is sought, on the cells without it, only by a popcorn that stood on grass; a document maker only while
-    /// documents are a goal.
+    /// documents are a goal. A goal with nothing left on the board gives way to the next.
     /// </summary>
     [Theory]
     [InlineData("goals red 9, document 9, box 9", "...........", "__#r#D#_#g-", false)]
@@ -24,6 +24,7 @@ public sealed class FlyingPopcornTests
     [InlineData("goals grass 9, red 9", "..#g#g#g#.g", "__#_#D#_#g-", true)]
     [InlineData("goals red 9", "gg#g#g#g#.g", "__#_#D#_#g-", true)]
     [InlineData("goals red 9", "...........", "__#_#K#_#g-", true, 'K')]
+    [InlineData("goals document 9, red 9", "...........", "__#_#b#_#g-", true, 'b')]
     public void It_serves_the_most_pressing_goal(string goals, string floor, string after, bool boxStands, char fifth = 'D')
     {
         using var stage = TestStage.From($"refill off / {goals} / pieces floor / P_#r#{fifth}#1#g- {floor}");
