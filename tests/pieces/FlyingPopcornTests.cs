@@ -1,4 +1,5 @@
 using Sunvarrow.Foundation;
+using Sunvarrow.Pieces;
 using Sunvarrow.Tests.Board;
 
 namespace Sunvarrow.Tests.Pieces;
@@ -25,6 +26,7 @@ public sealed class FlyingPopcornTests
     [InlineData("goals red 9", "gg#g#g#g#.g", "__#_#D#_#g-", true)]
     [InlineData("goals red 9", "...........", "__#_#K#_#g-", true, 'K')]
     [InlineData("goals document 9, red 9", "...........", "__#_#b#_#g-", true, 'b')]
+    [InlineData("goals walker 1, red 9", "...........", "__#_#W#_#g-", true, 'W')]
     public void It_serves_the_most_pressing_goal(string goals, string floor, string after, bool boxStands, char fifth = 'D')
     {
         using var stage = TestStage.From($"refill off / {goals} / pieces floor / P_#r#{fifth}#1#g- {floor}");
@@ -71,12 +73,23 @@ public sealed class FlyingPopcornTests
             x => (x, y) == (5, 2) ? 'o' : stage.CoverAt(x, y)?.Grade == 2 ? '.' : 'x')))));
     }
 
-    [Fact]
-    public void It_clears_a_walkers_way_even_where_the_flow_runs_in_a_circle()
+    /// <summary>
+    /// The walker's way runs round in a circle through three cells; one box there loses a layer, or one piece there
+    /// breaks, and the piece beyond the way stands, though it is red and red is the next goal.
+    /// </summary>
+    [Theory]
+    [InlineData("goals walker 2", "P_#W1#-", "###33##")]
+    [InlineData("goals walker 2, red 9", "P_#Wg#r", "###by##")]
+    public void It_clears_a_walkers_way_even_where_the_flow_runs_in_a_circle(string goals, string top, string bottom)
     {
         using var stage =
-            TestStage.From("refill off / goals walker 2 / pieces flow exits / P_#W1#- ...>v.. ......E / ###33## ...^<.. .......");
+            TestStage.From($"refill off / {goals} / pieces flow exits / {top} ...>v.. ......E / {bottom} ...^<.. .......");
+        int Standing() => Enumerable.Range(0, 14).Sum(cell => (stage.CoverAt(cell % 7, cell / 7)?.Grade + 1 ?? 0)
+            + (stage.PieceAt(cell % 7, cell / 7) is BlockNormal ? 1 : 0));
+        int before = Standing();
         Launch(stage);
-        Assert.Equal(6, new[] { (4, 0), (3, 1), (4, 1) }.Sum(at => (stage.CoverAt(at.Item1, at.Item2)?.Grade ?? -1) + 1));
+        stage.Game.Run(0.5f);
+        Assert.Equal(before - 1, Standing());
+        Assert.NotNull(stage.PieceAt(6, 0));
     }
 }
