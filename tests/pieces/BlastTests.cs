@@ -99,6 +99,22 @@ public sealed class BlastTests
         Assert.Equal([(0, Middle), (1, Middle), (4, Middle), (5, Middle), (6, Middle)], hitAgain);
     }
 
+    /// <summary>
+    /// A rocket that a mirror ball's chain marks while it is dragged onto another goes off alone when the swap ends, and
+    /// the other, left on the cell where the drag began, leaves quietly as in any pair of rockets.
+    /// </summary>
+    [Fact]
+    public void A_bomb_marked_by_a_mirror_ball_in_mid_swap_goes_off_alone()
+    {
+        using var stage = Field("--");
+        stage.Drag((2, Middle), (3, Middle));
+        stage.Board.RegisterMirrorBallExplosion(-7, grass: false);
+        stage.Board.AddMirrorBallExplosion(-7, stage.At(3, Middle), BlockType.Normal, 0, 0.1f);
+        stage.Board.AddMirrorBallExplosion(-7, stage.At(0, 0), BlockType.Normal, 5, 0.1f);
+        stage.Game.Run(1);
+        Assert.Equal("....... ....... ....... xxooxxx ....... ....... .......", Hits(stage));
+    }
+
     static int?[] Grades(TestStage stage) =>
         [.. Enumerable.Range(0, Side * Side).Select(cell => stage.CoverAt(cell % Side, cell / Side)?.Grade)];
 
