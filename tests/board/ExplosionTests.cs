@@ -17,13 +17,26 @@ public class ExplosionTests
         Assert.Null(stage.CoverAt(5, 0));
     }
 
-    [Fact]
-    public void A_line_carries_grass_onward_from_the_first_grass_it_meets()
+    /// <summary>
+    /// A bomb dragged off grass lays grass on the cell it moves into, which counts towards the goal, and its line then
+    /// grows grass all along; a bomb that was not dragged brings none with it. Dragged is -1 for a double touch.
+    /// </summary>
+    [Theory]
+    [InlineData("-rgbDy ..g...", -1, "2 3 5")]
+    [InlineData("-rgbDy g.....", 0, "0 1 2 3 5")]
+    [InlineData("r-gbDy .g....", 0, "1 2 3 5")]
+    public void A_line_carries_grass_onward_from_the_first_grass_it_meets(string board, int dragged, string grass)
     {
-        using var stage = TestStage.From("refill off / pieces floor / -rgbDy ..g...");
-        stage.DoubleTap(0, 0);
+        using var stage = TestStage.From($"refill off / goals grass 9 / pieces floor / {board}");
+        if (dragged < 0)
+            stage.DoubleTap(0, 0);
+        else
+            stage.Swap((dragged, 0), (dragged + 1, 0));
         stage.RunUntilStable();
-        Assert.Equal([2, 3, 5], Enumerable.Range(0, 6).Where(x => stage.TileAt(x, 0) != null));
+
+        var grown = Enumerable.Range(0, 6).Where(x => stage.TileAt(x, 0) != null).ToList();
+        Assert.Equal(grass, string.Join(' ', grown));
+        Assert.Equal(9 - (grown.Count - 1), stage.Board.GetObjectiveCount(GameObjectiveType.Grass));
     }
 
     [Fact]

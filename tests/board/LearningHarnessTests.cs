@@ -57,6 +57,14 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
             GameManager.Existing is { InGameState: InGameStateType.InProgress } next && next != _stage.Board);
     }
 
+    [Fact]
+    public void A_tap_on_a_bomb_spends_a_move_and_sets_it_off()
+    {
+        Decide(27);
+        _stage.RunUntilStable();
+        Assert.Equal(("K___ / rrg_", 1), (_stage.Pieces, _stage.Board.MoveIndex));
+    }
+
     [Theory]
     [InlineData(25, "KP/UseBomb")]
     [InlineData(2, "KP/ExistWall")]

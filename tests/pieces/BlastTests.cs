@@ -19,26 +19,30 @@ public sealed class BlastTests
     static string Hits(TestStage stage) => string.Join(' ', Enumerable.Range(0, Side).Select(y => string.Concat(
         Enumerable.Range(0, Side).Select(x => y == Middle && x is 2 or 3 ? 'o' : stage.CoverAt(x, y)?.Grade == 2 ? '.' : 'x'))));
 
+    /// <summary>
+    /// Judged so many seconds on: popcorn before its kernels set off. Two rockets fire their row and column together,
+    /// but three rows and three columns one after the other.
+    /// </summary>
     [Theory]
-    [InlineData("-_", false, "....... ....... ....... xxooxxx ....... ....... .......")]
-    [InlineData("|_", true, "..xxx.. ..xxx.. ..xxx.. ..oox.. ..xxx.. ..xxx.. ..xxx..")]
-    [InlineData("I_", false, "....... ..xxx.. .xxxxx. .xooxx. .xxxxx. ..xxx.. .......")]
-    [InlineData("||", false, "...x... ...x... ...x... xxooxxx ...x... ...x... ...x...")]
-    [InlineData("--", true, "..xxx.. ..xxx.. xxxxxxx xxooxxx xxxxxxx ..xxx.. ..xxx..")]
-    [InlineData("-I", false, "..xxx.. ..xxx.. xxxxxxx xxooxxx xxxxxxx ..xxx.. ..xxx..")]
-    [InlineData("I-", false, "..xxx.. ..xxx.. xxxxxxx xxooxxx xxxxxxx ..xxx.. ..xxx..")]
-    [InlineData("II", false, ".xxxxx. xxxxxxx xxxxxxx xxooxxx xxxxxxx xxxxxxx .xxxxx.")]
-    [InlineData("MM", false, "xxxxxxx xxxxxxx xxxxxxx xxooxxx xxxxxxx xxxxxxx xxxxxxx")]
-    [InlineData("P_", false, "....... ....... ...x... ..oox.. ...x... ....... .......")]
-    [InlineData("-P", false, "....... ....... ...x... ..oox.. ...x... ....... .......")]
-    [InlineData("PP", false, "....... ....... ..xxx.. ..oox.. ..xxx.. ....... .......")]
-    public void A_blast_is_centred_on_the_cell_the_piece_was_dragged_to(string pair, bool enhanced, string hits)
+    [InlineData("-_", false, 1, "....... ....... ....... xxooxxx ....... ....... .......")]
+    [InlineData("|_", true, 1, "..xxx.. ..xxx.. ..xxx.. ..oox.. ..xxx.. ..xxx.. ..xxx..")]
+    [InlineData("I_", false, 1, "....... ..xxx.. .xxxxx. .xooxx. .xxxxx. ..xxx.. .......")]
+    [InlineData("||", false, 0.3f, "...x... ...x... ...x... xxooxxx ...x... ...x... ...x...")]
+    [InlineData("--", true, 0.3f, "....... ....... xxxxxxx xxooxxx xxxxxxx ....... .......")]
+    [InlineData("--", true, 1, "..xxx.. ..xxx.. xxxxxxx xxooxxx xxxxxxx ..xxx.. ..xxx..")]
+    [InlineData("-I", false, 1, "..xxx.. ..xxx.. xxxxxxx xxooxxx xxxxxxx ..xxx.. ..xxx..")]
+    [InlineData("I-", false, 1, "..xxx.. ..xxx.. xxxxxxx xxooxxx xxxxxxx ..xxx.. ..xxx..")]
+    [InlineData("II", false, 1, ".xxxxx. xxxxxxx xxxxxxx xxooxxx xxxxxxx xxxxxxx .xxxxx.")]
+    [InlineData("MM", false, 1, "xxxxxxx xxxxxxx xxxxxxx xxooxxx xxxxxxx xxxxxxx xxxxxxx")]
+    [InlineData("P_", false, 0.4f, "....... ....... ...x... ..oox.. ...x... ....... .......")]
+    [InlineData("-P", false, 0.4f, "....... ....... ...x... ..oox.. ...x... ....... .......")]
+    [InlineData("PP", false, 0.4f, "....... ....... ..xxx.. ..oox.. ..xxx.. ....... .......")]
+    public void A_blast_is_centred_on_the_cell_the_piece_was_dragged_to(string pair, bool enhanced, float seconds,
+        string hits)
     {
         using var stage = Field(pair, enhanced ? [InGameItemType.Booster_EnhancedRocket] : []);
         stage.Swap((2, Middle), (3, Middle));
-
-        // Popcorn is judged before its kernels set off.
-        stage.Game.Run(pair.Contains('P') ? 0.4f : 1);
+        stage.Game.Run(seconds);
         Assert.Equal(hits, Hits(stage));
     }
 
@@ -93,6 +97,22 @@ public sealed class BlastTests
         var hitAgain = Enumerable.Range(0, Side * Side).Where(cell => after[cell] != before[cell])
             .Select(cell => (cell % Side, cell / Side));
         Assert.Equal([(0, Middle), (1, Middle), (4, Middle), (5, Middle), (6, Middle)], hitAgain);
+    }
+
+    /// <summary>
+    /// A rocket that a mirror ball's chain marks while it is dragged onto another goes off alone when the swap ends, and
+    /// the other, left on the cell where the drag began, leaves quietly as in any pair of rockets.
+    /// </summary>
+    [Fact]
+    public void A_bomb_marked_by_a_mirror_ball_in_mid_swap_goes_off_alone()
+    {
+        using var stage = Field("--");
+        stage.Drag((2, Middle), (3, Middle));
+        stage.Board.RegisterMirrorBallExplosion(-7, grass: false);
+        stage.Board.AddMirrorBallExplosion(-7, stage.At(3, Middle), BlockType.Normal, 0, 0.1f);
+        stage.Board.AddMirrorBallExplosion(-7, stage.At(0, 0), BlockType.Normal, 5, 0.1f);
+        stage.Game.Run(1);
+        Assert.Equal("....... ....... ....... xxooxxx ....... ....... .......", Hits(stage));
     }
 
     static int?[] Grades(TestStage stage) =>

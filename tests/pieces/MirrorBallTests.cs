@@ -19,16 +19,18 @@ public sealed class MirrorBallTests
         Assert.Empty(stage.Strays());
     }
 
+    /// <summary>Two balls swapped break the whole board, however long and narrow it is.</summary>
     [Theory]
-    [InlineData("gg....", "0 1 4")]
-    [InlineData("......", "")]
-    public void A_ball_on_grass_grows_grass_under_every_piece_it_breaks(string floor, string grass)
+    [InlineData("Mrgbrb", "gg....", "__gb_b", "0 1 4")]
+    [InlineData("Mrgbrb", "......", "__gb_b", "")]
+    [InlineData("MMgbrb", "g.....", "______", "0 1 2 3 4 5")]
+    public void A_ball_on_grass_grows_grass_under_every_piece_it_breaks(string pieces, string floor, string after, string grass)
     {
-        using var stage = TestStage.From($"refill off / pieces floor / Mrgbrb {floor}");
+        using var stage = TestStage.From($"refill off / pieces floor / {pieces} {floor}");
         stage.Swap((0, 0), (1, 0));
         stage.RunUntilStable();
 
-        Assert.Equal("__gb_b", stage.Pieces);
+        Assert.Equal(after, stage.Pieces);
         Assert.Equal(grass, string.Join(' ', Enumerable.Range(0, 6).Where(x => stage.TileAt(x, 0) != null)));
     }
 
@@ -62,6 +64,20 @@ public sealed class MirrorBallTests
 
         stage.Game.RunUntil(() => stage.Pieces.EndsWith("I#I##r"), 2);
         stage.Game.RunUntil(() => stage.Pieces.EndsWith("_###_#_##r"), 2);
+    }
+
+    /// <summary>Each rocket that a ball and a rocket make lies either way, an even chance.</summary>
+    [Fact]
+    public void A_ball_and_a_rocket_turn_a_colour_into_rockets_of_both_ways()
+    {
+        using var stage = TestStage.From("refill off / colours g / M|#g#g#g# / ######### / g#g#g#g#g");
+        stage.Swap((0, 0), (1, 0));
+        stage.Game.RunUntil(() => !stage.Pieces.Contains('g'), 2);
+
+        var made = stage.Pieces.Split(" / ")[2].Where(piece => piece != '#').ToList();
+        Assert.Equal(5, made.Count);
+        Assert.Contains('-', made);
+        Assert.Contains('|', made);
     }
 
     /// <summary>
