@@ -43,6 +43,12 @@ public sealed class GuiRewardDetail : GuiPanel
 
     public void HideAllRewards() => RewardGui.HideAll(_rewardGuis);
 
+    public void AssignReward(int index, int reward_type, int amount)
+    {
+        if (index < _rewardGuis.Count)
+            _rewardGuis[index].Show(reward_type, amount);
+    }
+
     protected override void OnCreate() => InitializeRewardGui();
 
     protected override void OnStart()

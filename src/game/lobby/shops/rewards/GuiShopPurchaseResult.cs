@@ -20,6 +20,8 @@ public sealed class GuiShopPurchaseResult : GuiPanel
 
     public void InitializeRewardEntries() => _shopEntryGuis = RewardGui.Collect(_trShopEntries);
 
+    public RewardGui? GetShopGui(int index) => index < _shopEntryGuis.Count ? _shopEntryGuis[index] : null;
+
     public void ClearResults() => _results.Clear();
 
     public void AddResult(CommonRewardInfo info) => _results.Add(info);
