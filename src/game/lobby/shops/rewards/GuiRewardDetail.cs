@@ -29,7 +29,12 @@ public sealed class GuiRewardDetail : GuiPanel
         ShowPanel();
         _bookId = book_id;
         var rewards = DataManager.Instance.GetBookData(book_id)?.Rewards ?? [];
-        RewardGui.Fill(_rewardGuis, rewards.Where(reward => reward.Count > 0));
+        // The rewards with an amount, in order, in the slots from the first: a book paying its first and third shows
+        // them side by side.
+        HideAllRewards();
+        var slot = 0;
+        foreach (var (type, count) in rewards.Where(reward => reward.Count > 0))
+            AssignReward(slot++, type, count);
 
         CoreManager.Instance.GetBookRewardHistory(book_id, out var completed, out var acquired);
         var claimable = completed && !acquired;
