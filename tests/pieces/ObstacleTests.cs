@@ -174,11 +174,14 @@ public sealed class ObstacleTests
     [Theory]
     [InlineData(InGameItemType.Play_Hammer1, "WG")]
     [InlineData(InGameItemType.Play_Hammer2, "")]
-    [InlineData(InGameItemType.Play_Hammer3, "KDWYG")]
+    [InlineData(InGameItemType.Play_Hammer3, "KDWYGc")]
     public void Pieces_that_a_hammer_cannot_affect_dim_only_while_it_is_aimed(InGameItemType hammer, string dimmed)
     {
-        using var stage = TestStage.From("refill off / pieces exits track / KDWr-.. ....E.. .....>.");
-        string Dimmed() => string.Concat(stage.Pieces.Where((_, x) => stage.PieceAt(x, 0)!.IsIgnoredActiveItem));
+        using var stage = TestStage.From("refill off / pieces exits track covers / KDWr-.. ....E.. .....>. ....c..");
+        // A chain is dimmed with the rest for the hammer that turns colours, which cannot reach the piece it holds.
+        var chain = stage.CoverAt(4, 0)!.Object.GetInChildren<Skeleton>()!;
+        string Dimmed() => string.Concat(stage.Pieces.Where((_, x) => stage.PieceAt(x, 0)!.IsIgnoredActiveItem))
+            + (chain.Color == Color.White ? "" : "c");
 
         stage.Game.Aim(hammer);
         Assert.Equal(dimmed, Dimmed());
