@@ -142,10 +142,11 @@ public sealed class BlastTests
     }
 
     [Theory]
-    [InlineData(InGameItemType.Play_Hammer1, "-r", 4, "....... ....... ....... ..oox.. ....... ....... .......")]
-    [InlineData(InGameItemType.Play_Hammer2, "Mr", 5, ".....x. .....x. .....x. xxooxxx .....x. .....x. .....x.")]
-    [InlineData(InGameItemType.Play_Hammer3, "_M", 3, "xxxxxxx xxxxxxx xxxxxxx xxooxxx xxxxxxx xxxxxxx xxxxxxx")]
-    public void A_hammer_strikes_its_pattern_for_no_move(InGameItemType hammer, string pair, int x, string hits)
+    [InlineData(InGameItemType.Play_Hammer1, "-r", 4, "....... ....... ....... ..oox.. ....... ....... .......", "-r")]
+    [InlineData(InGameItemType.Play_Hammer2, "Mr", 5, ".....x. .....x. .....x. xxooxxx .....x. .....x. .....x.", "M_")]
+    [InlineData(InGameItemType.Play_Hammer3, "_M", 3, "xxxxxxx xxxxxxx xxxxxxx xxooxxx xxxxxxx xxxxxxx xxxxxxx", "__")]
+    public void A_hammer_strikes_its_pattern_for_no_move(InGameItemType hammer, string pair, int x, string hits,
+        string left)
     {
         using var stage = Field(pair);
         stage.Strike(hammer, x, Middle);
@@ -153,7 +154,9 @@ public sealed class BlastTests
         Assert.True(stage.Board.IsActiveItemActivated());
         stage.Game.Run(0.1f);
         Assert.False(stage.Board.IsActiveItemActivated());
-        Assert.Equal((hits, 0), (Hits(stage), stage.Board.MoveIndex));
+        // What is left of the pair: the colour hammer takes a mirror ball that it strikes off the board with its blast.
+        var pairLeft = stage.Pieces.Substring(Middle * (Side + " / ".Length) + 2, 2);
+        Assert.Equal((hits, left, 0), (Hits(stage), pairLeft, stage.Board.MoveIndex));
         Assert.Empty(stage.Strays());
     }
 
