@@ -56,12 +56,15 @@ public class GravityTests
     [Fact]
     public void A_belt_turns_once_for_each_move_and_carries_covers_along()
     {
-        using var stage = TestStage.From("refill off / pieces floor covers / rgb#| >>>.. ..c..");
+        using var stage = TestStage.From("refill off / pieces floor covers / rgb#| >>>.. c.c..");
         stage.DoubleTap(4, 0);
         stage.RunUntilStable();
         Assert.Equal("brg#_", stage.Pieces);
-        Assert.NotNull(stage.CoverAt(0, 0));
         Assert.Null(stage.CoverAt(2, 0));
+
+        // One slid to the next cell, the other jumped back to the belt's start: both are drawn where they now lie.
+        foreach (var x in (int[])[0, 1])
+            Assert.Equal(stage.Board.CalculateCellPostion(stage.At(x, 0)), stage.CoverAt(x, 0)!.Object.Position);
     }
 
     [Fact]
