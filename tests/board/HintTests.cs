@@ -11,6 +11,9 @@ public class HintTests
     [InlineData("##r##IM / rrg####", RecommendationType.BombCombine, 6, 0)]
     [InlineData("##r#-#I / rrg####", RecommendationType.BombSingle, 6, 0)]
     [InlineData("pieces covers / ##r#I ....c / rrg## .....", RecommendationType.Clustering, 2, 0)]
+    [InlineData("MP#MI", RecommendationType.BombCombine, 3, 0)]
+    [InlineData("MI#MP#MP", RecommendationType.BombCombine, 0, 0)]
+    [InlineData("-g#I", RecommendationType.BombSingle, 3, 0)]
     public void The_hint_prefers_making_a_bomb_then_a_pair_then_the_strongest_bomb(string board, RecommendationType kind, int x,
         int y)
     {
