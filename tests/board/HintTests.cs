@@ -44,6 +44,14 @@ public class HintTests
         stage.RunUntilState(InGameStateType.Reshuffle);
     }
 
+    /// <summary>A piece cannot be swapped into an empty cell, so a match it would make there is no move.</summary>
+    [Fact]
+    public void A_board_whose_only_match_needs_a_piece_in_an_empty_cell_is_reshuffled()
+    {
+        using var stage = TestStage.From("refill off / r_rr");
+        stage.RunUntilState(InGameStateType.Reshuffle);
+    }
+
     [Fact]
     public void A_swap_at_any_moment_of_the_search_does_not_leave_a_dead_board_dead()
     {
