@@ -120,12 +120,14 @@ public sealed class ObstacleTests
     {
         using var stage = TestStage.From("refill off / pieces floor / r#D#- 3.1..");
         Knock(stage, 0, 0);
+        Knock(stage, 0, 0);
         Knock(stage, 2, 0);
         stage.Game.Run(1);
-        Assert.Equal([1, 0], ((int[])[0, 2]).Select(x => ((TileIce)stage.TileAt(x, 0)!).Grade));
+        Assert.Equal([0, 0], ((int[])[0, 2]).Select(x => ((TileIce)stage.TileAt(x, 0)!).Grade));
+        Assert.Equal("Step1_Idle", stage.TileAt(0, 0)!.Object.GetAllInChildren<Skeleton>().Single().CurrentClip);
 
         // The last two land while the broken tile is still listed.
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < 3; i++)
             Knock(stage, 0, 0);
         Assert.Empty(stage.Strays());
         Assert.Null(stage.TileAt(0, 0));
