@@ -1,5 +1,6 @@
 using Sunvarrow.Foundation;
 using Sunvarrow.Board;
+using Sunvarrow.Pieces;
 
 namespace Sunvarrow.Tests.Board;
 
@@ -57,7 +58,18 @@ public class GravityTests
     public void A_belt_turns_once_for_each_move_and_carries_covers_along()
     {
         using var stage = TestStage.From("refill off / pieces floor covers / rgb#| >>>.. c.c..");
+        var floors = stage.TileAt(0, 0)!.Object.Scene!.Roots.SelectMany(root => root.GetAllInChildren<ConveyorBeltFloor>())
+            .Where(floor => floor.Occupied).ToList();
+        var ahead = floors.Select(floor => stage.At((floor.Coord.x - stage.At(0, 0).x + 1) % 3, 0)).ToList();
+        var (first, cover) = (floors.Single(floor => floor.Coord == stage.At(0, 0)), stage.CoverAt(0, 0)!);
         stage.DoubleTap(4, 0);
+
+        // What lies on the belt rides with its surface, frame by frame.
+        for (int frame = 0; frame < 120; frame++)
+        {
+            stage.Game.Step(1);
+            Assert.Equal(cover.Object.Position, first.Object.Position);
+        }
         stage.RunUntilStable();
         Assert.Equal("brg#_", stage.Pieces);
         Assert.Null(stage.CoverAt(2, 0));
@@ -65,6 +77,11 @@ public class GravityTests
         // One slid to the next cell, the other jumped back to the belt's start: both are drawn where they now lie.
         foreach (var x in (int[])[0, 1])
             Assert.Equal(stage.Board.CalculateCellPostion(stage.At(x, 0)), stage.CoverAt(x, 0)!.Object.Position);
+
+        // So does the belt's surface, a cell of it for each cell of the belt.
+        Assert.Equal(3, floors.Count);
+        Assert.Equal(ahead, floors.Select(floor => floor.Coord));
+        Assert.Equal(ahead.Select(stage.Board.CalculateCellPostion), floors.Select(floor => floor.Object.Position));
     }
 
     [Fact]
