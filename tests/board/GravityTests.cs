@@ -85,6 +85,15 @@ public class GravityTests
     }
 
     [Fact]
+    public void A_belt_that_turns_carries_from_its_end_back_round_the_corner_to_its_start()
+    {
+        using var stage = TestStage.From("refill off / pieces floor / rg# >v. / #b| .v.");
+        stage.DoubleTap(2, 1);
+        stage.RunUntilStable();
+        Assert.Equal("b_# / #rg", stage.Pieces);
+    }
+
+    [Fact]
     public void A_yoyo_runs_a_step_for_each_hit_round_corners_to_its_goal()
     {
         using var stage = TestStage.From("refill off / goals yoyo / pieces track flow / .r >v ^^ / #. .. ^^");
