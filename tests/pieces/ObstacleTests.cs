@@ -136,16 +136,16 @@ public sealed class ObstacleTests
     [Fact]
     public void A_frozen_figure_is_freed_by_the_last_of_its_own_tiles()
     {
-        using var stage =
-            TestStage.From("refill off / goals figure 2 / pieces floor figures / ____#- ...1.. aaa... / ____## ...... aaa...");
+        using var stage = TestStage.From("refill off / goals figure 2 / pieces floor figures / ______ 1..... ...... / "
+            + "____#- ...1.. aaa... / ____## ...... aaa... / ______ 1..... ......");
         for (int cell = 0; cell < 6; cell++)
         {
             Assert.Equal(2, stage.Board.GetObjectiveCount(GameObjectiveType.IceObject));
-            Knock(stage, cell % 3, cell / 3);
+            Knock(stage, cell % 3, cell / 3 + 1);
             stage.Game.Run(0.5f);
         }
         Assert.Equal(1, stage.Board.GetObjectiveCount(GameObjectiveType.IceObject));
-        Assert.NotNull(stage.TileAt(3, 0));
+        Assert.All([(3, 1), (0, 0), (0, 3)], ice => Assert.NotNull(stage.TileAt(ice.Item1, ice.Item2)));
     }
 
     [Fact]
