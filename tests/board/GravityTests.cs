@@ -58,8 +58,7 @@ public class GravityTests
     public void A_belt_turns_once_for_each_move_and_carries_covers_along()
     {
         using var stage = TestStage.From("refill off / pieces floor covers / rgb#| >>>.. c.c..");
-        var floors = stage.TileAt(0, 0)!.Object.Scene!.Roots.SelectMany(root => root.GetAllInChildren<ConveyorBeltFloor>())
-            .Where(floor => floor.Occupied).ToList();
+        var floors = stage.InUse<ConveyorBeltFloor>();
         var ahead = floors.Select(floor => stage.At((floor.Coord.x - stage.At(0, 0).x + 1) % 3, 0)).ToList();
         var (first, cover) = (floors.Single(floor => floor.Coord == stage.At(0, 0)), stage.CoverAt(0, 0)!);
         stage.DoubleTap(4, 0);
@@ -114,6 +113,14 @@ public class GravityTests
     public void A_yoyo_walks_the_steps_it_stored_one_after_another_without_a_stop()
     {
         using var stage = TestStage.From("refill off / pieces track / ###r# ..... / .rgb. >>>>.");
+        List<string> track = [];
+        stage.Game.Advance = world =>
+        {
+            world.Step();
+            var left = string.Join(" ", stage.InUse<YoyoLine>().Select(line => line.Coord - stage.At(0, 0)));
+            if (track.LastOrDefault() != left)
+                track.Add(left);
+        };
         for (var hit = 0; hit < 3; hit++)
         {
             stage.Board.AddCellOccupation(stage.At(0, 1), 0, CellOccupationFlag.Explosion);
@@ -122,6 +129,9 @@ public class GravityTests
         stage.Game.RunUntil(() => stage.PieceAt(0, 1)!.BlockType != BlockType.Yoyo, 3);
         stage.Game.Run(0.6f);
         Assert.Equal("###r# / rgbYG", stage.Pieces);
+
+        // The track is wound up a cell at a time, as the yoyo reaches each.
+        Assert.Equal(["(1, 1) (2, 1) (3, 1)", "(2, 1) (3, 1)", "(3, 1)", ""], track);
 
         stage.Board.AddCellOccupation(stage.At(3, 1), 0, CellOccupationFlag.Explosion);
         stage.Game.RunUntil(() => stage.Board.CalculateBlockCount(BlockType.Yoyo) == 0, 3);

@@ -61,6 +61,10 @@ public sealed class TestStage : IDisposable
 
     public Tile? TileAt(int x, int y) => Board.GetTileController(At(x, y));
 
+    /// <summary>The objects of a kind that the stage has taken out of their pool.</summary>
+    public List<T> InUse<T>() where T : ObjectPoolEntry =>
+        [.. Board.Object.Scene!.Roots.SelectMany(root => root.GetAllInChildren<T>()).Where(entry => entry.Occupied)];
+
     /// <summary>Returns while the two pieces are still sliding.</summary>
     public void Drag((int X, int Y) from, (int X, int Y) to) => Game.Play(new Move(At(from.X, from.Y), At(to.X, to.Y)));
 
