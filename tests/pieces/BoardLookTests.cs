@@ -1,6 +1,7 @@
 using Sunvarrow.App;
 using Sunvarrow.Foundation;
 using Sunvarrow.Pieces;
+using Sunvarrow.Tests.Board;
 
 namespace Sunvarrow.Tests.Pieces;
 
@@ -18,6 +19,15 @@ public sealed class BoardLookTests
                     where cell.Item == 'x'
                     select new Point(cell.Index, row.Index);
         Assert.Equal(corners, BoardOutline.Trace(cells).Select(loop => loop.Count));
+    }
+
+    [Fact]
+    public void A_wall_shows_the_sides_it_stands_on_and_no_other()
+    {
+        using var stage = TestStage.From("refill off / pieces walls / rgb _|J");
+        var shown = stage.InUse<WallTile>().OrderBy(wall => wall.Object.Position.X)
+            .Select(wall => wall.Object.Branch().Count(side => side.Children.Count == 0 && side.ActiveInHierarchy));
+        Assert.Equal([1, 1, 2], shown);
     }
 
     [Theory]
