@@ -108,6 +108,9 @@ public class MatchingTests
         stage.Swap((2, 0), (2, 1));
         Assert.Equal(7, stage.Board.GetObjectiveCount(GameObjectiveType.Grass));
         Assert.Null(stage.TileAt(2, 0));
+
+        // New grass has grown in, and sways.
+        Assert.Equal("Idle", stage.TileAt(0, 1)!.Object.GetAllInChildren<Skeleton>().Single().CurrentClip);
     }
 
     [Theory]
