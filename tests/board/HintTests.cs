@@ -63,4 +63,23 @@ public class HintTests
             stage.RunUntilState(InGameStateType.Reshuffle);
         }
     }
+
+    /// <summary>
+    /// A hammer picked up unsettles the board: the search it cuts short asks for no reshuffle, and the next one waits
+    /// until the hammer is put down.
+    /// </summary>
+    [Fact]
+    public void A_hammer_picked_up_at_any_moment_of_the_search_holds_off_the_reshuffle_until_it_is_put_down()
+    {
+        for (var frames = 57; frames < 62; frames++)
+        {
+            using var stage = TestStage.From("rgb");
+            stage.Game.Step(frames);
+            stage.Game.Aim(InGameItemType.Play_Hammer1);
+            Assert.False(stage.Game.TryRunUntil(() => stage.Board.InGameState == InGameStateType.Reshuffle, 2),
+                $"Reshuffled with the hammer picked up after {frames} frames");
+            stage.Board.CancelActiveItem();
+            stage.RunUntilState(InGameStateType.Reshuffle);
+        }
+    }
 }
