@@ -35,6 +35,32 @@ public class HintTests
             hint.Siblings!);
     }
 
+    /// <summary>A tie between equal bombs, or equal pairs of bombs, goes to a coin: each is picked about as often.</summary>
+    [Theory]
+    [InlineData("-g-", 2)]
+    [InlineData("--#--", 3)]
+    public void A_tie_between_equal_moves_goes_either_way_about_as_often(string board, int secondFrom)
+    {
+        using var stage = TestStage.From(board);
+        stage.Game.Run(1.5f);
+        var firsts = Enumerable.Range(0, 100).Count(_ =>
+        {
+            Assert.True(stage.Board.Helper.PickRecommendableBlock());
+            Assert.True(stage.Board.Helper.GetRecommendatoryBlock(0, out var hint));
+            return hint.FromCoord.x < stage.At(secondFrom, 0).x;
+        });
+        Assert.InRange(firsts, 35, 65);
+    }
+
+    /// <summary>The search of a full board is spread over a few frames, not one a cell.</summary>
+    [Fact]
+    public void A_full_board_without_a_move_is_reshuffled_soon_after_it_comes_to_rest()
+    {
+        using var stage = TestStage.From(string.Join(" / ",
+            Enumerable.Range(0, 9).Select(y => y % 2 == 0 ? "roygbproygb" : "gbproygbpro")));
+        stage.Game.RunUntil(() => stage.Board.InGameState == InGameStateType.Reshuffle, limitSeconds: 1.5f);
+    }
+
     [Fact]
     public void A_board_that_loses_its_last_move_without_a_move_being_made_is_reshuffled()
     {
