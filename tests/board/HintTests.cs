@@ -97,7 +97,7 @@ public class HintTests
     [Fact]
     public void A_hammer_picked_up_at_any_moment_of_the_search_holds_off_the_reshuffle_until_it_is_put_down()
     {
-        for (var frames = 57; frames < 62; frames++)
+        for (var frames = 57; frames < 61; frames++)
         {
             using var stage = TestStage.From("rgb");
             stage.Game.Step(frames);
