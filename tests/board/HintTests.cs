@@ -38,7 +38,7 @@ public class HintTests
     /// <summary>A tie between equal bombs, or equal pairs of bombs, goes to a coin: each is picked about as often.</summary>
     [Theory]
     [InlineData("-g-", 2)]
-    [InlineData("--#--", 3)]
+    [InlineData("--#--", 3)] // each pair is found from both its sides but listed once, or the later would win three in four
     public void A_tie_between_equal_moves_goes_either_way_about_as_often(string board, int secondFrom)
     {
         using var stage = TestStage.From(board);
