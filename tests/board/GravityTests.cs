@@ -61,14 +61,22 @@ public class GravityTests
         var floors = stage.InUse<ConveyorBeltFloor>();
         var ahead = floors.Select(floor => stage.At((floor.Coord.x - stage.At(0, 0).x + 1) % 3, 0)).ToList();
         var (first, cover) = (floors.Single(floor => floor.Coord == stage.At(0, 0)), stage.CoverAt(0, 0)!);
+        var last = floors.Single(floor => floor.Coord == stage.At(2, 0));
+        var (start, end) = (first.Object.Position, last.Object.Position);
+        var next = stage.Board.CalculateCellPostion(stage.At(1, 0));
         stage.DoubleTap(4, 0);
 
-        // What lies on the belt rides with its surface, frame by frame.
+        // What lies on the belt rides with its surface, frame by frame: it slides to the next cell, but from the end it
+        // jumps back to the start.
+        var slid = false;
         for (int frame = 0; frame < 120; frame++)
         {
             stage.Game.Step(1);
             Assert.Equal(cover.Object.Position, first.Object.Position);
+            slid |= first.Object.Position.X > start.X && first.Object.Position.X < next.X;
+            Assert.Contains(last.Object.Position, (Vector2[])[start, end]);
         }
+        Assert.True(slid);
         stage.RunUntilStable();
         Assert.Equal("brg#_", stage.Pieces);
         Assert.Null(stage.CoverAt(2, 0));
