@@ -61,14 +61,22 @@ public class GravityTests
         var floors = stage.InUse<ConveyorBeltFloor>();
         var ahead = floors.Select(floor => stage.At((floor.Coord.x - stage.At(0, 0).x + 1) % 3, 0)).ToList();
         var (first, cover) = (floors.Single(floor => floor.Coord == stage.At(0, 0)), stage.CoverAt(0, 0)!);
+        var last = floors.Single(floor => floor.Coord == stage.At(2, 0));
+        var (start, end) = (first.Object.Position, last.Object.Position);
+        var next = stage.Board.CalculateCellPostion(stage.At(1, 0));
         stage.DoubleTap(4, 0);
 
-        // What lies on the belt rides with its surface, frame by frame.
+        // What lies on the belt rides with its surface, frame by frame: it slides to the next cell, but from the end it
+        // jumps back to the start.
+        var slid = false;
         for (int frame = 0; frame < 120; frame++)
         {
             stage.Game.Step(1);
             Assert.Equal(cover.Object.Position, first.Object.Position);
+            slid |= first.Object.Position.X > start.X && first.Object.Position.X < next.X;
+            Assert.Contains(last.Object.Position, (Vector2[])[start, end]);
         }
+        Assert.True(slid);
         stage.RunUntilStable();
         Assert.Equal("brg#_", stage.Pieces);
         Assert.Null(stage.CoverAt(2, 0));
@@ -139,6 +147,47 @@ public class GravityTests
         Assert.Equal("###r# / rgb__", stage.Pieces);
         stage.RunUntilStable();
         Assert.Equal("###_# / rgbr_", stage.Pieces);
+    }
+
+    /// <summary>
+    /// A wave hides the signs and shows them again from the hole down the flow, a tenth of a second a cell, each turned the
+    /// way its pieces leave. The next wave comes once the board has been calm for 3 s after the last sign showed; one
+    /// sent while a wave is under way starts it again from the hole.
+    /// </summary>
+    [Fact]
+    public void Wind_signs_run_down_the_flow_from_its_hole_after_each_calm_spell()
+    {
+        using var stage = TestStage.From("refill off / pieces flow holes / rrgr >>>v +... / ###b ...v ....");
+        (int X, int Y)[] path = [(0, 0), (1, 0), (2, 0), (3, 0), (3, 1)];
+        var signs = path.Select(cell => stage.Board.GetCellController(stage.At(cell.X, cell.Y))!.Object.Find("Art/Wind")!)
+            .ToList();
+        List<(int Frame, string Shown)> changes = [];
+        var frame = 0;
+        stage.Game.Advance = world =>
+        {
+            world.Step();
+            var shown = string.Concat(signs.Select(sign => sign.ActiveInHierarchy ? 'x' : '.'));
+            if (changes.Count == 0 || changes[^1].Shown != shown)
+                changes.Add((frame, shown));
+            frame++;
+        };
+        stage.Game.Run(4);
+        stage.Game.RunUntil(() => changes[^1].Shown == "xx...", 4);
+        EventManager.Instance.QueueEvent(EventManager.Instance.GetEvent<EvntInGameWindSign>());
+        stage.Game.Run(1);
+
+        var starts = changes.Index().Where(change => change.Item.Shown == ".....").Select(change => change.Index).ToList();
+        Assert.Equal(3, starts.Count);
+        string[] wave = [".....", "x....", "xx...", "xxx..", "xxxx.", "xxxxx"];
+        foreach (var start in (int[])[starts[0], starts[2]])
+            Assert.Equal(wave, changes.Skip(start).Take(wave.Length).Select(change => change.Shown));
+        for (int cell = 1; cell < path.Length; cell++)
+            Assert.InRange(changes[starts[0] + 1 + cell].Frame - changes[starts[0]].Frame, cell * 6 - 1, cell * 6);
+
+        // Calm counts from the end of the wave, in steps of a tenth of a second.
+        float calm = (changes[starts[1]].Frame - changes[starts[0] + path.Length].Frame) / (float)Clock.FramesPerSecond;
+        Assert.InRange(calm, 2.9f, 3.1f);
+        Assert.Equal([90f, 90f, 90f, 0f, 0f], signs.Select(sign => sign.Rotation));
     }
 
     [Fact]

@@ -150,13 +150,16 @@ public sealed class BlastTests
     {
         using var stage = Field(pair);
         stage.Strike(hammer, x, Middle);
-        stage.Game.Run(1.45f);
+        // A hammer on its way down takes no second aim, and is paid for once.
+        stage.Game.TapCell(stage.At(0, 0));
+        stage.Game.Run(1.4f);
         Assert.True(stage.Board.IsActiveItemActivated());
         stage.Game.Run(0.1f);
         Assert.False(stage.Board.IsActiveItemActivated());
         // What is left of the pair: the colour hammer takes a mirror ball that it strikes off the board with its blast.
         var pairLeft = stage.Pieces.Substring(Middle * (Side + " / ".Length) + 2, 2);
         Assert.Equal((hits, left, 0), (Hits(stage), pairLeft, stage.Board.MoveIndex));
+        Assert.Equal(2, stage.Game.Core.Record.InGameItems![hammer]);
         Assert.Empty(stage.Strays());
     }
 

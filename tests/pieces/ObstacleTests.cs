@@ -126,9 +126,15 @@ public sealed class ObstacleTests
         Assert.Equal([0, 0], ((int[])[0, 2]).Select(x => ((TileIce)stage.TileAt(x, 0)!).Grade));
         Assert.Equal("Step1_Idle", stage.TileAt(0, 0)!.Object.GetAllInChildren<Skeleton>().Single().CurrentClip);
 
-        // The last two land while the broken tile is still listed.
-        for (int i = 0; i < 3; i++)
-            Knock(stage, 0, 0);
+        // The last two land while the broken tile is still listed, and break nothing more: the breaking is heard once,
+        // though the sound could be heard again a fifth of a second on.
+        var breaks = 0;
+        Audio.SoundPlayed += sound => breaks += sound == "Puzzle_Ice_Break" ? 1 : 0;
+        Knock(stage, 0, 0);
+        stage.Game.Run(0.21f);
+        Knock(stage, 0, 0);
+        Knock(stage, 0, 0);
+        Assert.Equal(1, breaks);
         Assert.Empty(stage.Strays());
         Assert.Null(stage.TileAt(0, 0));
     }
