@@ -13,6 +13,7 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         TestStage.From("goals red 3 / refill off / pieces walls covers / Kyr- ..|. .... / rrg_ .... ...1");
     readonly MLAgent _agent = new();
     readonly Queue<int> _commands = [];
+    readonly List<float> _episodes = [];
     IReadOnlyList<float> _seen = [];
 
     public LearningHarnessTests()
@@ -45,16 +46,28 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         Assert.Equal([7, 2, 0, 7, 0, 0, 3, 7], _seen.Chunk(8).Select(oneHot => Array.IndexOf(oneHot, 1f)));
         Assert.Equal(new Color(1, 0, 0, 0.9f), _stage.Board.HeatMap[_stage.At(2, 1)].Color);
 
-        _stage.Game.Run(0.3f);
+        // The move is scored once the pieces have come to rest, and not before.
         _agent.StartRoutine(_agent.EndBlockSwap(invalid: false));
-        _stage.RunUntilState(InGameStateType.Result);
-        Assert.Equal(0.3f, _agent.EpisodeReward);
+        var (moving, paidMoving) = (0, false);
+        _stage.Game.RunUntil(() =>
+        {
+            var stable = _stage.Board.IsBoardStable();
+            (moving, paidMoving) = (moving + (stable ? 0 : 1), paidMoving || !stable && _agent.EpisodeReward != 0);
+            return stable;
+        });
+        Assert.Equal((true, false), (moving > 10, paidMoving));
+        Assert.Equal((0.3f, InGameStateType.Result), (_agent.EpisodeReward, _stage.Board.InGameState));
+        Assert.Equal(MLAgent.StatStep, _agent.Stats.Summary()["KP/EndBlockSwap"]);
 
         _stage.Game.Step();
         _agent.StartRoutine(_agent.successStage());
         Assert.StartsWith("StageClear 100.00% All 1/1 \n", UIManager.Instance._txtInfo1!.Text);
+        Assert.Equal(0.3f, Assert.Single(_episodes));
+        Assert.Equal(0, _agent.EpisodeReward);
+        Assert.Equal(MLAgent.StatStep, _agent.Stats.Summary()["KP/StageClear"]);
         _stage.Game.RunUntil(() =>
             GameManager.Existing is { InGameState: InGameStateType.InProgress } next && next != _stage.Board);
+        Assert.True(_agent.Object.ActiveInHierarchy);
     }
 
     [Fact]
@@ -79,7 +92,30 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         _stage.Game.ExpectErrors(() => Decide(command, 27));
         Assert.Equal((-0.2f, 1), (_agent.EpisodeReward, _stage.Board.MoveIndex));
         Assert.Contains(statistic, _agent.Stats.Summary());
+        Assert.Equal(-MLAgent.StatStep, _agent.Stats.Summary()["KP/EndBlockSwap"]);
+        Assert.Equal("StageClear NaN% All 0/0 \nStageClear NaN% Latest 0/0 \nMatch 0.00% All 0/1 \nMatch 0.00% Latest 0/1 ",
+            UIManager.Instance._txtInfo1!.Text);
     }
+
+    [Fact]
+    public void The_heat_map_shades_each_cell_by_its_share_of_the_recent_actions()
+    {
+        _stage.Board.ML_InitMLTestBoard();
+        // Twenty actions, forty cells: taps name their cell twice, the swap across the wall and the last one, which
+        // is undone for want of a match, name two cells once.
+        int[] commands = [24, 24, 24, 26, 2, 28, .. Enumerable.Repeat(29, 7), .. Enumerable.Repeat(30, 6), 1];
+        Decide(commands);
+        _stage.RunUntilStable();
+
+        Assert.Equal(new Color(1, 0, 0, 0.9f), Heat(0, 0)); // 6 of 40
+        Assert.Equal(new Color(0, 1, 0, 0.9f), Heat(2, 0)); // 4 of 40
+        Assert.Equal(new Color(0, 0, 1, 0.9f), Heat(0, 1)); // 2 of 40
+        Assert.Equal(new Color(0, 0, 0, 0.45f), Heat(3, 0)); // 1 of 40
+        Assert.Equal(new Color(0, 0, 0, 0), Heat(3, 1));
+        Assert.Equal(new Color(1, 0, 0, 0.9f), Heat(1, 1));
+    }
+
+    Color Heat(int x, int y) => _stage.Board.HeatMap[_stage.At(x, y)].Color;
 
     (Point Start, Point End) Decode(int command)
     {
@@ -100,7 +136,7 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         actions[0] = _commands.Dequeue();
     }
 
-    void IPolicy.EndEpisode(float reward) { }
+    void IPolicy.EndEpisode(float reward) => _episodes.Add(reward);
 
     public void Dispose() => _stage.Dispose();
 }
