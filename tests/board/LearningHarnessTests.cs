@@ -60,14 +60,28 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         Assert.Equal(MLAgent.StatStep, _agent.Stats.Summary()["KP/EndBlockSwap"]);
 
         _stage.Game.Step();
-        _agent.StartRoutine(_agent.successStage());
+        EndStage(cleared: true);
         Assert.StartsWith("StageClear 100.00% All 1/1 \n", UIManager.Instance._txtInfo1!.Text);
         Assert.Equal(0.3f, Assert.Single(_episodes));
-        Assert.Equal(0, _agent.EpisodeReward);
-        Assert.Equal(MLAgent.StatStep, _agent.Stats.Summary()["KP/StageClear"]);
-        _stage.Game.RunUntil(() =>
-            GameManager.Existing is { InGameState: InGameStateType.InProgress } next && next != _stage.Board);
+        Assert.Equal((0, MLAgent.StatStep), (_agent.EpisodeReward, _agent.Stats.Summary()["KP/StageClear"]));
         Assert.True(_agent.Object.ActiveInHierarchy);
+
+        // A failure is recorded as the latest value, a clear into the average.
+        EndStage(cleared: false);
+        Assert.Equal(-MLAgent.StatStep, _agent.Stats.Summary()["KP/StageClear"]);
+        EndStage(cleared: true);
+        Assert.Equal(0, _agent.Stats.Summary()["KP/StageClear"]);
+        Assert.StartsWith("StageClear 66.67% All 2/3 \nStageClear 66.67% Latest 2/3 \n", UIManager.Instance._txtInfo1!.Text);
+    }
+
+    [Fact]
+    public void A_move_is_scored_after_a_second_of_waiting_for_a_board_that_does_not_rest()
+    {
+        _stage.Game.Aim(InGameItemType.Play_Hammer1);
+        _agent.StartRoutine(_agent.EndBlockSwap(invalid: false));
+        var waited = 0;
+        _stage.Game.RunUntil(() => _agent.EpisodeReward != 0 || waited++ < 0);
+        Assert.Equal((false, 61), (_stage.Board.IsBoardStable(), waited));
     }
 
     [Fact]
@@ -113,6 +127,13 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         Assert.Equal(new Color(0, 0, 0, 0.45f), Heat(3, 0)); // 1 of 40
         Assert.Equal(new Color(0, 0, 0, 0), Heat(3, 1));
         Assert.Equal(new Color(1, 0, 0, 0.9f), Heat(1, 1));
+    }
+
+    void EndStage(bool cleared)
+    {
+        var board = GameManager.Existing;
+        _agent.StartRoutine(cleared ? _agent.successStage() : _agent.failStage());
+        _stage.Game.RunUntil(() => GameManager.Existing is { InGameState: InGameStateType.InProgress } next && next != board);
     }
 
     Color Heat(int x, int y) => _stage.Board.HeatMap[_stage.At(x, y)].Color;
