@@ -129,6 +129,33 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         Assert.Equal(new Color(1, 0, 0, 0.9f), Heat(1, 1));
     }
 
+    [Fact]
+    public void Without_a_trainer_the_agent_swaps_at_random_and_says_so_when_the_board_is_not_at_rest()
+    {
+        _agent.Policy = null;
+        _stage.Board.ML_InitMLTestBoard();
+        _stage.Game.Aim(InGameItemType.Play_Hammer1);
+        var logged = _stage.Game.ExpectErrors(() =>
+        {
+            _agent.RequestDecision();
+            _stage.Game.Step();
+        });
+        Assert.Equal("board is not stable!", logged[0]);
+        _stage.Board.CancelActiveItem();
+
+        // Some swaps down on a board wider than high name a cell below it, which is logged.
+        logged = _stage.Game.ExpectErrors(() =>
+        {
+            for (var round = 0; round < 6; round++)
+            {
+                _agent.StartRoutine(_agent.NextRequestDecision());
+                _stage.RunUntilStable();
+            }
+        });
+        Assert.DoesNotContain("board is not stable!", logged);
+        Assert.True(_stage.Board.HeatMap.Values.Count(tile => tile.Color != Color.Clear) > 2);
+    }
+
     void EndStage(bool cleared)
     {
         var board = GameManager.Existing;
