@@ -130,6 +130,28 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
     }
 
     [Fact]
+    public void The_agent_is_asked_for_a_move_only_once_the_board_is_at_rest()
+    {
+        _stage.Game.Aim(InGameItemType.Play_Hammer1);
+        var stageStart = _agent.StartRoutine(_agent.StartStage());
+        _commands.Enqueue(1);
+        _agent.StartRoutine(_agent.NextRequestDecision());
+        _stage.Game.Run(1);
+        Assert.Equal((false, 1), (stageStart.IsDone, _commands.Count));
+        _stage.Board.CancelActiveItem();
+        _stage.Game.RunUntil(() => _commands.Count == 0);
+        Assert.True(stageStart.IsDone);
+
+        // After a demonstration's invalid move the agent is asked again, a tenth of a second later.
+        _stage.RunUntilStable();
+        _commands.Enqueue(27);
+        _agent.StartRoutine(_agent.invalidBlockForDemonstration());
+        var frames = 0;
+        _stage.Game.RunUntil(() => _commands.Count == 0 || frames++ < 0, 1);
+        Assert.Equal(7, frames);
+    }
+
+    [Fact]
     public void Without_a_trainer_the_agent_swaps_at_random_and_says_so_when_the_board_is_not_at_rest()
     {
         _agent.Policy = null;
