@@ -185,6 +185,18 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         _stage.Game.RunUntil(() => GameManager.Existing is { InGameState: InGameStateType.InProgress } next && next != board);
     }
 
+    [Fact]
+    public void The_heat_map_and_the_latest_moves_count_only_the_recent_ones()
+    {
+        _stage.Board.ML_InitMLTestBoard();
+        Array.ForEach([.. Enumerable.Repeat(24, 100), .. Enumerable.Repeat(29, 900), 1], _commands.Enqueue);
+        _agent.StartRoutine(_agent.NextRequestDecision());
+        _stage.Game.RunUntil(() => _commands.Count == 0, 120);
+
+        Assert.Equal(new Color(0, 0, 0, 0), Heat(0, 0));
+        Assert.EndsWith("\nMatch 0.00% All 0/1000 \nMatch 0.00% Latest 0/999 ", UIManager.Instance._txtInfo1!.Text);
+    }
+
     Color Heat(int x, int y) => _stage.Board.HeatMap[_stage.At(x, y)].Color;
 
     (Point Start, Point End) Decode(int command)
