@@ -72,6 +72,13 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         EndStage(cleared: true);
         Assert.Equal(0, _agent.Stats.Summary()["KP/StageClear"]);
         Assert.StartsWith("StageClear 66.67% All 2/3 \nStageClear 66.67% Latest 2/3 \n", UIManager.Instance._txtInfo1!.Text);
+
+        // A restart plays the stage again four seconds later; a stage takes a second to load.
+        var board = GameManager.Existing;
+        _agent.StartRoutine(_agent.restartStage());
+        var frames = 0;
+        _stage.Game.RunUntil(() => GameManager.Existing != board || frames++ < 0);
+        Assert.Equal(4 * 60 + 62, frames);
     }
 
     [Fact]
