@@ -24,6 +24,25 @@ public class HintTests
         Assert.False(stage.Board.Helper.GetRecommendatoryBlock(1, out _));
     }
 
+    [Theory]
+    [InlineData("rrgr", 1.5f, 8, "")]
+    // A board higher than wide has fewer commands for swaps down than it has such swaps: the lowest have none.
+    [InlineData("rb / rg / gb / ry", 1.5f, 16, "1 recommend 4, 6 -> 4, 5 | 2 recommend 4, 3 -> 4, 3")]
+    // The hint finder searches once the board has rested a second, and holds no move before.
+    [InlineData("rrgr", 0, -1, "recommend not found!")]
+    public void The_learning_harness_takes_the_hint_as_a_command_and_has_the_board_reshuffled_without_one(string board,
+        float seconds, int command, string errors)
+    {
+        using var stage = TestStage.From(board);
+        stage.Game.Run(seconds);
+        var logged = stage.Game.ExpectErrors(() => Assert.Equal(command, stage.Board.Helper.ML_GetRecommendPuzzleCommand()));
+        Assert.Equal(errors, string.Join(" | ", logged));
+
+        Assert.Equal(command < 0, stage.Board.Helper.ML_CheckAndShuffleBoardAndReturnIsStartShuffle());
+        stage.Game.Step();
+        Assert.Equal(command < 0, stage.Board.InGameState == InGameStateType.Reshuffle);
+    }
+
     [Fact]
     public void A_swap_that_closes_an_L_is_shown_as_the_ice_cream_it_makes_with_the_corner_listed_twice()
     {

@@ -13,6 +13,7 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         TestStage.From("goals red 3 / refill off / pieces walls covers / Kyr- ..|. .... / rrg_ .... ...1");
     readonly MLAgent _agent = new();
     readonly Queue<int> _commands = [];
+    readonly List<float> _episodes = [];
     IReadOnlyList<float> _seen = [];
 
     public LearningHarnessTests()
@@ -45,16 +46,49 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         Assert.Equal([7, 2, 0, 7, 0, 0, 3, 7], _seen.Chunk(8).Select(oneHot => Array.IndexOf(oneHot, 1f)));
         Assert.Equal(new Color(1, 0, 0, 0.9f), _stage.Board.HeatMap[_stage.At(2, 1)].Color);
 
-        _stage.Game.Run(0.3f);
+        // The move is scored once the pieces have come to rest, and not before.
         _agent.StartRoutine(_agent.EndBlockSwap(invalid: false));
-        _stage.RunUntilState(InGameStateType.Result);
-        Assert.Equal(0.3f, _agent.EpisodeReward);
+        var (moving, paidMoving) = (0, false);
+        _stage.Game.RunUntil(() =>
+        {
+            var stable = _stage.Board.IsBoardStable();
+            (moving, paidMoving) = (moving + (stable ? 0 : 1), paidMoving || !stable && _agent.EpisodeReward != 0);
+            return stable;
+        });
+        Assert.Equal((true, false), (moving > 10, paidMoving));
+        Assert.Equal((0.3f, InGameStateType.Result), (_agent.EpisodeReward, _stage.Board.InGameState));
+        Assert.Equal(MLAgent.StatStep, _agent.Stats.Summary()["KP/EndBlockSwap"]);
 
         _stage.Game.Step();
-        _agent.StartRoutine(_agent.successStage());
+        EndStage(cleared: true);
         Assert.StartsWith("StageClear 100.00% All 1/1 \n", UIManager.Instance._txtInfo1!.Text);
-        _stage.Game.RunUntil(() =>
-            GameManager.Existing is { InGameState: InGameStateType.InProgress } next && next != _stage.Board);
+        Assert.Equal(0.3f, Assert.Single(_episodes));
+        Assert.Equal((0, MLAgent.StatStep), (_agent.EpisodeReward, _agent.Stats.Summary()["KP/StageClear"]));
+        Assert.True(_agent.Object.ActiveInHierarchy);
+
+        // A failure is recorded as the latest value, a clear into the average.
+        EndStage(cleared: false);
+        Assert.Equal(-MLAgent.StatStep, _agent.Stats.Summary()["KP/StageClear"]);
+        EndStage(cleared: true);
+        Assert.Equal(0, _agent.Stats.Summary()["KP/StageClear"]);
+        Assert.StartsWith("StageClear 66.67% All 2/3 \nStageClear 66.67% Latest 2/3 \n", UIManager.Instance._txtInfo1!.Text);
+
+        // A restart plays the stage again four seconds later; a stage takes a second to load.
+        var board = GameManager.Existing;
+        _agent.StartRoutine(_agent.restartStage());
+        var frames = 0;
+        _stage.Game.RunUntil(() => GameManager.Existing != board || frames++ < 0);
+        Assert.Equal(4 * 60 + 62, frames);
+    }
+
+    [Fact]
+    public void A_move_is_scored_after_a_second_of_waiting_for_a_board_that_does_not_rest()
+    {
+        _stage.Game.Aim(InGameItemType.Play_Hammer1);
+        _agent.StartRoutine(_agent.EndBlockSwap(invalid: false));
+        var waited = 0;
+        _stage.Game.RunUntil(() => _agent.EpisodeReward != 0 || waited++ < 0);
+        Assert.Equal((false, 61), (_stage.Board.IsBoardStable(), waited));
     }
 
     [Fact]
@@ -79,7 +113,98 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         _stage.Game.ExpectErrors(() => Decide(command, 27));
         Assert.Equal((-0.2f, 1), (_agent.EpisodeReward, _stage.Board.MoveIndex));
         Assert.Contains(statistic, _agent.Stats.Summary());
+        Assert.Equal(-MLAgent.StatStep, _agent.Stats.Summary()["KP/EndBlockSwap"]);
+        Assert.Equal("StageClear NaN% All 0/0 \nStageClear NaN% Latest 0/0 \nMatch 0.00% All 0/1 \nMatch 0.00% Latest 0/1 ",
+            UIManager.Instance._txtInfo1!.Text);
     }
+
+    [Fact]
+    public void The_heat_map_shades_each_cell_by_its_share_of_the_recent_actions()
+    {
+        _stage.Board.ML_InitMLTestBoard();
+        // Twenty actions, forty cells: taps name their cell twice, the swap across the wall and the last one, which
+        // is undone for want of a match, name two cells once.
+        int[] commands = [24, 24, 24, 26, 2, 28, .. Enumerable.Repeat(29, 7), .. Enumerable.Repeat(30, 6), 1];
+        Decide(commands);
+        _stage.RunUntilStable();
+
+        Assert.Equal(new Color(1, 0, 0, 0.9f), Heat(0, 0)); // 6 of 40
+        Assert.Equal(new Color(0, 1, 0, 0.9f), Heat(2, 0)); // 4 of 40
+        Assert.Equal(new Color(0, 0, 1, 0.9f), Heat(0, 1)); // 2 of 40
+        Assert.Equal(new Color(0, 0, 0, 0.45f), Heat(3, 0)); // 1 of 40
+        Assert.Equal(new Color(0, 0, 0, 0), Heat(3, 1));
+        Assert.Equal(new Color(1, 0, 0, 0.9f), Heat(1, 1));
+    }
+
+    [Fact]
+    public void The_agent_is_asked_for_a_move_only_once_the_board_is_at_rest()
+    {
+        _stage.Game.Aim(InGameItemType.Play_Hammer1);
+        var stageStart = _agent.StartRoutine(_agent.StartStage());
+        _commands.Enqueue(1);
+        _agent.StartRoutine(_agent.NextRequestDecision());
+        _stage.Game.Run(1);
+        Assert.Equal((false, 1), (stageStart.IsDone, _commands.Count));
+        _stage.Board.CancelActiveItem();
+        _stage.Game.RunUntil(() => _commands.Count == 0);
+        Assert.True(stageStart.IsDone);
+
+        // After a demonstration's invalid move the agent is asked again, a tenth of a second later.
+        _stage.RunUntilStable();
+        _commands.Enqueue(27);
+        _agent.StartRoutine(_agent.invalidBlockForDemonstration());
+        var frames = 0;
+        _stage.Game.RunUntil(() => _commands.Count == 0 || frames++ < 0, 1);
+        Assert.Equal(7, frames);
+    }
+
+    [Fact]
+    public void Without_a_trainer_the_agent_swaps_at_random_and_says_so_when_the_board_is_not_at_rest()
+    {
+        _agent.Policy = null;
+        _stage.Board.ML_InitMLTestBoard();
+        _stage.Game.Aim(InGameItemType.Play_Hammer1);
+        var logged = _stage.Game.ExpectErrors(() =>
+        {
+            _agent.RequestDecision();
+            _stage.Game.Step();
+        });
+        Assert.Equal("board is not stable!", logged[0]);
+        _stage.Board.CancelActiveItem();
+
+        // Some swaps down on a board wider than high name a cell below it, which is logged.
+        logged = _stage.Game.ExpectErrors(() =>
+        {
+            for (var round = 0; round < 6; round++)
+            {
+                _agent.StartRoutine(_agent.NextRequestDecision());
+                _stage.RunUntilStable();
+            }
+        });
+        Assert.DoesNotContain("board is not stable!", logged);
+        Assert.True(_stage.Board.HeatMap.Values.Count(tile => tile.Color != Color.Clear) > 2);
+    }
+
+    void EndStage(bool cleared)
+    {
+        var board = GameManager.Existing;
+        _agent.StartRoutine(cleared ? _agent.successStage() : _agent.failStage());
+        _stage.Game.RunUntil(() => GameManager.Existing is { InGameState: InGameStateType.InProgress } next && next != board);
+    }
+
+    [Fact]
+    public void The_heat_map_and_the_latest_moves_count_only_the_recent_ones()
+    {
+        _stage.Board.ML_InitMLTestBoard();
+        Array.ForEach([.. Enumerable.Repeat(24, 100), .. Enumerable.Repeat(29, 900), 1], _commands.Enqueue);
+        _agent.StartRoutine(_agent.NextRequestDecision());
+        _stage.Game.RunUntil(() => _commands.Count == 0, 120);
+
+        Assert.Equal(new Color(0, 0, 0, 0), Heat(0, 0));
+        Assert.EndsWith("\nMatch 0.00% All 0/1000 \nMatch 0.00% Latest 0/999 ", UIManager.Instance._txtInfo1!.Text);
+    }
+
+    Color Heat(int x, int y) => _stage.Board.HeatMap[_stage.At(x, y)].Color;
 
     (Point Start, Point End) Decode(int command)
     {
@@ -100,7 +225,7 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         actions[0] = _commands.Dequeue();
     }
 
-    void IPolicy.EndEpisode(float reward) { }
+    void IPolicy.EndEpisode(float reward) => _episodes.Add(reward);
 
     public void Dispose() => _stage.Dispose();
 }
