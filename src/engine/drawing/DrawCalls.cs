@@ -10,6 +10,7 @@ sealed class DrawCalls : IDisposable
 
     readonly List<DrawCall> _calls = [];
     readonly List<SKRectI> _shapes = [];
+    readonly List<int> _still = [];
 
     /// <summary>A picture's pixels drawn smoothed mix with those one pixel away; one more is kept for rounding.</summary>
     const int CoverMargin = 2;
@@ -26,6 +27,16 @@ sealed class DrawCalls : IDisposable
     public ReadOnlySpan<DrawCall> Calls => CollectionsMarshal.AsSpan(_calls);
 
     public int Count => _calls.Count;
+
+    /// <summary>For how many frames before this one a call has been painted just so, up to a bound; 0 when unknown.</summary>
+    public int StillFor(int call) => call < _still.Count ? _still[call] : 0;
+
+    /// <summary>Says for how many frames each call has stayed as it is, in the order of the calls.</summary>
+    public void Still(int call, int frames)
+    {
+        if (call == _still.Count)
+            _still.Add(frames);
+    }
 
     /// <summary>The rectangles of device pixels that a picture with a footprint may change; none for other calls.</summary>
     public ReadOnlySpan<SKRectI> ShapesOf(in DrawCall call) =>
@@ -49,6 +60,7 @@ sealed class DrawCalls : IDisposable
     {
         _calls.Clear();
         _shapes.Clear();
+        _still.Clear();
         _open.Clear();
         (_layers, _cutOutside) = (0, false);
         _device = frame;
@@ -193,12 +205,17 @@ sealed class DrawCalls : IDisposable
     }
 
     /// <summary>Paints the calls from one to another that may change pixels within an area of the canvas.</summary>
-    public void Paint(SKCanvas canvas, int from, int to, SKRectI within)
+    /// <param name="leaving">Calls not to paint, in order: pictures drawn outside any clip or layer.</param>
+    public void Paint(SKCanvas canvas, int from, int to, SKRectI within, ReadOnlySpan<int> leaving = default)
     {
         var calls = Calls[from..to];
-        foreach (ref readonly var call in calls)
+        var left = 0;
+        for (var i = 0; i < calls.Length; i++)
         {
-            if (call.Draws && !Reaches(call, within))
+            ref readonly var call = ref calls[i];
+            while (left < leaving.Length && leaving[left] < from + i)
+                left++;
+            if (call.Draws && (!Reaches(call, within) || left < leaving.Length && leaving[left] == from + i))
                 continue;
             switch (call.What)
             {

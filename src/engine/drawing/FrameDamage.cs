@@ -245,16 +245,19 @@ sealed class FrameDamage
             _kept[i] = false;
         }
         var last = -1;
-        foreach (ref readonly var call in now)
+        for (var i = 0; i < now.Length; i++)
         {
+            ref readonly var call = ref now[i];
             var match = _first.TryGetValue(call, out var first) ? first : -1;
             while (match != -1 && match <= last)
                 match = _next[match];
             if (match == -1)
             {
+                after.Still(i, 0);
                 Add(after, call);
                 continue;
             }
+            after.Still(i, Math.Min(before.StillFor(match) + 1, StillUnder.FramesToSettle));
             _first[call] = _next[match];
             _kept[match] = true;
             last = match;

@@ -12,6 +12,9 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
 
     readonly Painter _painter = new(sprites);
     readonly StillBackdrop _backdrop = new(sprites);
+    readonly StillUnder _under = new();
+    readonly List<int> _starts = [];
+    readonly List<(SKRectI Piece, bool Free)> _pieces = [];
     readonly Margins _margins = new();
     readonly DrawList _list = new();
     readonly List<Sprite> _upcoming = [];
@@ -46,6 +49,9 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
     /// <summary>The device pixels the last frame painted over, counting those painted twice twice.</summary>
     internal long PixelsPainted { get; private set; }
 
+    /// <summary>How many parts of the last frame were painted from a picture of what lies still under them.</summary>
+    internal int PartsFromStill { get; private set; }
+
     /// <summary>Whether the last frame was painted all over, rather than in parts or not at all.</summary>
     public bool PaintedWhole { get; private set; }
 
@@ -75,6 +81,9 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
         if (picture != null)
             Paint(picture, 0, firstAfterBackdrop, size, background);
         var look = (surface, size, background, world, _backdrop.Count);
+        // The pictures of what lies still were painted over this background, at this size, on this surface.
+        if (look != _look)
+            _under.Clear();
         var dense = PaintsWhole || picture != null || look != _look || !_damage.Find(_before, _now, frame, firstAfterBackdrop, surface.Context == null);
         _look = look;
         PixelsPainted = 0;
@@ -97,8 +106,27 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
         }
         else
         {
+            _under.Follow(_now);
+            _starts.Clear();
+            for (var i = 0; i < _damage.PaintedFrom.Count; i++)
+                _starts.Add(_damage.PaintedFrom[i] >= 0 ? _damage.PaintedFrom[i] : firstAfterBackdrop);
+            if (_under.Worth(_now, _damage.Areas, _damage.PaintedFrom, firstAfterBackdrop, frame) is var ending and >= 0
+                && _under.Make(_now, ending, canvas, size) is { } making)
+                Paint(making, 0, ending, size, background, _under.Leaving);
+            PartsFromStill = 0;
             for (var i = 0; i < _damage.Areas.Count; i++)
-                PaintPart(canvas, _damage.Areas[i], firstAfterBackdrop, _damage.PaintedFrom[i], size, background);
+            {
+                var area = _damage.Areas[i];
+                if (_under.For(_now, area, _starts[i]) is var (still, stillEnd)
+                    && _under.Cut(_now, area, stillEnd, _starts[i], surface.Context == null, _pieces))
+                {
+                    PartsFromStill++;
+                    foreach (var (piece, free) in _pieces)
+                        PaintPart(canvas, piece, firstAfterBackdrop, _damage.PaintedFrom[i], size, background, free ? (still, stillEnd) : null);
+                }
+                else
+                    PaintPart(canvas, area, firstAfterBackdrop, _damage.PaintedFrom[i], size, background, null);
+            }
         }
         var margins = _margins.Fill(surface, view, size, whole);
         _painter.Sprites.DropReplaced();
@@ -117,6 +145,7 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
     public void Dispose()
     {
         _backdrop.Dispose();
+        _under.Dispose();
         _margins.Dispose();
         _painter.Dispose();
         _before.Dispose();
@@ -145,15 +174,22 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
 
     /// <summary>Paints one part of the frame over what the canvas holds, everything clipped to it.</summary>
     /// <param name="from">A call that covers the part whole, to paint it from; or -1.</param>
-    void PaintPart(SKCanvas canvas, SKRectI area, int firstAfterBackdrop, int from, Vector2 size, Color background)
+    /// <param name="under">A picture of what lies still in the part, and the call after those it holds.</param>
+    void PaintPart(SKCanvas canvas, SKRectI area, int firstAfterBackdrop, int from, Vector2 size, Color background,
+        (SKSurface Surface, int End)? under)
     {
         PixelsPainted += (long)area.Width * area.Height;
         var view = Screen.Letterbox(size);
         var depth = canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(area);
+        if (under is var (still, end))
+        {
+            _under.Draw(canvas, still);
+            from = end;
+        }
         // What a picture covers whole needs nothing under it.
-        if (from < 0 && _backdrop.Count > 0)
+        else if (from < 0 && _backdrop.Count > 0)
             _backdrop.Draw(canvas);
         else if (from < 0)
         {
@@ -177,7 +213,8 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
     }
 
     /// <param name="background">Null to draw over what the canvas holds.</param>
-    void Paint(SKCanvas canvas, int from, int to, Vector2 size, Color? background)
+    /// <param name="leaving">Calls not to paint, in order.</param>
+    void Paint(SKCanvas canvas, int from, int to, Vector2 size, Color? background, ReadOnlySpan<int> leaving = default)
     {
         var view = Screen.Letterbox(size);
         canvas.ResetMatrix();
@@ -190,7 +227,7 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
             if (background != null)
                 canvas.DrawColor(background.Value.ToSkia());
         }
-        _now.Paint(canvas, from, to, SKRectI.Create(0, 0, int.MaxValue, int.MaxValue));
+        _now.Paint(canvas, from, to, SKRectI.Create(0, 0, int.MaxValue, int.MaxValue), leaving);
         canvas.RestoreToCount(depth);
     }
 

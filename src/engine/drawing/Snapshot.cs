@@ -16,6 +16,9 @@ public sealed class Snapshot(int width = Screen.Width, int height = Screen.Heigh
     /// <summary>The share of the picture the last frame painted over; more than the whole where its parts overlap.</summary>
     public float PaintedShare => (float)_renderer.PixelsPainted / (width * height);
 
+    /// <summary>How many parts of the last frame were painted from a picture of what lies still under them.</summary>
+    internal int PartsFromStill => _renderer.PartsFromStill;
+
     /// <summary>Hears of every text that the next paintings draw, in the order drawn.</summary>
     public Action<DrawnText>? TextDrawn
     {

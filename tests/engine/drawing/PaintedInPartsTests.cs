@@ -99,6 +99,46 @@ public sealed class PaintedInPartsTests
         Assert.InRange(most, 0.01f, 0.3f);
     }
 
+    [Theory]
+    [InlineData(640, 360)]
+    [InlineData(600, 420)]
+    public void What_lies_still_under_a_moving_figure_is_painted_once_and_painted_from(int width, int height)
+    {
+        using var game = new Pilot(new World(new WorldOptions { Assets = Scenery }));
+        game.World.MakeCurrent();
+        Scenes.Add(new SceneObject().Having(new SpriteRenderer("Art/scenery/sky")));
+        Scenes.Add(new SceneObject().At(0, 200).Having(new SpriteRenderer("Art/scenery/clouds")
+        {
+            SortingOrder = 1, ScrollSpeed = new Vector2(0.004f, 0),
+        }));
+        var wall = Scenes.Add(new SceneObject().At(0, -180).Having(new SpriteRenderer("Art/scenery/wall") { SortingOrder = 2 }));
+        // A large dot turns where it stands on the top of the wall, below the drifting clouds, and then rises into them.
+        var dot = Scenes.Add(new SceneObject().At(-300, 150).Scaled(5)
+            .Having(new SpriteRenderer("Art/scenery/dot") { SortingOrder = 3 }));
+        dot.RotateTo(720, 6);
+        using var window = new Snapshot(width, height, asWindow: true);
+        using var whole = new Snapshot(width, height);
+        var fromStill = new bool[360];
+        for (var frame = 0; frame < fromStill.Length; frame++)
+        {
+            // The wall moves: a picture that holds it no longer shows what lies there.
+            if (frame == 150)
+                wall.At(0, -170);
+            if (frame == 270)
+                dot.MoveTo(new Vector2(-300, 350), 1);
+            game.Step();
+            window.Paint(game.World);
+            fromStill[frame] = window.PartsFromStill > 0;
+            Assert.True(window.Pixels.SequenceEqual(whole.Paint(game.World).Pixels),
+                $"Frame {frame} differs, {window.PaintedShare:P0} of it painted, {window.PartsFromStill} parts from a still picture");
+        }
+        // Made once the sky and the wall have stayed a second, and again a second after the wall moved; had the first
+        // been used after that, the wall would have shown where it was.
+        Assert.Equal((0, 60, 59), (Count(0, 60), Count(90, 150), Count(211, 270)));
+
+        int Count(int from, int to) => fromStill[from..to].Count(still => still);
+    }
+
     [Fact]
     public void A_frame_painted_in_parts_allocates_nothing()
     {
