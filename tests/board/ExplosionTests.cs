@@ -88,6 +88,26 @@ public class ExplosionTests
         Assert.Equal("___", stage.Pieces);
     }
 
+    /// <summary>Chains that are all done at once go off one a frame, in the order they were begun.</summary>
+    [Fact]
+    public void Chains_done_at_once_go_off_one_after_another()
+    {
+        using var stage = TestStage.From("refill off / rgb");
+        for (var x = 0; x < 3; x++)
+        {
+            stage.Board.RegisterMirrorBallExplosion(-7 - x, grass: false);
+            stage.Board.AddMirrorBallExplosion(-7 - x, stage.At(x, 0), BlockType.Normal, 0, 0.1f);
+        }
+
+        List<int> broken = [];
+        stage.Game.RunUntil(() =>
+        {
+            broken.AddRange(Enumerable.Range(0, 3).Where(x => stage.PieceAt(x, 0) == null && !broken.Contains(x)));
+            return broken.Count == 3;
+        });
+        Assert.Equal([0, 1, 2], broken);
+    }
+
     public static MatrixTheoryData<char, char> Pairs => new("-PIM", "|PIM");
 
     [Theory]
