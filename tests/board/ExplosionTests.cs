@@ -19,12 +19,14 @@ public class ExplosionTests
 
     /// <summary>
     /// A bomb dragged off grass lays grass on the cell it moves into, which counts towards the goal, and its line then
-    /// grows grass all along; a bomb that was not dragged brings none with it. Dragged is -1 for a double touch.
+    /// grows grass all along; a bomb that was not dragged brings none with it, and grass met again keeps the line
+    /// growing it. Dragged is -1 for a double touch.
     /// </summary>
     [Theory]
     [InlineData("-rgbDy ..g...", -1, "2 3 5")]
     [InlineData("-rgbDy g.....", 0, "0 1 2 3 5")]
     [InlineData("r-gbDy .g....", 0, "1 2 3 5")]
+    [InlineData("-rgbyr ..g.g.", -1, "2 3 4 5")]
     public void A_line_carries_grass_onward_from_the_first_grass_it_meets(string board, int dragged, string grass)
     {
         using var stage = TestStage.From($"refill off / goals grass 9 / pieces floor / {board}");
@@ -36,7 +38,8 @@ public class ExplosionTests
 
         var grown = Enumerable.Range(0, 6).Where(x => stage.TileAt(x, 0) != null).ToList();
         Assert.Equal(grass, string.Join(' ', grown));
-        Assert.Equal(9 - (grown.Count - 1), stage.Board.GetObjectiveCount(GameObjectiveType.Grass));
+        var laid = grown.Count - board.Split(' ')[1].Count(symbol => symbol == 'g');
+        Assert.Equal(9 - laid, stage.Board.GetObjectiveCount(GameObjectiveType.Grass));
     }
 
     [Fact]
@@ -83,6 +86,26 @@ public class ExplosionTests
         Assert.Equal("rg_", stage.Pieces);
         stage.RunUntilStable();
         Assert.Equal("___", stage.Pieces);
+    }
+
+    /// <summary>Chains that are all done at once go off one a frame, in the order they were begun.</summary>
+    [Fact]
+    public void Chains_done_at_once_go_off_one_after_another()
+    {
+        using var stage = TestStage.From("refill off / rgb");
+        for (var x = 0; x < 3; x++)
+        {
+            stage.Board.RegisterMirrorBallExplosion(-7 - x, grass: false);
+            stage.Board.AddMirrorBallExplosion(-7 - x, stage.At(x, 0), BlockType.Normal, 0, 0.1f);
+        }
+
+        List<int> broken = [];
+        stage.Game.RunUntil(() =>
+        {
+            broken.AddRange(Enumerable.Range(0, 3).Where(x => stage.PieceAt(x, 0) == null && !broken.Contains(x)));
+            return broken.Count == 3;
+        });
+        Assert.Equal([0, 1, 2], broken);
     }
 
     public static MatrixTheoryData<char, char> Pairs => new("-PIM", "|PIM");

@@ -75,10 +75,25 @@ public class PieceKindTests
         var page = File.ReadAllLines(Path.Combine(Path.GetDirectoryName(AssetStore.LocateFolder())!, "docs", "stages.md"));
         var row = page.Single(line => line.StartsWith($"| `{kind.Layer}` |", StringComparison.Ordinal));
 
-        // A symbol stands in backticks, alone or among others parted by spaces; a bar is written \| in a table.
-        Assert.Contains(kind.Name, row);
+        // A name is a designer's words, found whole in the row. A symbol stands in backticks, alone or among others
+        // parted by spaces; a bar is written \| in a table.
+        Assert.Matches("^[a-z]+( [a-z]+)*$", kind.Name);
+        Assert.Matches($@"\b{Regex.Escape(kind.Name)}\b", row);
         foreach (var symbol in kind.Family == PieceFamily.Figure ? "" : kind.Symbols)
             Assert.Matches($"[` ]{Regex.Escape(symbol == '|' ? @"\|" : symbol.ToString())}[` ]", row);
+    }
+
+    /// <summary>
+    /// The stage check counts each grade of a box, chain or ice as a mechanic of its own, by its number of hits; a kind
+    /// without grades goes by its name alone.
+    /// </summary>
+    [Fact]
+    public void The_stage_check_tells_the_grades_of_a_kind_apart()
+    {
+        using var stage = TestStage.From("refill off / pieces covers floor / rgb ... g.1 / orD c2. ... / byr ... >>>");
+        var features = StageProfile.Of(StageSamples.Number, stage.Board).Features
+            .Where(feature => !feature.StartsWith("the goal", StringComparison.Ordinal));
+        Assert.Equal(["belt", "box 2", "chain 1", "document", "grass", "ice 1"], features.Order());
     }
 
     [Theory]
