@@ -205,8 +205,10 @@ sealed class DrawCalls : IDisposable
     }
 
     /// <summary>Paints the calls from one to another that may change pixels within an area of the canvas.</summary>
-    /// <param name="leaving">Calls not to paint, in order: pictures drawn outside any clip or layer.</param>
-    public void Paint(SKCanvas canvas, int from, int to, SKRectI within, ReadOnlySpan<int> leaving = default)
+    /// <param name="leaving">Calls not to paint, in order: drawings outside any layer.</param>
+    /// <param name="origin">The device pixel at the canvas's top left, where it holds only a part of the frame.</param>
+    public void Paint(SKCanvas canvas, int from, int to, SKRectI within, ReadOnlySpan<int> leaving = default,
+        SKPointI origin = default)
     {
         var calls = Calls[from..to];
         var left = 0;
@@ -220,25 +222,25 @@ sealed class DrawCalls : IDisposable
             switch (call.What)
             {
                 case DrawCall.Kind.Image:
-                    canvas.SetMatrix(call.Matrix);
+                    canvas.SetMatrix(Moved(call.Matrix, origin));
                     canvas.DrawImage(call.Image, call.Rect, (call.Style & DrawCall.Looks.Shrunk) != 0 ? Painter.Shrunk : Smooth,
                         PaintFor(call));
                     break;
                 case DrawCall.Kind.Sliced:
-                    canvas.SetMatrix(call.Matrix);
+                    canvas.SetMatrix(Moved(call.Matrix, origin));
                     canvas.DrawImageNinePatch(call.Image, call.Middle, call.Rect, SKFilterMode.Linear, PaintFor(call));
                     break;
                 case DrawCall.Kind.Box:
-                    canvas.SetMatrix(call.Matrix);
+                    canvas.SetMatrix(Moved(call.Matrix, origin));
                     canvas.DrawRoundRect(call.Rect, call.Radius, call.Radius, PaintFor(call));
                     break;
                 case DrawCall.Kind.Clip:
                     canvas.Save();
-                    canvas.SetMatrix(call.Matrix);
+                    canvas.SetMatrix(Moved(call.Matrix, origin));
                     canvas.ClipRect(call.Rect);
                     break;
                 case DrawCall.Kind.CutOut:
-                    canvas.SetMatrix(call.Matrix);
+                    canvas.SetMatrix(Moved(call.Matrix, origin));
                     _shape.SetRect(call.Rect, call.Radius, call.Radius);
                     canvas.ClipRoundRect(_shape, SKClipOperation.Difference, antialias: true);
                     break;
@@ -260,6 +262,12 @@ sealed class DrawCalls : IDisposable
         _paint.Dispose();
         _keep.Dispose();
         _shape.Dispose();
+    }
+
+    static SKMatrix Moved(SKMatrix matrix, SKPointI origin)
+    {
+        (matrix.TransX, matrix.TransY) = (matrix.TransX - origin.X, matrix.TransY - origin.Y);
+        return matrix;
     }
 
     SKRectI OpenClip => _open.Count > 0 ? _open[^1].Clip : _device;

@@ -110,19 +110,23 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
             _starts.Clear();
             for (var i = 0; i < _damage.PaintedFrom.Count; i++)
                 _starts.Add(_damage.PaintedFrom[i] >= 0 ? _damage.PaintedFrom[i] : firstAfterBackdrop);
-            if (_under.Worth(_now, _damage.Areas, _damage.PaintedFrom, firstAfterBackdrop, frame) is var ending and >= 0
-                && _under.Make(_now, ending, canvas, size) is { } making)
-                Paint(making, 0, ending, size, background, _under.Leaving);
+            var (ending, bounds) = _under.Worth(_now, _damage.Areas, _damage.PaintedFrom, firstAfterBackdrop, frame, size);
+            // In memory Skia steps along a picture's rows from where its clip starts them: a picture of part of the
+            // frame starts every row where the frame does.
+            if (surface.Context == null)
+                bounds.Left = 0;
+            if (ending >= 0 && _under.Make(_now, ending, bounds, canvas) is { } making)
+                Paint(making, 0, ending, size, background, _under.Leaving, bounds.Location);
             PartsFromStill = 0;
             for (var i = 0; i < _damage.Areas.Count; i++)
             {
                 var area = _damage.Areas[i];
-                if (_under.For(_now, area, _starts[i]) is var (still, stillEnd)
-                    && _under.Cut(_now, area, stillEnd, _starts[i], surface.Context == null, _pieces))
+                if (_under.For(_now, area, _starts[i]) is { } under
+                    && _under.Cut(_now, area, under.End, _starts[i], surface.Context == null, _pieces))
                 {
                     PartsFromStill++;
                     foreach (var (piece, free) in _pieces)
-                        PaintPart(canvas, piece, firstAfterBackdrop, _damage.PaintedFrom[i], size, background, free ? (still, stillEnd) : null);
+                        PaintPart(canvas, piece, firstAfterBackdrop, _damage.PaintedFrom[i], size, background, free ? under : null);
                 }
                 else
                     PaintPart(canvas, area, firstAfterBackdrop, _damage.PaintedFrom[i], size, background, null);
@@ -176,16 +180,16 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
     /// <param name="from">A call that covers the part whole, to paint it from; or -1.</param>
     /// <param name="under">A picture of what lies still in the part, and the call after those it holds.</param>
     void PaintPart(SKCanvas canvas, SKRectI area, int firstAfterBackdrop, int from, Vector2 size, Color background,
-        (SKSurface Surface, int End)? under)
+        (SKSurface Surface, SKPointI At, int End)? under)
     {
         PixelsPainted += (long)area.Width * area.Height;
         var view = Screen.Letterbox(size);
         var depth = canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(area);
-        if (under is var (still, end))
+        if (under is var (still, at, end))
         {
-            _under.Draw(canvas, still);
+            _under.Draw(canvas, still, at);
             from = end;
         }
         // What a picture covers whole needs nothing under it.
@@ -214,10 +218,13 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
 
     /// <param name="background">Null to draw over what the canvas holds.</param>
     /// <param name="leaving">Calls not to paint, in order.</param>
-    void Paint(SKCanvas canvas, int from, int to, Vector2 size, Color? background, ReadOnlySpan<int> leaving = default)
+    /// <param name="origin">The device pixel at the canvas's top left, where it holds only a part of the frame.</param>
+    void Paint(SKCanvas canvas, int from, int to, Vector2 size, Color? background, ReadOnlySpan<int> leaving = default,
+        SKPointI origin = default)
     {
         var view = Screen.Letterbox(size);
         canvas.ResetMatrix();
+        canvas.Translate(-origin.X, -origin.Y);
         if (background != null)
             canvas.Clear(view.Size == size ? background.Value.ToSkia() : SKColors.Black);
         var depth = canvas.Save();
@@ -227,7 +234,7 @@ sealed class FrameRenderer(SpriteCache sprites) : IDisposable
             if (background != null)
                 canvas.DrawColor(background.Value.ToSkia());
         }
-        _now.Paint(canvas, from, to, SKRectI.Create(0, 0, int.MaxValue, int.MaxValue), leaving);
+        _now.Paint(canvas, from, to, SKRectI.Create(0, 0, int.MaxValue, int.MaxValue), leaving, origin);
         canvas.RestoreToCount(depth);
     }
 

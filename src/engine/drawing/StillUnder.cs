@@ -24,15 +24,21 @@ sealed class StillUnder : IDisposable
     const float LeastSpared = 0.05f;
     const int FramesBetweenMaking = 30;
 
+    /// <summary>A picture holds the parts it is made for and this many pixels around them, as a figure moves about.</summary>
+    const int Room = 48;
+
     /// <summary>A part is cut round at most this many small places that a picture leaves out, a quarter of it in all.</summary>
     const int MostHoles = 4, HoleShare = 4, MostPieces = 16;
 
     /// <summary>A picture that no part was painted from for this many frames is let go.</summary>
     const int FramesUnused = 120;
 
-    sealed class Picture(SKSurface surface) : IDisposable
+    sealed class Picture(SKSurface surface, SKRectI bounds) : IDisposable
     {
         public readonly SKSurface Surface = surface;
+
+        /// <summary>The device pixels it holds: those of the parts it was made for, and some room around them.</summary>
+        public readonly SKRectI Bounds = bounds;
         public readonly List<DrawCall> Calls = [];
 
         /// <summary>In this frame, the first call after those the picture holds, and the ones among them left out.</summary>
@@ -95,20 +101,20 @@ sealed class StillUnder : IDisposable
     }
 
     /// <summary>The picture that a part may be painted from, up to a later call than this one; null where none may.</summary>
-    public (SKSurface Surface, int End)? For(DrawCalls now, SKRectI area, int from, bool use = true)
+    public (SKSurface Surface, SKPointI At, int End)? For(DrawCalls now, SKRectI area, int from, bool use = true)
     {
         Picture? best = null;
         foreach (var picture in _pictures)
-            if (picture.End > (best?.End ?? from) && FewHoles(now, picture.Left, area))
+            if (picture.End > (best?.End ?? from) && picture.Bounds.Contains(area) && FewHoles(now, picture.Left, area))
                 best = picture;
         if (best == null)
             return null;
         if (use)
             best.Unused = 0;
-        return (best.Surface, best.End);
+        return (best.Surface, best.Bounds.Location, best.End);
     }
 
-    public void Draw(SKCanvas canvas, SKSurface picture) => picture.Draw(canvas, 0, 0, _replace);
+    public void Draw(SKCanvas canvas, SKSurface picture, SKPointI at) => picture.Draw(canvas, at.X, at.Y, _replace);
 
     /// <summary>
     /// Where a picture would spare the parts the most, if that is worth it: one that ends at the first call that moves in
@@ -116,10 +122,11 @@ sealed class StillUnder : IDisposable
     /// </summary>
     /// <param name="covers">For each part, the call that covers it whole, from which it is painted, or -1.</param>
     /// <param name="painted">The first call painted over the backdrop or background where none covers a part.</param>
-    public int Worth(DrawCalls now, IReadOnlyList<SKRectI> areas, IReadOnlyList<int> covers, int painted, SKRectI frame)
+    public (int End, SKRectI Bounds) Worth(DrawCalls now, IReadOnlyList<SKRectI> areas, IReadOnlyList<int> covers, int painted,
+        SKRectI frame, Vector2 size)
     {
         if (_pictures.Count >= MostPictures || _sinceMade < FramesBetweenMaking)
-            return -1;
+            return (-1, default);
         var calls = now.Calls;
         // A picture can leave out only drawings outside any layer, which need nothing else undone: a layer left empty
         // would still be laid over what is under it, and a mask would take it away.
@@ -127,7 +134,7 @@ sealed class StillUnder : IDisposable
         var open = 0;
         while (open < calls.Length && (now.StillFor(open) >= FramesToSettle || _loose[open]))
             open++;
-        var (bestEnd, bestSpared) = (-1, 0L);
+        var (bestEnd, bestSpared, bestBounds) = (-1, 0L, SKRectI.Empty);
         for (var a = 0; a < areas.Count; a++)
         {
             var end = FirstMoving(now, areas[a], open);
@@ -137,7 +144,7 @@ sealed class StillUnder : IDisposable
                 end--;
             if (end <= from || For(now, areas[a], from, use: false) is { } made && made.End >= end)
                 continue;
-            var spared = 0L;
+            var (spared, bounds) = (0L, SKRectI.Empty);
             for (var b = 0; b < areas.Count; b++)
             {
                 var start = covers[b] >= 0 ? covers[b] : painted;
@@ -146,29 +153,33 @@ sealed class StillUnder : IDisposable
                 // The picture is laid over the part in place of these calls, and of the backdrop or background if
                 // no call covers it.
                 spared -= covers[b] >= 0 ? Area(areas[b]) : 0;
+                bounds = DrawCalls.Union(bounds, areas[b]);
                 for (var i = start; i < end; i++)
                     if (calls[i].Draws && now.Reaches(calls[i], areas[b]))
                         spared += Area(SKRectI.Intersect(calls[i].Area, areas[b]));
             }
             if (spared > bestSpared)
-                (bestEnd, bestSpared) = (end, spared);
+                (bestEnd, bestSpared, bestBounds) = (end, spared, bounds);
         }
-        return bestSpared >= LeastSpared * Area(frame) ? bestEnd : -1;
+        bestBounds.Inflate(Room, Room);
+        return bestSpared >= LeastSpared * Area(frame)
+            ? (bestEnd, SKRectI.Intersect(bestBounds, SKRectI.Create(0, 0, (int)size.X, (int)size.Y)))
+            : (-1, default);
     }
 
     /// <summary>
-    /// Starts a picture of the still calls before one, to be painted as the whole frame is, leaving out
-    /// <see cref="Leaving"/>. Null where no surface could be made.
+    /// Starts a picture of the still calls before one, within some device pixels, to be painted as the whole frame is
+    /// there, leaving out <see cref="Leaving"/>. Null where no surface could be made.
     /// </summary>
-    public SKCanvas? Make(DrawCalls now, int end, SKCanvas target, Vector2 size)
+    public SKCanvas? Make(DrawCalls now, int end, SKRectI bounds, SKCanvas target)
     {
-        var info = new SKImageInfo((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var info = new SKImageInfo(bounds.Width, bounds.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         var surface = target.Context is GRContext gpu ? SKSurface.Create(gpu, budgeted: false, info) : SKSurface.Create(info);
         _sinceMade = 0;
         _leaving.Clear();
         if (surface == null)
             return null;
-        var picture = new Picture(surface) { End = end };
+        var picture = new Picture(surface, bounds) { End = end };
         var calls = now.Calls;
         for (var i = 0; i < end; i++)
             if (now.StillFor(i) >= FramesToSettle)
