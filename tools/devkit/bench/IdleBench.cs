@@ -7,9 +7,9 @@ namespace Sunvarrow.Devkit;
 
 /// <summary>
 /// What the game costs while nothing happens: the share of a core that it takes, paced as a player's window is, in
-/// scenes at rest, painting only what changed and painting every frame whole, each beside a bare window that clears
-/// and presents sixty times a second. Under a virtual X server the server's own share is counted too, as that is
-/// where a frame is presented.
+/// scenes at rest, painting only what changed, painting every frame whole and behind other windows, each beside a
+/// bare window that clears and presents sixty times a second. Under a virtual X server the server's own share is
+/// counted too, as that is where a frame is presented.
 /// </summary>
 sealed class IdleBench
 {
@@ -18,6 +18,9 @@ sealed class IdleBench
 
     /// <summary>Of painting every frame whole; and, for a resting room and board, of bare windows.</summary>
     const double OfWhole = 0.5, OfBare = 3;
+
+    /// <summary>Behind other windows, of painting every frame whole in front.</summary>
+    const double BehindOfWhole = 0.1;
 
     public static IEnumerable<Figure> Run()
     {
@@ -36,11 +39,17 @@ sealed class IdleBench
             window.Canvas.PaintsEveryFrameWhole = false;
             Pace(pacer.Next, server, 0.5f);
             var parts = Pace(pacer.Next, server, Measured);
+            pacer.Focused = false;
+            Pace(pacer.Next, server, 0.5f);
+            var behind = Pace(pacer.Next, server, Measured);
+            pacer.Focused = true;
             game.ThrowOnErrors();
             var detail = $"{parts.Total:P0} of a core ({parts.Server:P0} the display's) against {whole.Total:P0} "
                 + $"({whole.Server:P0}) painting every frame whole and {bare.Total:P0} ({bare.Server:P0}) for a bare window";
             yield return new Figure($"at rest, {what}, share of a core against painting every frame whole",
                 parts.Total / whole.Total, OfWhole, detail);
+            yield return new Figure($"behind other windows, {what}, share of a core against painting every frame whole",
+                behind.Total / whole.Total, BehindOfWhole, $"{behind.Total:P0} of a core ({behind.Server:P0} the display's)");
             if (what is "an idle stage" or "an idle room")
                 yield return new Figure($"at rest, {what}, share of a core in bare windows", parts.Total / bare.Total, OfBare);
         }
