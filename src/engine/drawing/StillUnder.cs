@@ -52,7 +52,7 @@ sealed class StillUnder : IDisposable
 
     readonly List<Picture> _pictures = [];
     readonly List<int> _leaving = [];
-    readonly List<bool> _loose = [], _opened = [];
+    readonly List<bool> _loose = [], _opened = [], _ends = [];
     readonly SKPaint _replace = new() { BlendMode = SKBlendMode.Src };
     int _sinceMade = FramesBetweenMaking;
 
@@ -93,7 +93,7 @@ sealed class StillUnder : IDisposable
                     break;
             }
             picture.End = i;
-            if (kept == picture.Calls.Count && ++picture.Unused <= FramesUnused)
+            if (kept == picture.Calls.Count && _ends[i] && ++picture.Unused <= FramesUnused)
                 continue;
             picture.Dispose();
             _pictures.RemoveAt(p);
@@ -140,7 +140,7 @@ sealed class StillUnder : IDisposable
             var end = FirstMoving(now, areas[a], open);
             var from = covers[a] >= 0 ? covers[a] : painted;
             // Up to the last still call: those that move after it are painted over the picture in any case.
-            while (end > 0 && now.StillFor(end - 1) < FramesToSettle)
+            while (end > 0 && (now.StillFor(end - 1) < FramesToSettle || !_ends[end]))
                 end--;
             if (end <= from || For(now, areas[a], from, use: false) is { } made && made.End >= end)
                 continue;
@@ -197,14 +197,21 @@ sealed class StillUnder : IDisposable
         _replace.Dispose();
     }
 
-    /// <summary>Which calls a picture may leave out: those that draw, outside any layer.</summary>
+    /// <summary>
+    /// Which calls a picture may leave out: those that draw, outside any layer. And before which calls a picture may
+    /// end: those outside every clip and layer, with no cut made outside them before, as a part is painted on from
+    /// there without them.
+    /// </summary>
     void FindLoose(ReadOnlySpan<DrawCall> calls)
     {
         _loose.Clear();
         _opened.Clear();
-        var layers = 0;
+        _ends.Clear();
+        var (layers, cut) = (0, false);
         foreach (ref readonly var call in calls)
         {
+            _ends.Add(_opened.Count == 0 && !cut);
+            cut |= call.What == DrawCall.Kind.CutOut && _opened.Count == 0;
             _loose.Add(call.Draws && layers == 0);
             switch (call.What)
             {
@@ -219,6 +226,7 @@ sealed class StillUnder : IDisposable
                     break;
             }
         }
+        _ends.Add(_opened.Count == 0 && !cut);
     }
 
     /// <summary>
