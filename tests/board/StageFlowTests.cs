@@ -167,6 +167,27 @@ public class StageFlowTests
         Assert.Equal("-IM", string.Concat(stage.Pieces.Replace('|', '-').Where(symbol => !char.IsLower(symbol)).Order()));
     }
 
+    /// <summary>The player is told what the enhanced rockets do, and play waits until the notice has gone.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Enhanced_rockets_are_announced_before_play_begins(bool chosen)
+    {
+        var drawing = StageDrawing.Parse($"goals red 3 / {OneMatch}");
+        using var game = GameSession.Ready(drawing.AsStage(StageSamples.Number, new SessionOptions()));
+        game.EnterStage(StageSamples.Number, chosen ? [InGameItemType.Booster_EnhancedRocket] : []);
+        var shownWhilePlaying = new List<bool>();
+        game.RunUntil(() =>
+        {
+            if (Scenes.FindAll<Label>().Any(label => label.Term == "Common/item_enhanced_rocket_description"
+                && label.Object.ActiveInHierarchy))
+                shownWhilePlaying.Add(GameManager.Instance.InGameState == InGameStateType.InProgress);
+            return GameManager.Instance.InGameState == InGameStateType.InProgress;
+        });
+        Assert.Equal(chosen, shownWhilePlaying.Count > 0);
+        Assert.DoesNotContain(true, shownWhilePlaying);
+    }
+
     /// <summary>Its trades are random, so three seeds. However long it takes, it leaves no three of a colour touching.</summary>
     [Theory]
     [InlineData(1)]
