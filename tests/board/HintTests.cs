@@ -112,6 +112,19 @@ public class HintTests
         Assert.InRange(firsts, 35, 65);
     }
 
+    /// <summary>A stage continued after a long look at its loss has rested long enough: its hint comes once it is found.</summary>
+    [Fact]
+    public void A_continued_stage_shows_its_hint_without_waiting_for_a_move()
+    {
+        using var stage = TestStage.From("moves 1 / refill off / rrgr#bbyb");
+        stage.Swap((2, 0), (3, 0));
+        stage.RunUntilState(InGameStateType.Result);
+        stage.Game.Run(3.5f);
+        StageFlowTests.Continue(stage);
+        stage.Game.Run(2);
+        Assert.Matches("[v^<>*]", Beckoning(stage));
+    }
+
     /// <summary>How each piece of the drawing beckons, in the symbols above.</summary>
     static string Beckoning(TestStage stage) => string.Join(" / ",
         stage.Pieces.Split(" / ").Select((row, y) => string.Concat(row.Select((_, x) =>

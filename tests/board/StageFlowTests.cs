@@ -270,7 +270,7 @@ public class StageFlowTests
         return rows.SelectMany((row, y) => row.Select((colour, x) => Size(x, y, colour))).Max();
     }
 
-    static void Continue(TestStage stage)
+    internal static void Continue(TestStage stage)
     {
         stage.Game.Step();
         EventManager.Instance.QueueEvent(EventManager.Instance.GetEvent<EvntInGameContinued>());
