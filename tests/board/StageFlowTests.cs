@@ -55,6 +55,7 @@ public class StageFlowTests
 
         Assert.Equal(basic + basic / 2 + bonus, stage.Board.SuccessResultGold);
         Assert.Equal(gold + stage.Board.SuccessResultGold, stage.Game.ReadSave().Gold);
+        Assert.Equal((37, moves, true, false, moves - 1, 0), Row(stage.Game.Core.GamePlayLogs[^1]));
     }
 
     [Fact]
@@ -146,6 +147,7 @@ public class StageFlowTests
         if (unlimited)
             stage.Game.Core.StartHeartEvent(30);
         var hearts = stage.Game.Core.Record.Heart;
+        stage.Game.Aim(InGameItemType.Play_Hammer1);
         stage.Board.RequestRetireGame();
         stage.Game.Run(1);
         Assert.Equal(InGameStateType.InProgress, stage.Board.InGameState);
@@ -155,6 +157,8 @@ public class StageFlowTests
         stage.Game.Tap("ModalYes");
         stage.Game.Run(1);
         Assert.Equal(hearts - lost, stage.Game.Core.Record.Heart);
+        Assert.False(stage.Board.IsActiveItemActivated(), "the hammer is still in hand");
+        Assert.Equal((false, true), (stage.Game.Core.GamePlayLogs[^1].Success, stage.Game.Core.GamePlayLogs[^1].Retire));
     }
 
     [Fact]
@@ -236,6 +240,9 @@ public class StageFlowTests
         Continue(stage);
         stage.RunUntilState(InGameStateType.Result);
         Assert.Equal(6, reshuffles);
+        var moves = stage.Game.Core.SettingsData.continue_add_move;
+        Assert.Equal([(StageSamples.Number, 30, false, false, 30, 0), (StageSamples.Number, 30, false, false, moves, 1)],
+            stage.Game.Core.GamePlayLogs.Select(Row));
     }
 
     [Theory]
@@ -269,6 +276,10 @@ public class StageFlowTests
                 : 1 + Size(x - 1, y, colour) + Size(x + 1, y, colour) + Size(x, y - 1, colour) + Size(x, y + 1, colour);
         return rows.SelectMany((row, y) => row.Select((colour, x) => Size(x, y, colour))).Max();
     }
+
+    /// <summary>The play log's row of a stage: its number, moves given and left, result and continues.</summary>
+    static (int, int, bool, bool, int, int) Row(GamePlayLog row) =>
+        (row.StageNumber, row.MoveLimit, row.Success, row.Retire, row.RemainCount, row.ContinueCount);
 
     internal static void Continue(TestStage stage)
     {
