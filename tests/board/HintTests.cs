@@ -147,13 +147,19 @@ public class HintTests
         stage.Game.RunUntil(() => stage.Board.InGameState == InGameStateType.Reshuffle, limitSeconds: 1.5f);
     }
 
+    /// <summary>The hint shown for the move that was lost is forgotten, and the reshuffled board has its own.</summary>
     [Fact]
     public void A_board_that_loses_its_last_move_without_a_move_being_made_is_reshuffled()
     {
-        using var stage = TestStage.From("colours y / ##r / rrg");
-        stage.Game.Run(1.5f);
-        stage.Board.AddCellOccupation(stage.At(0, 1), 0, CellOccupationFlag.Explosion);
+        using var stage = TestStage.From("refill off / rrgrb / oybgy / broyg / ygbro");
+        stage.Game.Run(3.1f);
+        Assert.StartsWith("**.<", Beckoning(stage));
+        stage.Board.AddCellOccupation(stage.At(3, 0), 0, CellOccupationFlag.Explosion);
         stage.RunUntilState(InGameStateType.Reshuffle);
+        stage.RunUntilState(InGameStateType.InProgress);
+        Assert.DoesNotMatch("[v^<>*]", Beckoning(stage));
+        stage.Game.Run(3.1f);
+        Assert.Matches("[v^<>*]", Beckoning(stage));
     }
 
     /// <summary>A piece cannot be swapped into an empty cell, so a match it would make there is no move.</summary>
