@@ -197,9 +197,9 @@ public class StageFlowTests
     [InlineData(1)]
     [InlineData(4)]
     [InlineData(7)]
-    public void A_board_without_a_move_is_reshuffled_round_its_covered_pieces(int seed)
+    public void A_board_without_a_move_is_reshuffled_round_its_covered_pieces_and_documents(int seed)
     {
-        using var stage = TestStage.From("pieces covers / roygb c.... / gbroy ..... / oygbr ..... / broyg .....", seed);
+        using var stage = TestStage.From("pieces covers / roygb c.... / gbroy ..... / oygbr ..... / broyD .....", seed);
         var colors = stage.Pieces.Order().ToList();
         stage.RunUntilState(InGameStateType.Reshuffle);
         stage.RunUntilState(InGameStateType.InProgress);
@@ -208,6 +208,7 @@ public class StageFlowTests
         Assert.True(stage.Board.Helper.CheckBoardNextMove());
         Assert.Equal(colors, stage.Pieces.Order());
         Assert.StartsWith("r", stage.Pieces);
+        Assert.EndsWith("D", stage.Pieces);
         Assert.True(LargestGroup(stage.Pieces) < 3, stage.Pieces);
     }
 
