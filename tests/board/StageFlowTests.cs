@@ -42,6 +42,8 @@ public class StageFlowTests
 
     [Theory]
     [InlineData(5, false, 8)]
+    [InlineData(10, false, 18)]
+    [InlineData(11, false, 20)]
     [InlineData(13, false, 22)]
     [InlineData(13, true, 22)]
     public void A_win_pays_for_the_moves_left_once_whether_or_not_the_rush_is_skipped(int moves, bool skip, int bonus)

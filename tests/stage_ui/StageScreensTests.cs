@@ -60,7 +60,8 @@ public sealed class StageScreensTests
         Assert.False(marker.Child(0).Rect.WorldBounds.Overlaps(marker.Parent!.Child(0).Rect.WorldBounds),
             "the marker that the room can be decorated covers the button to the room");
         WatchAd(game, "InGame/ad_more_gold");
-        Assert.Equal(gold + won + (won + 1) / 2, Core.Gold);
+        Assert.Equal((gold + won + (won + 1) / 2, won + (won + 1) / 2), (Core.Gold, Game.SuccessResultGold));
+        Assert.Equal(Core.Gold, game.ReadSave().Gold);
         Assert.Null(Scenes.Find("InGame/ad_more_gold"));
 
         game.Tap("InGame/back_to_room");
