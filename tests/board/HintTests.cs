@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Sunvarrow.Foundation;
 using Sunvarrow.Board;
 using Sunvarrow.Pieces;
@@ -22,6 +23,46 @@ public class HintTests
         Assert.True(stage.Board.Helper.GetRecommendatoryBlock(0, out var hint));
         Assert.Equal((kind, stage.At(x, y)), (hint.RecommendationType, hint.FromCoord));
         Assert.False(stage.Board.Helper.GetRecommendatoryBlock(1, out _));
+    }
+
+    /// <summary>
+    /// Three seconds after the board comes to rest, and not before, the hinted piece beckons towards its swap (v ^ &lt; &gt;)
+    /// and the pieces it joins, or the bomb it is used on, beckon in place (*); the piece it swaps with does not, unless
+    /// it is the other bomb of a pair. Until the next move, the hint is shown only once.
+    /// </summary>
+    [Theory]
+    [InlineData("##r##IM / rrgr###", "..v.... / **.*...")]
+    [InlineData("##r##IM / rrg####", ".....*< / .......")]
+    [InlineData("##r#-#I / rrg####", "......* / .......")]
+    [InlineData("r## / r## / grr / r##", "*.. / *.. / .** / ^..")]
+    public void The_hinted_pieces_beckon_once_the_board_has_rested_three_seconds(string board, string beckoning)
+    {
+        using var stage = TestStage.From(board);
+        stage.Game.Run(2.9f);
+        Assert.Equal(Regex.Replace(beckoning, "[^ /]", "."), Beckoning(stage));
+        stage.Game.Run(0.2f);
+        Assert.Equal(beckoning, Beckoning(stage));
+
+        // Shown once, and not begun again every frame: the beckoning goes round.
+        var rounds = 0;
+        foreach (var piece in stage.Board.AllBlocks)
+            piece.Object.GetInChildren<Skeleton>()!.Completed += clip => rounds += clip.StartsWith("Pick_") ? 1 : 0;
+        stage.Game.Run(1.5f);
+        Assert.Equal((beckoning, true), (Beckoning(stage), rounds > 0));
+    }
+
+    /// <summary>A move forgets the hint, and the next one comes three seconds after the board is at rest again.</summary>
+    [Fact]
+    public void After_a_move_the_next_hint_waits_for_the_board_to_rest_three_seconds_again()
+    {
+        using var stage = TestStage.From("refill off / ##r##IM / rrgr###");
+        stage.Game.Run(3.1f);
+        stage.Swap((2, 0), (2, 1));
+        stage.RunUntilStable();
+        stage.Game.Run(2.4f);
+        Assert.DoesNotMatch("[v^<>*]", Beckoning(stage));
+        stage.Game.Run(0.2f);
+        Assert.Matches("[v^<>*]", Beckoning(stage));
     }
 
     [Theory]
@@ -71,6 +112,32 @@ public class HintTests
         Assert.InRange(firsts, 35, 65);
     }
 
+    /// <summary>A stage continued after a long look at its loss has rested long enough: its hint comes once it is found.</summary>
+    [Fact]
+    public void A_continued_stage_shows_its_hint_without_waiting_for_a_move()
+    {
+        using var stage = TestStage.From("moves 1 / refill off / rrgr#bbyb");
+        stage.Swap((2, 0), (3, 0));
+        stage.RunUntilState(InGameStateType.Result);
+        stage.Game.Run(3.5f);
+        StageFlowTests.Continue(stage);
+        stage.Game.Run(2);
+        Assert.Matches("[v^<>*]", Beckoning(stage));
+    }
+
+    /// <summary>How each piece of the drawing beckons, in the symbols above.</summary>
+    static string Beckoning(TestStage stage) => string.Join(" / ",
+        stage.Pieces.Split(" / ").Select((row, y) => string.Concat(row.Select((_, x) =>
+            stage.PieceAt(x, y)?.Object.GetInChildren<Skeleton>()!.CurrentClip switch
+            {
+                "Pick_Down" => 'v',
+                "Pick_Up" => '^',
+                "Pick_Left" => '<',
+                "Pick_Right" => '>',
+                "Pick_Ready" => '*',
+                _ => '.',
+            }))));
+
     /// <summary>The search of a full board is spread over a few frames, not one a cell.</summary>
     [Fact]
     public void A_full_board_without_a_move_is_reshuffled_soon_after_it_comes_to_rest()
@@ -80,13 +147,19 @@ public class HintTests
         stage.Game.RunUntil(() => stage.Board.InGameState == InGameStateType.Reshuffle, limitSeconds: 1.5f);
     }
 
+    /// <summary>The hint shown for the move that was lost is forgotten, and the reshuffled board has its own.</summary>
     [Fact]
     public void A_board_that_loses_its_last_move_without_a_move_being_made_is_reshuffled()
     {
-        using var stage = TestStage.From("colours y / ##r / rrg");
-        stage.Game.Run(1.5f);
-        stage.Board.AddCellOccupation(stage.At(0, 1), 0, CellOccupationFlag.Explosion);
+        using var stage = TestStage.From("refill off / rrgrb / oybgy / broyg / ygbro");
+        stage.Game.Run(3.1f);
+        Assert.StartsWith("**.<", Beckoning(stage));
+        stage.Board.AddCellOccupation(stage.At(3, 0), 0, CellOccupationFlag.Explosion);
         stage.RunUntilState(InGameStateType.Reshuffle);
+        stage.RunUntilState(InGameStateType.InProgress);
+        Assert.DoesNotMatch("[v^<>*]", Beckoning(stage));
+        stage.Game.Run(3.1f);
+        Assert.Matches("[v^<>*]", Beckoning(stage));
     }
 
     /// <summary>A piece cannot be swapped into an empty cell, so a match it would make there is no move.</summary>

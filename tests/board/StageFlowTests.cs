@@ -42,6 +42,8 @@ public class StageFlowTests
 
     [Theory]
     [InlineData(5, false, 8)]
+    [InlineData(10, false, 18)]
+    [InlineData(11, false, 20)]
     [InlineData(13, false, 22)]
     [InlineData(13, true, 22)]
     public void A_win_pays_for_the_moves_left_once_whether_or_not_the_rush_is_skipped(int moves, bool skip, int bonus)
@@ -55,6 +57,7 @@ public class StageFlowTests
 
         Assert.Equal(basic + basic / 2 + bonus, stage.Board.SuccessResultGold);
         Assert.Equal(gold + stage.Board.SuccessResultGold, stage.Game.ReadSave().Gold);
+        Assert.Equal((37, moves, true, false, moves - 1, 0), Row(stage.Game.Core.GamePlayLogs[^1]));
     }
 
     [Fact]
@@ -146,6 +149,7 @@ public class StageFlowTests
         if (unlimited)
             stage.Game.Core.StartHeartEvent(30);
         var hearts = stage.Game.Core.Record.Heart;
+        stage.Game.Aim(InGameItemType.Play_Hammer1);
         stage.Board.RequestRetireGame();
         stage.Game.Run(1);
         Assert.Equal(InGameStateType.InProgress, stage.Board.InGameState);
@@ -155,6 +159,8 @@ public class StageFlowTests
         stage.Game.Tap("ModalYes");
         stage.Game.Run(1);
         Assert.Equal(hearts - lost, stage.Game.Core.Record.Heart);
+        Assert.False(stage.Board.IsActiveItemActivated(), "the hammer is still in hand");
+        Assert.Equal((false, true), (stage.Game.Core.GamePlayLogs[^1].Success, stage.Game.Core.GamePlayLogs[^1].Retire));
     }
 
     [Fact]
@@ -167,14 +173,35 @@ public class StageFlowTests
         Assert.Equal("-IM", string.Concat(stage.Pieces.Replace('|', '-').Where(symbol => !char.IsLower(symbol)).Order()));
     }
 
+    /// <summary>The player is told what the enhanced rockets do, and play waits until the notice has gone.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Enhanced_rockets_are_announced_before_play_begins(bool chosen)
+    {
+        var drawing = StageDrawing.Parse($"goals red 3 / {OneMatch}");
+        using var game = GameSession.Ready(drawing.AsStage(StageSamples.Number, new SessionOptions()));
+        game.EnterStage(StageSamples.Number, chosen ? [InGameItemType.Booster_EnhancedRocket] : []);
+        var shownWhilePlaying = new List<bool>();
+        game.RunUntil(() =>
+        {
+            if (Scenes.FindAll<Label>().Any(label => label.Term == "Common/item_enhanced_rocket_description"
+                && label.Object.ActiveInHierarchy))
+                shownWhilePlaying.Add(GameManager.Instance.InGameState == InGameStateType.InProgress);
+            return GameManager.Instance.InGameState == InGameStateType.InProgress;
+        });
+        Assert.Equal(chosen, shownWhilePlaying.Count > 0);
+        Assert.DoesNotContain(true, shownWhilePlaying);
+    }
+
     /// <summary>Its trades are random, so three seeds. However long it takes, it leaves no three of a colour touching.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(4)]
     [InlineData(7)]
-    public void A_board_without_a_move_is_reshuffled_round_its_covered_pieces(int seed)
+    public void A_board_without_a_move_is_reshuffled_round_its_covered_pieces_and_documents(int seed)
     {
-        using var stage = TestStage.From("pieces covers / roygb c.... / gbroy ..... / oygbr ..... / broyg .....", seed);
+        using var stage = TestStage.From("pieces covers / roygb c.... / gbroy ..... / oygbr ..... / broyD .....", seed);
         var colors = stage.Pieces.Order().ToList();
         stage.RunUntilState(InGameStateType.Reshuffle);
         stage.RunUntilState(InGameStateType.InProgress);
@@ -183,6 +210,7 @@ public class StageFlowTests
         Assert.True(stage.Board.Helper.CheckBoardNextMove());
         Assert.Equal(colors, stage.Pieces.Order());
         Assert.StartsWith("r", stage.Pieces);
+        Assert.EndsWith("D", stage.Pieces);
         Assert.True(LargestGroup(stage.Pieces) < 3, stage.Pieces);
     }
 
@@ -215,6 +243,9 @@ public class StageFlowTests
         Continue(stage);
         stage.RunUntilState(InGameStateType.Result);
         Assert.Equal(6, reshuffles);
+        var moves = stage.Game.Core.SettingsData.continue_add_move;
+        Assert.Equal([(StageSamples.Number, 30, false, false, 30, 0), (StageSamples.Number, 30, false, false, moves, 1)],
+            stage.Game.Core.GamePlayLogs.Select(Row));
     }
 
     [Theory]
@@ -249,7 +280,11 @@ public class StageFlowTests
         return rows.SelectMany((row, y) => row.Select((colour, x) => Size(x, y, colour))).Max();
     }
 
-    static void Continue(TestStage stage)
+    /// <summary>The play log's row of a stage: its number, moves given and left, result and continues.</summary>
+    static (int, int, bool, bool, int, int) Row(GamePlayLog row) =>
+        (row.StageNumber, row.MoveLimit, row.Success, row.Retire, row.RemainCount, row.ContinueCount);
+
+    internal static void Continue(TestStage stage)
     {
         stage.Game.Step();
         EventManager.Instance.QueueEvent(EventManager.Instance.GetEvent<EvntInGameContinued>());

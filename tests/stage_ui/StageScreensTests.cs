@@ -33,7 +33,7 @@ public sealed class StageScreensTests
         Assert.Equal(9, Core.GetInGameItemCount(InGameItemType.Booster_Turn));
 
         Start(game);
-        Assert.Equal(33, Game.RemainMoveCount);
+        Assert.Equal((33, "33"), (Game.RemainMoveCount, MovesShown()));
         Assert.Equal(8, game.ReadSave().InGameItems![InGameItemType.Booster_Turn]);
         Assert.Equal(9, Core.GetInGameItemCount(InGameItemType.Booster_MirrorBall));
     }
@@ -60,7 +60,8 @@ public sealed class StageScreensTests
         Assert.False(marker.Child(0).Rect.WorldBounds.Overlaps(marker.Parent!.Child(0).Rect.WorldBounds),
             "the marker that the room can be decorated covers the button to the room");
         WatchAd(game, "InGame/ad_more_gold");
-        Assert.Equal(gold + won + (won + 1) / 2, Core.Gold);
+        Assert.Equal((gold + won + (won + 1) / 2, won + (won + 1) / 2), (Core.Gold, Game.SuccessResultGold));
+        Assert.Equal(Core.Gold, game.ReadSave().Gold);
         Assert.Null(Scenes.Find("InGame/ad_more_gold"));
 
         game.Tap("InGame/back_to_room");
@@ -81,7 +82,7 @@ public sealed class StageScreensTests
         Start(game);
         Lose(game);
         WatchAd(game, "InGame/ad_continue");
-        Assert.Equal(2, Game.RemainMoveCount);
+        Assert.Equal((2, "2"), (Game.RemainMoveCount, MovesShown()));
 
         foreach (var goldLeft in (int[])[3800, 2300])
         {
@@ -90,6 +91,7 @@ public sealed class StageScreensTests
             game.Tap("Continue");
             game.Step();
             Assert.Equal((goldLeft, 5, InGameStateType.InProgress), (Core.Gold, Game.RemainMoveCount, Game.InGameState));
+            Assert.Equal("5", MovesShown());
         }
     }
 
@@ -280,6 +282,9 @@ public sealed class StageScreensTests
         game.Run(0.5f);
         return game;
     }
+
+    /// <summary>The moves left, as the counter on the lifebuoy shows them.</summary>
+    static string MovesShown() => string.Concat(Scenes.Find("Buoy")!.Words());
 
     static void Start(Pilot game)
     {
