@@ -53,6 +53,9 @@ sealed class StillUnder : IDisposable
     readonly List<Picture> _pictures = [];
     readonly List<int> _leaving = [];
     readonly List<bool> _loose = [], _opened = [], _ends = [];
+
+    /// <summary>For each part, the first call that moves there; and the ends of pictures already weighed.</summary>
+    readonly List<int> _moving = [], _weighed = [];
     readonly SKPaint _replace = new() { BlendMode = SKBlendMode.Src };
     int _sinceMade = FramesBetweenMaking;
 
@@ -134,21 +137,27 @@ sealed class StillUnder : IDisposable
         var open = 0;
         while (open < calls.Length && (now.StillFor(open) >= FramesToSettle || _loose[open]))
             open++;
+        _moving.Clear();
+        _weighed.Clear();
+        for (var a = 0; a < areas.Count; a++)
+            _moving.Add(FirstMoving(now, areas[a], open));
         var (bestEnd, bestSpared, bestBounds) = (-1, 0L, SKRectI.Empty);
         for (var a = 0; a < areas.Count; a++)
         {
-            var end = FirstMoving(now, areas[a], open);
+            var end = _moving[a];
             var from = covers[a] >= 0 ? covers[a] : painted;
             // Up to the last still call: those that move after it are painted over the picture in any case.
             while (end > 0 && (now.StillFor(end - 1) < FramesToSettle || !_ends[end]))
                 end--;
-            if (end <= from || For(now, areas[a], from, use: false) is { } made && made.End >= end)
+            // What a picture spares follows from where it ends alone.
+            if (end <= from || _weighed.Contains(end) || For(now, areas[a], from, use: false) is { } made && made.End >= end)
                 continue;
+            _weighed.Add(end);
             var (spared, bounds) = (0L, SKRectI.Empty);
             for (var b = 0; b < areas.Count; b++)
             {
                 var start = covers[b] >= 0 ? covers[b] : painted;
-                if (start >= end || FirstMoving(now, areas[b], open) < end)
+                if (start >= end || _moving[b] < end)
                     continue;
                 // The picture is laid over the part in place of these calls, and of the backdrop or background if
                 // no call covers it.
