@@ -72,14 +72,7 @@ public sealed class PaintedInPartsTests
     public void Drifting_clouds_and_a_figure_before_a_wall_are_painted_only_where_they_show(int width, int height)
     {
         using var game = new Pilot(new World(new WorldOptions { Assets = Scenery }));
-        game.World.MakeCurrent();
-        Scenes.Add(new SceneObject().Having(new SpriteRenderer("Art/scenery/sky")));
-        // Most of the clouds' frame is clear sky: what they change as they drift is far less than their band.
-        Scenes.Add(new SceneObject().At(0, 200).Having(new SpriteRenderer("Art/scenery/clouds")
-        {
-            SortingOrder = 1, ScrollSpeed = new Vector2(0.004f, 0),
-        }));
-        Scenes.Add(new SceneObject().At(0, -180).Having(new SpriteRenderer("Art/scenery/wall") { SortingOrder = 2 }));
+        AddScenery(game);
         // The dot moves over the wall, which hides the sky behind it, and up past its top, where the sky shows again.
         var dot = Scenes.Add(new SceneObject().At(-300, -180).Having(new SpriteRenderer("Art/scenery/dot") { SortingOrder = 3 }));
         dot.MoveTo(new Vector2(-300, 200), 2);
@@ -105,13 +98,7 @@ public sealed class PaintedInPartsTests
     public void What_lies_still_under_a_moving_figure_is_painted_once_and_painted_from(int width, int height)
     {
         using var game = new Pilot(new World(new WorldOptions { Assets = Scenery }));
-        game.World.MakeCurrent();
-        Scenes.Add(new SceneObject().Having(new SpriteRenderer("Art/scenery/sky")));
-        Scenes.Add(new SceneObject().At(0, 200).Having(new SpriteRenderer("Art/scenery/clouds")
-        {
-            SortingOrder = 1, ScrollSpeed = new Vector2(0.004f, 0),
-        }));
-        var wall = Scenes.Add(new SceneObject().At(0, -180).Having(new SpriteRenderer("Art/scenery/wall") { SortingOrder = 2 }));
+        var wall = AddScenery(game);
         // A large dot turns where it stands on the top of the wall, below the drifting clouds, and then rises into them.
         var dot = Scenes.Add(new SceneObject().At(-300, 150).Scaled(5)
             .Having(new SpriteRenderer("Art/scenery/dot") { SortingOrder = 3 }));
@@ -137,6 +124,19 @@ public sealed class PaintedInPartsTests
         Assert.Equal((0, 60, 59), (Count(0, 60), Count(90, 150), Count(211, 270)));
 
         int Count(int from, int to) => fromStill[from..to].Count(still => still);
+    }
+
+    /// <summary>A sky, clouds drifting over it and a wall before them; answers the wall.</summary>
+    static SceneObject AddScenery(Pilot game)
+    {
+        game.World.MakeCurrent();
+        Scenes.Add(new SceneObject().Having(new SpriteRenderer("Art/scenery/sky")));
+        // Most of the clouds' frame is clear sky: what they change as they drift is far less than their band.
+        Scenes.Add(new SceneObject().At(0, 200).Having(new SpriteRenderer("Art/scenery/clouds")
+        {
+            SortingOrder = 1, ScrollSpeed = new Vector2(0.004f, 0),
+        }));
+        return Scenes.Add(new SceneObject().At(0, -180).Having(new SpriteRenderer("Art/scenery/wall") { SortingOrder = 2 }));
     }
 
     [Fact]
