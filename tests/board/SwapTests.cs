@@ -34,8 +34,9 @@ public class SwapTests
         Assert.True(stage.Board.IsExistBlockSwap());
     }
 
+    /// <summary>Once its swap has gone back, the drag is over: the button still held there starts no other.</summary>
     [Fact]
-    public void A_held_drag_resting_on_a_busy_neighbour_swaps_as_soon_as_it_is_free()
+    public void A_held_drag_resting_on_a_busy_neighbour_swaps_as_soon_as_it_is_free_and_only_once()
     {
         using var stage = TestStage.From("##b / rrg");
         stage.Drag((2, 0), (2, 1));
@@ -45,22 +46,66 @@ public class SwapTests
         Assert.False(stage.Board.IsBlockSwapSourceCoord(stage.At(1, 1)));
 
         stage.Game.RunUntil(() => stage.Board.IsBlockSwapSourceCoord(stage.At(1, 1)), 1);
+        stage.Game.RunUntil(() => !stage.Board.IsExistBlockSwap(), 1);
+        stage.Game.Step(3);
+        Assert.False(stage.Board.IsExistBlockSwap());
     }
 
-    [Fact]
-    public void A_press_that_puts_a_hammer_away_is_the_last_the_board_reads_in_its_frame()
+    /// <summary>Measured from the press, 5 pixels short of the neighbour, in whole pixels so that the sum is exact.</summary>
+    [Theory]
+    [InlineData(39, false)]
+    [InlineData(40, true)]
+    public void A_drag_into_a_neighbour_swaps_once_it_has_gone_forty_pixels(int pixels, bool swaps)
     {
         using var stage = TestStage.From("#br / rrg");
+        var (from, to) = (stage.Game.ScreenPointOfCell(stage.At(1, 0)), stage.Game.ScreenPointOfCell(stage.At(2, 0)));
+        var press = new Vector2(MathF.Floor((from.X + to.X) / 2) - 5, MathF.Floor(from.Y));
+        Input.Press(press);
+        stage.Game.Step();
+        Input.Move(press + new Vector2(pixels, 0));
+        stage.Game.Step(3);
+        Assert.Equal(swaps, stage.Board.IsBlockSwapSourceCoord(stage.At(1, 0)));
+    }
+
+    /// <summary>
+    /// The later of two presses in one frame takes the drag; a finger's drag swaps in the frame it moves, though it is
+    /// lifted in the next.
+    /// </summary>
+    [Fact]
+    public void Of_two_fingers_pressed_in_one_frame_the_later_drags()
+    {
+        using var stage = TestStage.From("#br / rrg");
+        Input.Press(stage.Game.ScreenPointOfCell(stage.At(1, 0)), finger: 1);
+        Input.Press(stage.Game.ScreenPointOfCell(stage.At(2, 0)), finger: 2);
+        stage.Game.Step();
+        foreach (var (finger, x) in (ReadOnlySpan<(int, int)>)[(1, 1), (2, 2)])
+        {
+            Input.Move(stage.Game.ScreenPointOfCell(stage.At(x, 1)), finger);
+            Input.Release(stage.Game.ScreenPointOfCell(stage.At(x, 1)), finger);
+        }
+        stage.Game.Step(2);
+        Assert.Equal((false, true),
+            (stage.Board.IsBlockSwapSourceCoord(stage.At(1, 0)), stage.Board.IsBlockSwapSourceCoord(stage.At(2, 0))));
+    }
+
+    /// <summary>The first press puts the hammer away off the board, is refused by an empty cell, or strikes a piece.</summary>
+    [Theory]
+    [InlineData(-2, 0, false, 3)]
+    [InlineData(0, 0, true, 3)]
+    [InlineData(1, 0, false, 2)]
+    public void A_press_that_goes_to_a_hammer_is_the_last_the_board_reads_in_its_frame(int x, int y, bool aimed, int left)
+    {
+        using var stage = TestStage.From("refill off / _br / rrg");
         stage.Game.Aim(InGameItemType.Play_Hammer1);
-        Input.Press(stage.Game.ScreenPointOfCell(stage.At(-2, 0)), finger: 1);
+        Input.Press(stage.Game.ScreenPointOfCell(stage.At(x, y)), finger: 1);
         Input.Press(stage.Game.ScreenPointOfCell(stage.At(2, 0)), finger: 2);
         stage.Game.Step();
         Input.Move(stage.Game.ScreenPointOfCell(stage.At(2, 1)), finger: 2);
         stage.Game.Step(3);
 
-        Assert.False(stage.Board.IsActiveItemActivated());
+        Assert.Equal(aimed, stage.Board.ActiveItemState == ActiveItemState.Casting);
         Assert.False(stage.Board.IsExistBlockSwap());
-        Assert.Equal(3, stage.Game.Core.Record.InGameItems![InGameItemType.Play_Hammer1]);
+        Assert.Equal(left, stage.Game.Core.Record.InGameItems![InGameItemType.Play_Hammer1]);
     }
 
     [Fact]
@@ -95,20 +140,32 @@ public class SwapTests
         Assert.Equal("##M / ___", stage.Pieces);
     }
 
+    /// <summary>
+    /// The piercing hammer stays aimed over a box with nothing under it, an empty cell and a document maker, which it
+    /// passes over. A finger resting off the board since before any hammer was picked up puts none away, and a press
+    /// off the board does not stop a hammer that is coming down.
+    /// </summary>
     [Fact]
     public void A_hammer_is_spent_when_it_strikes_and_not_when_it_is_put_away()
     {
-        using var stage = TestStage.From("refill off / rg1-");
+        using var stage = TestStage.From("refill off / rg1-_K");
+        Input.Press(stage.Game.ScreenPointOfCell(stage.At(0, 2)), finger: 1);
+        stage.Game.Step();
         stage.Strike(InGameItemType.Play_Hammer1, 0, 3);
         Assert.False(stage.Board.IsActiveItemActivated());
 
-        stage.Strike(InGameItemType.Play_Hammer3, 2, 0);
-        Assert.Equal(ActiveItemState.Casting, stage.Board.ActiveItemState);
+        foreach (var x in (int[])[2, 4, 5])
+        {
+            stage.Strike(InGameItemType.Play_Hammer3, x, 0);
+            Assert.Equal(ActiveItemState.Casting, stage.Board.ActiveItemState);
+        }
 
         stage.Strike(InGameItemType.Play_Hammer1, 1, 0);
+        stage.Game.TapCell(stage.At(0, 3));
+        Assert.True(stage.Board.IsActiveItemActivated());
         stage.RunUntilStable();
         var stock = stage.Game.Core.Record.InGameItems!;
-        Assert.Equal(("r__-", 0), (stage.Pieces, stage.Board.MoveIndex));
+        Assert.Equal(("r__-_K", 0), (stage.Pieces, stage.Board.MoveIndex));
         Assert.Equal((2, 3), (stock[InGameItemType.Play_Hammer1], stock[InGameItemType.Play_Hammer3]));
     }
 
