@@ -6,18 +6,27 @@ namespace Sunvarrow.Tests.Board;
 
 public class SwapTests
 {
+    /// <summary>
+    /// One that does nothing, into an empty cell too, slides over and back in 0.2 s each way, its cells busy for as long.
+    /// </summary>
     [Theory]
-    [InlineData("##b / rrg")]
-    [InlineData("##M / rrD")]
-    [InlineData("pieces walls / ##r .._ / rrg ...")]
-    [InlineData("pieces covers / ##r ... / rrg ..c")]
-    [InlineData("pieces covers / ##r ..c / rrg ...")]
-    public void A_swap_that_does_nothing_or_is_barred_costs_no_move(string board)
+    [InlineData("##b / rrg", 0.4f)]
+    [InlineData("##M / rrD", 0.4f)]
+    [InlineData("refill off / pieces flow / ##b ..^ / rr_ ...", 0.4f)]
+    [InlineData("pieces walls / ##r .._ / rrg ...", 0)]
+    [InlineData("pieces covers / ##r ... / rrg ..c", 0)]
+    [InlineData("pieces covers / ##r ..c / rrg ...", 0)]
+    public void A_swap_that_does_nothing_or_is_barred_costs_no_move(string board, float busy)
     {
         using var stage = TestStage.From(board);
         var before = stage.Pieces;
-        stage.Swap((2, 0), (2, 1));
-        Assert.Equal((before, 0), (stage.Pieces, stage.Board.MoveIndex));
+        Input.Press(stage.Game.ScreenPointOfCell(stage.At(2, 0)));
+        stage.Game.Step();
+        Input.Move(stage.Game.ScreenPointOfCell(stage.At(2, 1)));
+        var frames = 0;
+        for (stage.Game.Step(); stage.Board.IsExistBlockSwap() && frames < Clock.FramesPerSecond; stage.Game.Step())
+            frames++;
+        Assert.Equal((before, 0, (int)MathF.Round(busy * Clock.FramesPerSecond)), (stage.Pieces, stage.Board.MoveIndex, frames));
     }
 
     [Fact]
