@@ -130,14 +130,23 @@ public class SwapTests
         Assert.Equal(1, stage.Board.MoveIndex);
     }
 
-    [Fact]
-    public void A_piece_blown_up_in_mid_swap_leaves_an_empty_cell_that_refills()
+    /// <summary>
+    /// Its partner goes back and leaves the empty cell to refill. A piece turned into a rocket in mid-swap leaves no room
+    /// to go back to, so both stay where the swap took them.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "yg")]
+    [InlineData(true, "g-")]
+    public void A_piece_blown_up_in_mid_swap_leaves_its_cell_to_refill_and_one_changed_stays(bool changed, string after)
     {
         using var stage = TestStage.From("colours y / rg");
         stage.Drag((0, 0), (1, 0));
-        stage.Board.AddCellOccupation(stage.At(1, 0), 0, CellOccupationFlag.Explosion);
+        if (changed)
+            stage.Board.RequestChangeBlock(stage.At(1, 0), BlockTile.RocketHorizontal);
+        else
+            stage.Board.AddCellOccupation(stage.At(1, 0), 0, CellOccupationFlag.Explosion);
         stage.RunUntilStable();
-        Assert.Equal("yg", stage.Pieces);
+        Assert.Equal(after, stage.Pieces);
     }
 
     [Fact]
