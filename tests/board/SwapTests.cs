@@ -29,6 +29,21 @@ public class SwapTests
         Assert.Equal((before, 0, (int)MathF.Round(busy * Clock.FramesPerSecond)), (stage.Pieces, stage.Board.MoveIndex, frames));
     }
 
+    /// <summary>The empty cell that rides the turning belt takes no piece from beside it.</summary>
+    [Fact]
+    public void A_swap_onto_a_belt_while_it_turns_is_refused()
+    {
+        using var stage = TestStage.From("refill off / pieces floor / _gb| >>>. / ryo# ....");
+        stage.DoubleTap(3, 0);
+        stage.Game.RunUntil(() => stage.Board.IsFillStateConveyorBelt(stage.At(1, 0)));
+        Input.Press(stage.Game.ScreenPointOfCell(stage.At(1, 1)));
+        stage.Game.Step();
+        Input.Move(stage.Game.ScreenPointOfCell(stage.At(1, 0)));
+        stage.Game.Step();
+        Assert.True(stage.Board.IsFillStateConveyorBelt(stage.At(1, 0)));
+        Assert.False(stage.Board.IsExistBlockSwap());
+    }
+
     [Fact]
     public void A_drag_waits_over_a_diagonal_cell_and_swaps_when_it_reaches_a_neighbour()
     {
