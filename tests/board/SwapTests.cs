@@ -147,7 +147,7 @@ public class SwapTests
 
     /// <summary>
     /// Its partner goes back and leaves the empty cell to refill. A piece turned into a rocket in mid-swap leaves no room
-    /// to go back to, so both stay where the swap took them.
+    /// to go back to, so both stay where the swap took them, and are drawn there.
     /// </summary>
     [Theory]
     [InlineData(false, "yg")]
@@ -162,6 +162,8 @@ public class SwapTests
             stage.Board.AddCellOccupation(stage.At(1, 0), 0, CellOccupationFlag.Explosion);
         stage.RunUntilStable();
         Assert.Equal(after, stage.Pieces);
+        foreach (var x in (int[])[0, 1])
+            Assert.Equal(stage.Board.CalculateCellPostion(stage.At(x, 0)), stage.PieceAt(x, 0)!.Object.Position);
     }
 
     [Fact]
