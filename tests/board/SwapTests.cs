@@ -1,6 +1,7 @@
 using Sunvarrow.Foundation;
 using Sunvarrow.Board;
 using Sunvarrow.Data;
+using Sunvarrow.Pieces;
 
 namespace Sunvarrow.Tests.Board;
 
@@ -204,12 +205,19 @@ public class SwapTests
         Assert.Equal((2, 3), (stock[InGameItemType.Play_Hammer1], stock[InGameItemType.Play_Hammer3]));
     }
 
-    [Fact]
-    public void A_hammer_that_cannot_appear_is_not_spent()
+    /// <summary>Nor is one the player has none of: the hammer taken out for it goes back to its pool unused.</summary>
+    [Theory]
+    [InlineData("none", 3)]
+    [InlineData(null, 0)]
+    public void A_hammer_that_cannot_appear_is_not_spent(string? prefab, int stock)
     {
         using var stage = TestStage.From("rg-");
-        DataManager.Instance.GetInGameItemData(InGameItemType.Play_Hammer1)!.prefab_id = "none";
+        var hammers = stage.Game.Core.Record.InGameItems!;
+        hammers[InGameItemType.Play_Hammer1] = stock;
+        if (prefab != null)
+            DataManager.Instance.GetInGameItemData(InGameItemType.Play_Hammer1)!.prefab_id = prefab;
         stage.Strike(InGameItemType.Play_Hammer1, 0, 0);
-        Assert.Equal(3, stage.Game.Core.Record.InGameItems![InGameItemType.Play_Hammer1]);
+        Assert.Equal((stock, "rg-"), (hammers[InGameItemType.Play_Hammer1], stage.Pieces));
+        Assert.DoesNotContain(ObjectPoolManager.Instance.Object.GetAllInChildren<ActiveItemHammer>(), hammer => hammer.Occupied);
     }
 }
