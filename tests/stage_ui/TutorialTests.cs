@@ -152,6 +152,24 @@ public sealed class TutorialTests
         }
     }
 
+    /// <summary>A finger resting on a piece the lesson does not point at starts no drag, and so holds up no other finger's.</summary>
+    [Fact]
+    public void A_finger_resting_on_a_piece_outside_the_lesson_leaves_the_lesson_to_another_finger()
+    {
+        using var game = Enter(1);
+        var piece = new Pupil(game).Lessons().First()!;
+        var idle = Board.AllBlocks.First(block => block.TutorialRecommendType == TutorialRecommendType.None && block.CanMove());
+        Input.Press(game.ScreenPointOfCell(idle.Coord), finger: 1);
+        game.Step();
+        var to = game.ScreenPointOfCell(piece.Coord.Step(piece.TutorialMoveDirection));
+        Input.Press(game.ScreenPointOfCell(piece.Coord), finger: 2);
+        game.Step();
+        Input.Move(to, finger: 2);
+        Input.Release(to, finger: 2);
+        game.Run(1);
+        Assert.Equal(1, Board.MoveIndex);
+    }
+
     [Fact]
     public void An_early_tap_ends_a_notice_only_once_there_was_time_to_read_it()
     {
