@@ -49,4 +49,33 @@ public class StageDrawingTests
     [InlineData(0xE0000000, WallTileset.FlowRight, DirectionType.Bottom, DirectionType.None)]
     public void The_editors_flip_bits_turn_the_flow(long bits, int tile, DirectionType leaves, DirectionType enters) =>
         Assert.Equal((leaves, enters), TileFlip.Of(bits | 60).Flow(tile));
+
+    /// <summary>
+    /// A designer may mirror or turn any tile in the editor, not only in the four ways that a drawing gives. Each row is
+    /// one of the eight: the sides of the five wall tiles, the two sides that a corner of a yoyo track joins, and how far
+    /// a figure's picture and a track's line are turned.
+    /// </summary>
+    [Theory]
+    [InlineData(0x00000000, "T TL TBL TBLR LR", "Bottom Left", 0, 0)]
+    [InlineData(0x40000000, "T BL TBL TBLR LR", "Bottom Left", 180, 0)]
+    [InlineData(0x80000000, "T TR TBR TBLR LR", "Bottom Left", 0, 0)]
+    [InlineData(0xC0000000, "B BR TBR TBLR LR", "Top Right", 180, 180)]
+    [InlineData(0x20000000, "L BR BLR TBLR TB", "Top Left", -90, -90)]
+    [InlineData(0x60000000, "L BL BLR TBLR TB", "Bottom Right", 90, 90)]
+    [InlineData(0xA0000000, "R TR TLR TBLR TB", "Top Left", -90, -90)]
+    [InlineData(0xE0000000, "R TL TLR TBLR TB", "Bottom Right", 90, 90)]
+    public void The_editors_flip_bits_turn_walls_track_corners_and_pictures(long bits, string walls, string corner,
+        float figureAngle, float trackAngle)
+    {
+        var flip = TileFlip.Of(bits | 60);
+        int[] tiles = [Wall2Tileset.OneEdge, Wall2Tileset.Corner, Wall2Tileset.ThreeEdges, Wall2Tileset.AllEdges,
+            Wall2Tileset.OppositeEdges];
+        Assert.Equal(walls, string.Join(' ', tiles.Select(tile => Sides(flip.Edges(tile)))));
+        var ends = new YoYoLineInfo(Point.Zero, YoYoLineInfo.Corner, flip).Ends;
+        Assert.Equal(corner, $"{ends.First} {ends.Second}");
+        Assert.Equal((figureAngle, trackAngle), (flip.IceObjectAngle, flip.TrackAngle));
+    }
+
+    static string Sides(WallEdges edges) =>
+        string.Concat("TBLR".Where((_, side) => edges.HasFlag((WallEdges)(1 << side))));
 }
