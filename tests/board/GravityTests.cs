@@ -55,9 +55,9 @@ public class GravityTests
     }
 
     [Fact]
-    public void A_belt_turns_once_for_each_move_and_carries_covers_along()
+    public void A_belt_turns_once_the_board_settles_after_a_move_and_carries_covers_along()
     {
-        using var stage = TestStage.From("refill off / pieces floor covers / rgb#| >>>.. c.c..");
+        using var stage = TestStage.From("refill off / pieces floor covers / rgb#||| >>>.... c.c....");
         var floors = stage.InUse<ConveyorBeltFloor>();
         var ahead = floors.Select(floor => stage.At((floor.Coord.x - stage.At(0, 0).x + 1) % 3, 0)).ToList();
         var (first, cover) = (floors.Single(floor => floor.Coord == stage.At(0, 0)), stage.CoverAt(0, 0)!);
@@ -78,7 +78,7 @@ public class GravityTests
         }
         Assert.True(slid);
         stage.RunUntilStable();
-        Assert.Equal("brg#_", stage.Pieces);
+        Assert.Equal("brg#_||", stage.Pieces);
         Assert.Null(stage.CoverAt(2, 0));
 
         // One slid to the next cell, the other jumped back to the belt's start: both are drawn where they now lie.
@@ -89,6 +89,12 @@ public class GravityTests
         Assert.Equal(3, floors.Count);
         Assert.Equal(ahead, floors.Select(floor => floor.Coord));
         Assert.Equal(ahead.Select(stage.Board.CalculateCellPostion), floors.Select(floor => floor.Object.Position));
+
+        // Two moves made before the belt has taken its step ask for that one step only.
+        stage.DoubleTap(5, 0);
+        stage.DoubleTap(6, 0);
+        stage.RunUntilStable();
+        Assert.Equal("gbr#___", stage.Pieces);
     }
 
     [Fact]
