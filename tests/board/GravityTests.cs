@@ -14,6 +14,7 @@ public class GravityTests
     [InlineData("pieces covers / r c / _ .", "r / _")]
     [InlineData("pieces walls / r# _. / __ ..", "_# / _r")]
     [InlineData("pieces walls / r# J. / __ ..", "r# / __")]
+    [InlineData("pieces walls / _r _. / _g ..", "__ / rg")]
     [InlineData("pieces flow / _ ^ / r ^", "r / _")]
     [InlineData("pieces flow / r#_ v#^ / ___ >>^", "_#r / ___")]
     [InlineData("pieces flow / __r <<<", "r__")]
