@@ -15,6 +15,10 @@ public class GravityTests
     [InlineData("pieces walls / r# _. / __ ..", "_# / _r")]
     [InlineData("pieces walls / r# J. / __ ..", "r# / __")]
     [InlineData("pieces walls / _r _. / _g ..", "__ / rg")]
+    // A slide gives way only to pieces on its target and the nine cells up the stream from it; the piece at the top left
+    // is one cell further.
+    [InlineData("pieces flow / r__# .>.. / b#_# .... / ##_# .... / ##_# .... / ##_# .... / ##_# .... / ##_# .... "
+        + "/ ##_g .... / ##_b ....", "r__# / b#_# / ##_# / ##_# / ##_# / ##_# / ##_# / ##__ / ##gb")]
     [InlineData("pieces flow / _ ^ / r ^", "r / _")]
     [InlineData("pieces flow / r#_ v#^ / ___ >>^", "_#r / ___")]
     [InlineData("pieces flow / __r <<<", "r__")]
