@@ -201,6 +201,18 @@ public class GravityTests
         Assert.Equal([90f, 90f, 90f, 0f, 0f], signs.Select(sign => sign.Rotation));
     }
 
+    [Theory]
+    [InlineData("pieces flow / rg <<", true)]
+    [InlineData("rg / by", false)]
+    public void Wind_signs_blow_on_a_board_whose_flow_is_not_straight_down(string board, bool windy)
+    {
+        using var stage = TestStage.From("refill off / " + board);
+        var waves = 0;
+        EventManager.Instance.AddListener<EvntInGameWindSign>(_ => waves++);
+        stage.Game.Run(4);
+        Assert.Equal(windy, waves > 0);
+    }
+
     [Fact]
     public void A_flow_that_runs_in_a_circle_still_loads()
     {
