@@ -255,6 +255,7 @@ public class StageFlowTests
     [InlineData("{ \"width\": 13 }", "no cells")]
     [InlineData("{ \"width\": 13, \"layers\": [ null ] }", "a layer is empty")]
     [InlineData("{ \"width\": 13, \"tilesets\": [ { \"firstgid\": 1 } ] }", "not a file of its own")]
+    [InlineData("null", "the file is empty")]
     public void A_broken_map_is_reported_and_left_without_losing_a_heart(string? map, string reason)
     {
         using var game = GameSession.Ready(new SessionOptions { Assets = GameApp.Assets.With(("stages/map_0001.json", map)) });
