@@ -1,5 +1,7 @@
-using Sunvarrow.Foundation;
+using System.Text.Json.Nodes;
 using Sunvarrow.Board;
+using Sunvarrow.Data;
+using Sunvarrow.Foundation;
 
 namespace Sunvarrow.Tests.Board;
 
@@ -39,6 +41,23 @@ public class StageDrawingTests
             select figure.IsInsideCoord(stage.At(x, y)) ? 'x' : '.'));
         Assert.Equal(["...xx...xx...xx", "xxx..xxx......."], covered.Order(StringComparer.Ordinal));
         Assert.Equal(2, stage.Board.GetObjectiveCount(GameObjectiveType.IceObject));
+    }
+
+    /// <summary>
+    /// A stage drawn by hand is shipped as its drawing imports: a map in the editor's own format, which opens there. A
+    /// drawing changed without an import, or an import that writes other maps, shows here.
+    /// </summary>
+    [Fact]
+    public void The_stages_drawn_by_hand_are_shipped_as_their_drawings_import()
+    {
+        var assets = AssetStore.LocateFolder();
+        var drawings = Directory.GetFiles(Path.Combine(Path.GetDirectoryName(assets)!, "tools", "devkit", "stages", "drawings"));
+        Assert.NotEmpty(drawings);
+        Assert.All(drawings, file =>
+        {
+            var shipped = File.ReadAllText(Path.Combine(assets, "stages", GDEStageData.KeyOf(ImportVerb.NumberOf(file)) + ".json"));
+            Assert.True(JsonNode.DeepEquals(JsonNode.Parse(shipped), JsonNode.Parse(StageDrawing.Load(file).ToMapJson())), file);
+        });
     }
 
     [Theory]
