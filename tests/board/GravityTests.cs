@@ -37,26 +37,34 @@ public class GravityTests
         Assert.Equal("y#_ / ##_ / y#_", stage.Pieces);
     }
 
-    [Fact]
-    public void A_walker_that_leaves_is_replaced_only_after_another_move_and_while_the_goal_needs_one()
+    /// <summary>
+    /// One walker comes back for each that left, however many the goal still asks for, and none while the board holds
+    /// as many as the goal asks for.
+    /// </summary>
+    [Theory]
+    [InlineData("goals walker 2 / pieces exits / W#|#| ..... / |#### E....", 1, 0, true)]
+    [InlineData("goals walker 3 / pieces exits / W#|#| ..... / |#### E....", 2, 0, true)]
+    [InlineData("goals walker 2 / pieces exits / W#|#|W ...... / |##### E.....", 1, 1, false)]
+    public void A_walker_that_leaves_is_replaced_only_after_another_move_and_while_the_goal_needs_one(string board,
+        int needed, int staying, bool replaced)
     {
-        using var stage = TestStage.From("goals walker 2 / pieces exits / W#|#| ..... / |#### E....");
+        using var stage = TestStage.From(board);
+        int Walkers() => stage.Board.CalculateBlockCount(BlockType.SpecialOffWork);
         stage.DoubleTap(0, 1);
 
         // The exit stays closed for a moment after the walker has gone.
-        stage.Game.RunUntil(() => stage.Board.CalculateBlockCount(BlockType.SpecialOffWork) == 0, 3);
+        stage.Game.RunUntil(() => Walkers() == staying, 3);
         stage.Game.Run(0.8f);
         Assert.Null(stage.PieceAt(0, 1));
         stage.RunUntilStable();
-        Assert.Equal((1, 0), (stage.Board.GetObjectiveCount(GameObjectiveType.OffWork),
-            stage.Board.CalculateBlockCount(BlockType.SpecialOffWork)));
+        Assert.Equal((needed, staying), (stage.Board.GetObjectiveCount(GameObjectiveType.OffWork), Walkers()));
 
         stage.DoubleTap(2, 0);
         stage.RunUntilStable();
         stage.DoubleTap(4, 0);
         stage.RunUntilStable();
-        Assert.Equal(1, stage.Board.CalculateBlockCount(BlockType.SpecialOffWork));
-        Assert.Equal(BlockType.SpecialOffWork, stage.PieceAt(2, 0)!.BlockType);
+        Assert.Equal(staying + (replaced ? 1 : 0), Walkers());
+        Assert.Equal(replaced, stage.PieceAt(2, 0)!.BlockType == BlockType.SpecialOffWork);
     }
 
     [Fact]
