@@ -203,9 +203,10 @@ public class GravityTests
         for (int cell = 1; cell < path.Length; cell++)
             Assert.InRange(changes[starts[0] + 1 + cell].Frame - changes[starts[0]].Frame, cell * 6 - 1, cell * 6);
 
-        // Calm counts from the end of the wave, in steps of a tenth of a second.
+        // Calm counts from the end of the wave, in steps of a little more than a tenth of a second, the first of which
+        // began before the last sign showed: the next wave comes just before 3 s have passed.
         float calm = (changes[starts[1]].Frame - changes[starts[0] + path.Length].Frame) / (float)Clock.FramesPerSecond;
-        Assert.InRange(calm, 2.9f, 3.1f);
+        Assert.InRange(calm, 2.95f, 3f);
         Assert.Equal([90f, 90f, 90f, 0f, 0f], signs.Select(sign => sign.Rotation));
     }
 
