@@ -35,6 +35,23 @@ public sealed class FlyingPopcornTests
     }
 
     /// <summary>
+    /// A frozen figure is sought through its ice, the first tile of its first column; a goal of figures with none on the
+    /// board gives way to the next.
+    /// </summary>
+    [Theory]
+    [InlineData(".....aa", "6,1 5,2 6,2", "__#r#__")]
+    [InlineData(".......", "", "__#_#__")]
+    public void It_breaks_the_ice_of_a_frozen_figure_while_figures_are_a_goal(string figure, string iceLeft, string top)
+    {
+        using var stage = TestStage.From("refill off / goals figure 1, red 9 / pieces figures / P_#r#__ ....... / "
+            + $"#####__ {figure} / #####__ {figure}");
+        Launch(stage);
+        stage.Game.Run(0.5f);
+        var ice = Enumerable.Range(0, 21).Select(cell => (X: cell % 7, Y: cell / 7)).Where(cell => stage.TileAt(cell.X, cell.Y) != null);
+        Assert.Equal((iceLeft, top), (string.Join(' ', ice.Select(cell => $"{cell.X},{cell.Y}")), stage.Pieces.Split(" / ")[0]));
+    }
+
+    /// <summary>
     /// Two popcorns send three kernels, no more, and each lands once: of four boxes, three are hit. With two boxes, the
     /// spare kernel keeps looking until a box is free again, and does not settle for the red.
     /// </summary>
