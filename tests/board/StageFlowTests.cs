@@ -163,13 +163,16 @@ public class StageFlowTests
         Assert.Equal((false, true), (stage.Game.Core.GamePlayLogs[^1].Success, stage.Game.Core.GamePlayLogs[^1].Retire));
     }
 
-    [Fact]
-    public void Boosters_add_moves_and_replace_random_pieces_before_fixed_ones()
+    /// <summary>A chained piece is no booster's: with the random pieces all chained, the fixed ones are taken.</summary>
+    [Theory]
+    [InlineData("......", "^r.o.r.$")]
+    [InlineData(".c.c.c", "^.[ygb].[ygb].[ygb]$")]
+    public void Boosters_add_moves_and_replace_free_random_pieces_before_fixed_ones(string chains, string kept)
     {
-        using var stage = TestStage.From("moves 10 / colours ygb / r.o.r.",
+        using var stage = TestStage.From($"moves 10 / colours ygb / pieces covers / r.o.r. {chains}",
             boosters: [InGameItemType.Booster_Turn, InGameItemType.Booster_Bomb, InGameItemType.Booster_MirrorBall]);
         Assert.Equal(13, stage.Board.RemainMoveCount);
-        Assert.Matches("^r.o.r.$", stage.Pieces);
+        Assert.Matches(kept, stage.Pieces);
         Assert.Equal("-IM", string.Concat(stage.Pieces.Replace('|', '-').Where(symbol => !char.IsLower(symbol)).Order()));
     }
 
