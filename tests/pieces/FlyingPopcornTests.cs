@@ -27,9 +27,12 @@ public sealed class FlyingPopcornTests
     [InlineData("goals red 9", "...........", "__#_#K#_#g-", true, 'K')]
     [InlineData("goals document 9, red 9", "...........", "__#_#b#_#g-", true, 'b')]
     [InlineData("goals walker 1, red 9", "...........", "__#_#W#_#g-", true, 'W')]
-    public void It_serves_the_most_pressing_goal(string goals, string floor, string after, bool boxStands, char fifth = 'D')
+    // A chained document is sought too: its chain takes the hit.
+    [InlineData("goals document 9, red 9", "...........", "__#r#D#_#g-", true, 'D', ".....c.....")]
+    public void It_serves_the_most_pressing_goal(string goals, string floor, string after, bool boxStands, char fifth = 'D',
+        string chains = "...........")
     {
-        using var stage = TestStage.From($"refill off / {goals} / pieces floor / P_#r#{fifth}#1#g- {floor}");
+        using var stage = TestStage.From($"refill off / {goals} / pieces floor covers / P_#r#{fifth}#1#g- {floor} {chains}");
         Launch(stage);
         Assert.Equal((after, boxStands), (stage.Pieces, stage.CoverAt(7, 0) != null));
     }
