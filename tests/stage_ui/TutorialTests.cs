@@ -83,6 +83,28 @@ public sealed class TutorialTests
         }
     }
 
+    /// <summary>The notice that tells of a floor lifts every tile of it over the dim, and only those, until it ends.</summary>
+    [Theory]
+    [InlineData(36, BlockType.TileIce)]
+    [InlineData(61, BlockType.TileConveyorBelt)]
+    public void A_notice_about_a_floor_lifts_its_tiles_over_the_dim(int stage, BlockType floor)
+    {
+        using var game = Enter(stage);
+        List<Point> cells = [];
+        Board.GetAllCellCoords(cells);
+        var tiles = cells.Select(Board.GetTileController).OfType<Tile>().ToList();
+        // A tile's sparkles are drawn high up all the time.
+        string Lifted() => string.Join(' ', tiles.Where(tile => tile.Object.GetAllInChildren<Renderer>().Any(
+            part => part is not Particles && part.SortingOrder > 1000)).Select(tile => tile.Coord));
+
+        Assert.Equal("", Lifted());
+        var shown = new Pupil(game).Lessons().Select(_ => Lifted()).ToList()[0];
+        Assert.NotEmpty(shown);
+        Assert.Equal(string.Join(' ', tiles.Where(tile => tile.TileType == floor).Select(tile => tile.Coord)), shown);
+        game.Run(2);
+        Assert.Equal("", Lifted());
+    }
+
     [Fact]
     public void The_options_and_the_hammers_look_pressable_only_once_the_tutorial_is_over()
     {
