@@ -137,6 +137,11 @@ public sealed class ObstacleTests
         Assert.Equal(1, breaks);
         Assert.Empty(stage.Strays());
         Assert.Null(stage.TileAt(0, 0));
+
+        // Its cell is bare floor again, where grass can grow.
+        stage.Board.AddCellOccupation(stage.At(0, 0), 0, CellOccupationFlag.Explosion | CellOccupationFlag.CreateGrass);
+        stage.Game.Step(2);
+        Assert.IsType<TileGrass>(stage.TileAt(0, 0));
     }
 
     [Fact]
