@@ -30,19 +30,24 @@ public class SwapTests
         Assert.Equal((before, 0, (int)MathF.Round(busy * Clock.FramesPerSecond)), (stage.Pieces, stage.Board.MoveIndex, frames));
     }
 
-    /// <summary>The empty cell that rides the turning belt takes no piece from beside it.</summary>
-    [Fact]
-    public void A_swap_onto_a_belt_while_it_turns_is_refused()
+    /// <summary>
+    /// The empty cell that rides the turning belt takes no piece from beside it. The belt's first cell, whose piece and
+    /// floor have jumped back from its end, is still while the rest slides, and swaps.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void A_swap_onto_a_belt_while_it_turns_is_refused(int x, bool swaps)
     {
         using var stage = TestStage.From("refill off / pieces floor / _gb| >>>. / ryo# ....");
         stage.DoubleTap(3, 0);
         stage.Game.RunUntil(() => stage.Board.IsFillStateConveyorBelt(stage.At(1, 0)));
-        Input.Press(stage.Game.ScreenPointOfCell(stage.At(1, 1)));
+        Input.Press(stage.Game.ScreenPointOfCell(stage.At(x, 1)));
         stage.Game.Step();
-        Input.Move(stage.Game.ScreenPointOfCell(stage.At(1, 0)));
+        Input.Move(stage.Game.ScreenPointOfCell(stage.At(x, 0)));
         stage.Game.Step();
         Assert.True(stage.Board.IsFillStateConveyorBelt(stage.At(1, 0)));
-        Assert.False(stage.Board.IsExistBlockSwap());
+        Assert.Equal(swaps, stage.Board.IsExistBlockSwap());
     }
 
     [Fact]
