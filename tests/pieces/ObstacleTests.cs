@@ -1,6 +1,7 @@
 using Sunvarrow.Foundation;
 using Sunvarrow.Board;
 using Sunvarrow.Pieces;
+using Sunvarrow.StageUi;
 using Sunvarrow.Tests.Board;
 
 namespace Sunvarrow.Tests.Pieces;
@@ -149,6 +150,9 @@ public sealed class ObstacleTests
     {
         using var stage = TestStage.From("refill off / goals figure 2 / pieces floor figures / ______ 1..... ...... / "
             + "____#- ...1.. aaa... / ____## ...... aaa... / ______ 1..... ......");
+        // The display counts the figure once its icon has flown there.
+        var shown = Scenes.Find<InGameMainMenu>()!.Object.GetAllInChildren<Label>().Single(
+            label => label.Object is { Name: "Value", Parent.Name: "Count", ActiveInHierarchy: true });
         for (int cell = 0; cell < 6; cell++)
         {
             Assert.Equal(2, stage.Board.GetObjectiveCount(GameObjectiveType.IceObject));
@@ -156,6 +160,9 @@ public sealed class ObstacleTests
             stage.Game.Run(0.5f);
         }
         Assert.Equal(1, stage.Board.GetObjectiveCount(GameObjectiveType.IceObject));
+        Assert.Equal("2", shown.Text);
+        stage.Game.Run(2);
+        Assert.Equal("1", shown.Text);
         Assert.All([(3, 1), (0, 0), (0, 3)], ice => Assert.NotNull(stage.TileAt(ice.Item1, ice.Item2)));
     }
 
