@@ -51,13 +51,25 @@ public class HintTests
         Assert.Equal((beckoning, true), (Beckoning(stage), rounds > 0));
     }
 
-    /// <summary>A move forgets the hint, and the next one comes three seconds after the board is at rest again.</summary>
-    [Fact]
-    public void After_a_move_the_next_hint_waits_for_the_board_to_rest_three_seconds_again()
+    /// <summary>
+    /// A move forgets the hint, and the next one comes three seconds after the board is at rest again. So does a hammer
+    /// picked up and put away.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_move_the_next_hint_waits_for_the_board_to_rest_three_seconds_again(bool hammer)
     {
         using var stage = TestStage.From("refill off / ##r##IM / rrgr###");
         stage.Game.Run(3.1f);
-        stage.Swap((2, 0), (2, 1));
+        if (hammer)
+        {
+            stage.Game.Aim(InGameItemType.Play_Hammer1);
+            stage.Game.Step();
+            stage.Board.CancelActiveItem();
+        }
+        else
+            stage.Swap((2, 0), (2, 1));
         stage.RunUntilStable();
         stage.Game.Run(2.4f);
         Assert.DoesNotMatch("[v^<>*]", Beckoning(stage));
