@@ -60,6 +60,16 @@ public class StageDrawingTests
         });
     }
 
+    /// <summary>Drawn to the right of a cell, a wall stands between it and that neighbour, and between no other cells.</summary>
+    [Fact]
+    public void A_wall_parts_only_the_two_cells_it_was_drawn_between()
+    {
+        using var stage = TestStage.From("pieces walls / rgbr |... / ybob ....");
+        (int X, int Y, int ToX, int ToY)[] pairs = [(0, 0, 1, 0), (1, 0, 0, 0), (0, 0, 0, 1), (0, 0, 2, 0), (0, 0, 1, 1)];
+        Assert.Equal([true, true, false, false, false],
+            pairs.Select(pair => stage.Board.IsExistWallTile(stage.At(pair.X, pair.Y), stage.At(pair.ToX, pair.ToY))));
+    }
+
     [Theory]
     [InlineData(0x00000000, WallTileset.FlowLeft, DirectionType.Left, DirectionType.None)]
     [InlineData(0x20000000, WallTileset.FlowLeft, DirectionType.Bottom, DirectionType.None)]
