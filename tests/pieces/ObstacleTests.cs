@@ -150,9 +150,17 @@ public sealed class ObstacleTests
     {
         using var stage = TestStage.From("refill off / goals figure 2 / pieces floor figures / ______ 1..... ...... / "
             + "____#- ...1.. aaa... / ____## ...... aaa... / ______ 1..... ......");
-        // The display counts the figure once its icon has flown there.
+        // The display counts the figure once its icon has flown there. The icon sets off turned as the figure lay, and
+        // has begun to right itself by the first frame it is seen in.
         var shown = Scenes.Find<InGameMainMenu>()!.Object.GetAllInChildren<Label>().Single(
             label => label.Object is { Name: "Value", Parent.Name: "Count", ActiveInHierarchy: true });
+        var lay = stage.Board.AllIceObjects.Single(figure => figure.IsInsideCoord(stage.At(0, 1))).Object.Rotation;
+        float? setOff = null;
+        stage.Game.Advance = world =>
+        {
+            world.Step();
+            setOff ??= Scenes.FindAll<InGameGoalParticleIce>().FirstOrDefault(icon => icon.Occupied)?.Object.Rotation;
+        };
         for (int cell = 0; cell < 6; cell++)
         {
             Assert.Equal(2, stage.Board.GetObjectiveCount(GameObjectiveType.IceObject));
@@ -163,6 +171,7 @@ public sealed class ObstacleTests
         Assert.Equal("2", shown.Text);
         stage.Game.Run(2);
         Assert.Equal("1", shown.Text);
+        Assert.Equal(lay, setOff!.Value, 5f);
         Assert.All([(3, 1), (0, 0), (0, 3)], ice => Assert.NotNull(stage.TileAt(ice.Item1, ice.Item2)));
     }
 
