@@ -77,7 +77,12 @@ public class GravityTests
         var last = floors.Single(floor => floor.Coord == stage.At(2, 0));
         var (start, end) = (first.Object.Position, last.Object.Position);
         var next = stage.Board.CalculateCellPostion(stage.At(1, 0));
+        stage.Game.Run(0.5f);
         stage.DoubleTap(4, 0);
+
+        // It waits until the board has rested after the move, however long it rested before: the rocket is still going off.
+        stage.Game.Step(10);
+        Assert.Equal(start, first.Object.Position);
 
         // What lies on the belt rides with its surface, frame by frame: it slides to the next cell, but from the end it
         // jumps back to the start.
