@@ -82,20 +82,23 @@ public class StageDrawingTests
     /// <summary>
     /// A designer may mirror or turn any tile in the editor, not only in the four ways that a drawing gives. Each row is
     /// one of the eight: the sides of the five wall tiles, the two sides that a corner of a yoyo track joins, and how far
-    /// a figure's picture and a track's line are turned.
+    /// a figure's picture and a track's line are turned, and the turn and the flips that the board reads from the bits.
     /// </summary>
     [Theory]
-    [InlineData(0x00000000, "T TL TBL TBLR LR", "Bottom Left", 0, 0)]
-    [InlineData(0x40000000, "T BL TBL TBLR LR", "Bottom Left", 180, 0)]
-    [InlineData(0x80000000, "T TR TBR TBLR LR", "Bottom Left", 0, 0)]
-    [InlineData(0xC0000000, "B BR TBR TBLR LR", "Top Right", 180, 180)]
-    [InlineData(0x20000000, "L BR BLR TBLR TB", "Top Left", -90, -90)]
-    [InlineData(0x60000000, "L BL BLR TBLR TB", "Bottom Right", 90, 90)]
-    [InlineData(0xA0000000, "R TR TLR TBLR TB", "Top Left", -90, -90)]
-    [InlineData(0xE0000000, "R TL TLR TBLR TB", "Bottom Right", 90, 90)]
+    [InlineData(0x00000000, "T TL TBL TBLR LR", "Bottom Left", 0, 0, "None")]
+    [InlineData(0x40000000, "T BL TBL TBLR LR", "Bottom Left", 180, 0, "None y")]
+    [InlineData(0x80000000, "T TR TBR TBLR LR", "Bottom Left", 0, 0, "None x")]
+    [InlineData(0xC0000000, "B BR TBR TBLR LR", "Top Right", 180, 180, "None x y")]
+    [InlineData(0x20000000, "L BR BLR TBLR TB", "Top Left", -90, -90, "Left x")]
+    [InlineData(0x60000000, "L BL BLR TBLR TB", "Bottom Right", 90, 90, "Left")]
+    [InlineData(0xA0000000, "R TR TLR TBLR TB", "Top Left", -90, -90, "Right")]
+    [InlineData(0xE0000000, "R TL TLR TBLR TB", "Bottom Right", 90, 90, "Right x")]
     public void The_editors_flip_bits_turn_walls_track_corners_and_pictures(long bits, string walls, string corner,
-        float figureAngle, float trackAngle)
+        float figureAngle, float trackAngle, string turnedAndFlipped)
     {
+        GameManager.GetBlockRotationInfo(bits | 60, out var turned, out var flipX, out var flipY);
+        string?[] read = [$"{turned}", flipX ? "x" : null, flipY ? "y" : null];
+        Assert.Equal(turnedAndFlipped, string.Join(' ', read.OfType<string>()));
         var flip = TileFlip.Of(bits | 60);
         int[] tiles = [Wall2Tileset.OneEdge, Wall2Tileset.Corner, Wall2Tileset.ThreeEdges, Wall2Tileset.AllEdges,
             Wall2Tileset.OppositeEdges];
