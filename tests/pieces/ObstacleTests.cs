@@ -145,6 +145,24 @@ public sealed class ObstacleTests
         Assert.IsType<TileGrass>(stage.TileAt(0, 0));
     }
 
+    /// <summary>Whatever asks for a box, an ice tile or a figure that has already gone, nothing more is counted.</summary>
+    [Fact]
+    public void What_has_left_the_board_leaves_it_only_once()
+    {
+        using var stage = TestStage.From("refill off / goals box 2, figure 2 / pieces floor figures / 1rgb .1.. ..aa / "
+            + "ybry .... ..aa");
+        var (box, ice, figure) = (stage.CoverAt(0, 0)!, stage.TileAt(1, 0)!, stage.Board.AllIceObjects.Single());
+        for (var ask = 0; ask < 2; ask++)
+        {
+            stage.Board.RequestRemoveCover(box.Identifier);
+            stage.Board.RequestRemoveTile(ice.Identifier);
+            stage.Board.RequestRemoveIceObject(figure.Coord, figure.Identifier);
+        }
+        stage.Game.Step();
+        Assert.Equal((1, 1, null, null), (stage.Board.GetObjectiveCount(GameObjectiveType.Box),
+            stage.Board.GetObjectiveCount(GameObjectiveType.IceObject), stage.CoverAt(0, 0), stage.TileAt(1, 0)));
+    }
+
     [Fact]
     public void A_frozen_figure_is_freed_by_the_last_of_its_own_tiles()
     {
