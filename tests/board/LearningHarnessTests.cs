@@ -100,6 +100,22 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_harness_ends_the_stage_with_the_result_it_names(bool cleared)
+    {
+        (bool Success, bool Retire)? result = null;
+        EventManager.Instance.AddListener<EvntInGameResult>(e => result = (e.Success, e.Retire));
+        if (cleared)
+            _stage.Board.ML_SetStageClear();
+        else
+            _stage.Board.ML_SetStageFail();
+        Assert.Equal(InGameStateType.Result, _stage.Board.InGameState);
+        _stage.Game.Step();
+        Assert.Equal((cleared, false), result);
+    }
+
+    [Theory]
     [InlineData(25, "KP/UseBomb")]
     [InlineData(2, "KP/ExistWall")]
     [InlineData(24, "KP/Reward")]
