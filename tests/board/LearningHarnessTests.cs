@@ -36,6 +36,11 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
             Assert.Equal(command, board.ML_GetCommandByMovePos(start.x, start.y, end.x, end.y));
         });
         Assert.Equal(27, board.Helper.ML_GetRecommendPuzzleCommand());
+
+        // Moves are checked against the board's rectangle, its edges included.
+        var (min, max) = (board.BoardRectMin, board.BoardRectMax);
+        Point[] cells = [min, max, min - new Point(1, 0), min - new Point(0, 1), max + new Point(1, 0), max + new Point(0, 1)];
+        Assert.Equal([true, true, false, false, false, false], cells.Select(cell => board.ML_IsValidPuzzlePos(cell.x, cell.y)));
     }
 
     [Fact]
@@ -45,6 +50,8 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         Decide(8);
         Assert.Equal([7, 2, 0, 7, 0, 0, 3, 7], _seen.Chunk(8).Select(oneHot => Array.IndexOf(oneHot, 1f)));
         Assert.Equal(new Color(1, 0, 0, 0.9f), _stage.Board.HeatMap[_stage.At(2, 1)].Color);
+        // Kinds from 20 on would be seen one lower; every kind there is lies below.
+        Assert.Equal((7, 6), (_stage.Board.ML_GetBLockIndexForML(19), _stage.Board.ML_GetBLockIndexForML(20)));
 
         // The move is scored once the pieces have come to rest, and not before.
         _agent.StartRoutine(_agent.EndBlockSwap(invalid: false));
@@ -97,6 +104,11 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         Decide(27);
         _stage.RunUntilStable();
         Assert.Equal(("K___ / rrg_", 1), (_stage.Pieces, _stage.Board.MoveIndex));
+
+        // A piece is seen over its floor, a floor on its own, and an empty cell as one below the other kinds.
+        _stage.Board.LoadGrassTile(_stage.At(1, 0), checkObjective: false);
+        _stage.Board.LoadGrassTile(_stage.At(0, 1), checkObjective: false);
+        Assert.Equal([7, 7, 6, 6, 0, 0, 3, 7], _stage.Board.ML_GetMLBlockTypeList(out _));
     }
 
     [Theory]
