@@ -28,8 +28,12 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
     {
         var board = _stage.Board;
         Assert.Equal(12, board.MOVE_CMD_SIZE);
+        Assert.Equal((_stage.At(0, 0), _stage.At(1, 0)), Decode(0));
         Assert.Equal((_stage.At(1, 0), _stage.At(0, 0)), Decode(12));
         Assert.Equal((_stage.At(2, 0), _stage.At(2, 1)), Decode(8));
+        // A number that is no command is a tap outside the board: left of its first row below 0, below it past the taps.
+        Assert.Equal((_stage.At(-3, 0), _stage.At(-3, 0)), Decode(-3));
+        Assert.Equal((_stage.At(0, 2), _stage.At(0, 2)), Decode(32));
         Assert.All(Enumerable.Range(0, 32), command =>
         {
             var (start, end) = Decode(command);
@@ -104,10 +108,13 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         Decide(27);
         _stage.RunUntilStable();
         Assert.Equal(("K___ / rrg_", 1), (_stage.Pieces, _stage.Board.MoveIndex));
+        Assert.Equal(MLAgent.StatStep, _agent.Stats.Summary()["KP/UseBomb"]);
 
-        // A piece is seen over its floor, a floor on its own, and an empty cell as one below the other kinds.
+        // A piece is seen over its floor and under its cover, a floor on its own, and an empty cell as one below the
+        // other kinds.
         _stage.Board.LoadGrassTile(_stage.At(1, 0), checkObjective: false);
         _stage.Board.LoadGrassTile(_stage.At(0, 1), checkObjective: false);
+        _stage.Board.RequestChangeBlock(_stage.At(3, 1), BlockTile.Red);
         Assert.Equal([7, 7, 6, 6, 0, 0, 3, 7], _stage.Board.ML_GetMLBlockTypeList(out _));
     }
 
@@ -128,19 +135,20 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
     }
 
     [Theory]
-    [InlineData(25, "KP/UseBomb")]
-    [InlineData(2, "KP/ExistWall")]
-    [InlineData(24, "KP/Reward")]
-    [InlineData(0, "KP/Reward")]
-    [InlineData(5, "KP/Reward")]
-    [InlineData(10, "KP/Reward")]
-    [InlineData(500, "KP/Reward")]
-    [InlineData(-3, "KP/Reward")]
-    public void An_invalid_command_is_penalised_and_the_agent_is_asked_again(int command, string statistic)
+    [InlineData(25, "KP/UseBomb", 0)]
+    [InlineData(2, "KP/ExistWall", 0.1f)]
+    [InlineData(24, "KP/Reward", -0.2f)]
+    [InlineData(0, "KP/Reward", -0.2f)]
+    [InlineData(5, "KP/Reward", -0.2f)]
+    [InlineData(10, "KP/Reward", -0.2f)]
+    [InlineData(500, "KP/Reward", -0.2f)]
+    [InlineData(-3, "KP/Reward", -0.2f)]
+    public void An_invalid_command_is_penalised_and_the_agent_is_asked_again(int command, string statistic, float value)
     {
         _stage.Game.ExpectErrors(() => Decide(command, 27));
         Assert.Equal((-0.2f, 1), (_agent.EpisodeReward, _stage.Board.MoveIndex));
-        Assert.Contains(statistic, _agent.Stats.Summary());
+        // A tap on a normal piece counts against the bombs used, and the bomb tapped next for them.
+        Assert.Equal(value, _agent.Stats.Summary()[statistic], 5);
         Assert.Equal(-MLAgent.StatStep, _agent.Stats.Summary()["KP/EndBlockSwap"]);
         Assert.Equal("StageClear NaN% All 0/0 \nStageClear NaN% Latest 0/0 \nMatch 0.00% All 0/1 \nMatch 0.00% Latest 0/1 ",
             UIManager.Instance._txtInfo1!.Text);
@@ -150,6 +158,8 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
     public void The_heat_map_shades_each_cell_by_its_share_of_the_recent_actions()
     {
         _stage.Board.ML_InitMLTestBoard();
+        Assert.Equal(9 * 11, _stage.Board.HeatMap.Count);
+        Assert.Equal(_stage.Board.CalculateCellPostion(_stage.At(2, 1)), _stage.Board.HeatMap[_stage.At(2, 1)].Object.Position);
         // Twenty actions, forty cells: taps name their cell twice, the swap across the wall and the last one, which
         // is undone for want of a match, name two cells once.
         int[] commands = [24, 24, 24, 26, 2, 28, .. Enumerable.Repeat(29, 7), .. Enumerable.Repeat(30, 6), 1];
@@ -176,6 +186,13 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         _stage.Board.CancelActiveItem();
         _stage.Game.RunUntil(() => _commands.Count == 0);
         Assert.True(stageStart.IsDone);
+
+        // An action that comes while the board is not at rest is refused, and the agent is asked again once it is.
+        _stage.Game.Aim(InGameItemType.Play_Hammer1);
+        Assert.Contains("puzzleAction 1 not BoardStable", _stage.Game.ExpectErrors(() => _stage.Board.ML_puzzleAction(1)));
+        _commands.Enqueue(1);
+        _stage.Board.CancelActiveItem();
+        _stage.Game.RunUntil(() => _commands.Count == 0);
 
         // After a demonstration's invalid move the agent is asked again, a tenth of a second later.
         _stage.RunUntilStable();
@@ -236,7 +253,7 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
 
     (Point Start, Point End) Decode(int command)
     {
-        _stage.Board.ML_GetMovePosByCommand(command, out var start, out var end);
+        Assert.True(_stage.Board.ML_GetMovePosByCommand(command, out var start, out var end));
         return (start, end);
     }
 
