@@ -110,6 +110,11 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         Assert.Equal(("K___ / rrg_", 1), (_stage.Pieces, _stage.Board.MoveIndex));
         Assert.Equal(MLAgent.StatStep, _agent.Stats.Summary()["KP/UseBomb"]);
 
+        // A swap into the emptied cell is refused as one without a piece, and the agent is asked again.
+        var logged = _stage.Game.ExpectErrors(() => Decide(19, 3));
+        Assert.Equal(("puzzleAction block is null", MLAgent.StatStep), (logged[0], _agent.Stats.Summary()["KP/BlockNull"]));
+        _stage.RunUntilStable();
+
         // A piece is seen over its floor and under its cover, a floor on its own, and an empty cell as one below the
         // other kinds.
         _stage.Board.LoadGrassTile(_stage.At(1, 0), checkObjective: false);
@@ -135,20 +140,26 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
     }
 
     [Theory]
-    [InlineData(25, "KP/UseBomb", 0)]
-    [InlineData(2, "KP/ExistWall", 0.1f)]
-    [InlineData(24, "KP/Reward", -0.2f)]
-    [InlineData(0, "KP/Reward", -0.2f)]
-    [InlineData(5, "KP/Reward", -0.2f)]
-    [InlineData(10, "KP/Reward", -0.2f)]
-    [InlineData(500, "KP/Reward", -0.2f)]
-    [InlineData(-3, "KP/Reward", -0.2f)]
-    public void An_invalid_command_is_penalised_and_the_agent_is_asked_again(int command, string statistic, float value)
+    [InlineData(25, "KP/UseBomb", 0, false)]
+    [InlineData(2, "KP/ExistWall", 0.1f, false)]
+    [InlineData(24, "KP/Reward", -0.2f, false)]
+    [InlineData(0, "KP/Reward", -0.2f, false)]
+    [InlineData(5, "KP/Reward", -0.2f, false)]
+    [InlineData(17, "KP/Reward", -0.2f, false)]
+    [InlineData(10, "KP/Reward", -0.2f, true)]
+    [InlineData(500, "KP/Reward", -0.2f, false)]
+    [InlineData(-3, "KP/Reward", -0.2f, false)]
+    public void An_invalid_command_is_penalised_and_the_agent_is_asked_again(int command, string statistic, float value,
+        bool offTheBoard)
     {
-        _stage.Game.ExpectErrors(() => Decide(command, 27));
+        var logged = _stage.Game.ExpectErrors(() => Decide(command, 27));
         Assert.Equal((-0.2f, 1), (_agent.EpisodeReward, _stage.Board.MoveIndex));
-        // A tap on a normal piece counts against the bombs used, and the bomb tapped next for them.
+        // A tap on a normal piece counts against the bombs used, and the bomb tapped next for them. A swap into or out
+        // of a covered cell, or off the board, is refused before anything else is counted.
         Assert.Equal(value, _agent.Stats.Summary()[statistic], 5);
+        Assert.Equal(new[] { "KP/EndBlockSwap", "KP/Reward", "KP/UseBomb", statistic }.Distinct().Order(),
+            _agent.Stats.Summary().Keys.Order());
+        Assert.Equal(offTheBoard, logged.Any(line => line.StartsWith("invalid pos?? ", StringComparison.Ordinal)));
         Assert.Equal(-MLAgent.StatStep, _agent.Stats.Summary()["KP/EndBlockSwap"]);
         Assert.Equal("StageClear NaN% All 0/0 \nStageClear NaN% Latest 0/0 \nMatch 0.00% All 0/1 \nMatch 0.00% Latest 0/1 ",
             UIManager.Instance._txtInfo1!.Text);
