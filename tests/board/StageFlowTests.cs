@@ -43,7 +43,8 @@ public class StageFlowTests
         // screen the terrace keeps the scale it was made with.
         game.RunUntil(() => GameManager.Instance.InGameState == InGameStateType.InProgress);
         Assert.Equal((0.05f * Screen.Height / 100 + 9 * 0.73f) / 2, GameManager.Instance.MainCamera.Size, 4);
-        var (shown, hidden) = (terraces.Single(backdrop => backdrop.ActiveSelf), terraces.Single(backdrop => !backdrop.ActiveSelf));
+        var shown = terraces.Single(backdrop => backdrop.ActiveSelf);
+        var hidden = terraces.Single(backdrop => !backdrop.ActiveSelf);
         Assert.Equal(hidden.LocalScale.X, shown.LocalScale.X, 4);
 
         // It darkens while a hammer is aimed.

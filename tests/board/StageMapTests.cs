@@ -14,7 +14,9 @@ public class StageMapTests
     const string EditorTilesets = "block 1 wall 49 wall2 97";
 
     /// <param name="tilesets">Each tileset's name and first number, in the map's order.</param>
-    /// <param name="cells">The tiles of a row of cells, parted by "|"; "+" lays a second tile on a cell, in a layer of its own.</param>
+    /// <param name="cells">
+    /// The tiles of a row of cells, parted by "|"; "+" lays a second tile on a cell, in a layer of its own.
+    /// </param>
     /// <param name="board">Each cell as the stage has it: '#' no cell, '_' an empty cell, or its piece's symbol.</param>
     [Theory]
     [InlineData(EditorTilesets, "block 0 | block 27 | block 18", "r_-", null)]
@@ -37,7 +39,8 @@ public class StageMapTests
             return $"{{ \"data\": [{string.Join(",", row)}] }}";
         });
         var map = $"{{ \"width\": {Width}, \"layers\": [{string.Join(",", data)}], \"tilesets\": [" +
-            string.Join(",", owners.Select(owner => $"{{ \"firstgid\": {owner.First}, \"source\": \"tilesets/{owner.Name}.json\" }}")) +
+            string.Join(",", owners.Select(owner =>
+                $"{{ \"firstgid\": {owner.First}, \"source\": \"tilesets/{owner.Name}.json\" }}")) +
             "] }";
 
         var options = StageDrawing.Parse("goals purple 999 / r").AsStage(StageSamples.Number, new SessionOptions { Seed = 1 });
