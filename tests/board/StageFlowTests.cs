@@ -275,6 +275,7 @@ public class StageFlowTests
         var error = Assert.Single(game.ExpectErrors(() => game.EnterStage(1)));
         Assert.Contains("map_0001", error);
         Assert.Contains(reason, error);
+        Assert.Equal(InGameStateType.Loading, GameManager.Instance.InGameState);
 
         game.Run(3);
         game.PressKey(Key.Back);
