@@ -28,14 +28,23 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
     {
         var board = _stage.Board;
         Assert.Equal(12, board.MOVE_CMD_SIZE);
+        Assert.Equal((_stage.At(0, 0), _stage.At(1, 0)), Decode(0));
         Assert.Equal((_stage.At(1, 0), _stage.At(0, 0)), Decode(12));
         Assert.Equal((_stage.At(2, 0), _stage.At(2, 1)), Decode(8));
+        // A number that is no command is a tap outside the board: left of its first row below 0, below it past the taps.
+        Assert.Equal((_stage.At(-3, 0), _stage.At(-3, 0)), Decode(-3));
+        Assert.Equal((_stage.At(0, 2), _stage.At(0, 2)), Decode(32));
         Assert.All(Enumerable.Range(0, 32), command =>
         {
             var (start, end) = Decode(command);
             Assert.Equal(command, board.ML_GetCommandByMovePos(start.x, start.y, end.x, end.y));
         });
         Assert.Equal(27, board.Helper.ML_GetRecommendPuzzleCommand());
+
+        // Moves are checked against the board's rectangle, its edges included.
+        var (min, max) = (board.BoardRectMin, board.BoardRectMax);
+        Point[] cells = [min, max, min - new Point(1, 0), min - new Point(0, 1), max + new Point(1, 0), max + new Point(0, 1)];
+        Assert.Equal([true, true, false, false, false, false], cells.Select(cell => board.ML_IsValidPuzzlePos(cell.x, cell.y)));
     }
 
     [Fact]
@@ -45,6 +54,8 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         Decide(8);
         Assert.Equal([7, 2, 0, 7, 0, 0, 3, 7], _seen.Chunk(8).Select(oneHot => Array.IndexOf(oneHot, 1f)));
         Assert.Equal(new Color(1, 0, 0, 0.9f), _stage.Board.HeatMap[_stage.At(2, 1)].Color);
+        // Kinds from 20 on would be seen one lower; every kind there is lies below.
+        Assert.Equal((7, 6), (_stage.Board.ML_GetBLockIndexForML(19), _stage.Board.ML_GetBLockIndexForML(20)));
 
         // The move is scored once the pieces have come to rest, and not before.
         _agent.StartRoutine(_agent.EndBlockSwap(invalid: false));
@@ -97,22 +108,58 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         Decide(27);
         _stage.RunUntilStable();
         Assert.Equal(("K___ / rrg_", 1), (_stage.Pieces, _stage.Board.MoveIndex));
+        Assert.Equal(MLAgent.StatStep, _agent.Stats.Summary()["KP/UseBomb"]);
+
+        // A swap into the emptied cell is refused as one without a piece, and the agent is asked again.
+        var logged = _stage.Game.ExpectErrors(() => Decide(19, 3));
+        Assert.Equal(("puzzleAction block is null", MLAgent.StatStep), (logged[0], _agent.Stats.Summary()["KP/BlockNull"]));
+        _stage.RunUntilStable();
+
+        // A piece is seen over its floor and under its cover, a floor on its own, and an empty cell as one below the
+        // other kinds.
+        _stage.Board.LoadGrassTile(_stage.At(1, 0), checkObjective: false);
+        _stage.Board.LoadGrassTile(_stage.At(0, 1), checkObjective: false);
+        _stage.Board.RequestChangeBlock(_stage.At(3, 1), BlockTile.Red);
+        Assert.Equal([7, 7, 6, 6, 0, 0, 3, 7], _stage.Board.ML_GetMLBlockTypeList(out _));
     }
 
     [Theory]
-    [InlineData(25, "KP/UseBomb")]
-    [InlineData(2, "KP/ExistWall")]
-    [InlineData(24, "KP/Reward")]
-    [InlineData(0, "KP/Reward")]
-    [InlineData(5, "KP/Reward")]
-    [InlineData(10, "KP/Reward")]
-    [InlineData(500, "KP/Reward")]
-    [InlineData(-3, "KP/Reward")]
-    public void An_invalid_command_is_penalised_and_the_agent_is_asked_again(int command, string statistic)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_harness_ends_the_stage_with_the_result_it_names(bool cleared)
     {
-        _stage.Game.ExpectErrors(() => Decide(command, 27));
+        (bool Success, bool Retire)? result = null;
+        EventManager.Instance.AddListener<EvntInGameResult>(e => result = (e.Success, e.Retire));
+        if (cleared)
+            _stage.Board.ML_SetStageClear();
+        else
+            _stage.Board.ML_SetStageFail();
+        Assert.Equal(InGameStateType.Result, _stage.Board.InGameState);
+        _stage.Game.Step();
+        Assert.Equal((cleared, false), result);
+    }
+
+    [Theory]
+    [InlineData(25, "KP/UseBomb", 0, false)]
+    [InlineData(2, "KP/ExistWall", 0.1f, false)]
+    [InlineData(24, "KP/Reward", -0.2f, false)]
+    [InlineData(0, "KP/Reward", -0.2f, false)]
+    [InlineData(5, "KP/Reward", -0.2f, false)]
+    [InlineData(17, "KP/Reward", -0.2f, false)]
+    [InlineData(10, "KP/Reward", -0.2f, true)]
+    [InlineData(500, "KP/Reward", -0.2f, false)]
+    [InlineData(-3, "KP/Reward", -0.2f, false)]
+    public void An_invalid_command_is_penalised_and_the_agent_is_asked_again(int command, string statistic, float value,
+        bool offTheBoard)
+    {
+        var logged = _stage.Game.ExpectErrors(() => Decide(command, 27));
         Assert.Equal((-0.2f, 1), (_agent.EpisodeReward, _stage.Board.MoveIndex));
-        Assert.Contains(statistic, _agent.Stats.Summary());
+        // A tap on a normal piece counts against the bombs used, and the bomb tapped next for them. A swap into or out
+        // of a covered cell, or off the board, is refused before anything else is counted.
+        Assert.Equal(value, _agent.Stats.Summary()[statistic], 5);
+        Assert.Equal(new[] { "KP/EndBlockSwap", "KP/Reward", "KP/UseBomb", statistic }.Distinct().Order(),
+            _agent.Stats.Summary().Keys.Order());
+        Assert.Equal(offTheBoard, logged.Any(line => line.StartsWith("invalid pos?? ", StringComparison.Ordinal)));
         Assert.Equal(-MLAgent.StatStep, _agent.Stats.Summary()["KP/EndBlockSwap"]);
         Assert.Equal("StageClear NaN% All 0/0 \nStageClear NaN% Latest 0/0 \nMatch 0.00% All 0/1 \nMatch 0.00% Latest 0/1 ",
             UIManager.Instance._txtInfo1!.Text);
@@ -122,6 +169,8 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
     public void The_heat_map_shades_each_cell_by_its_share_of_the_recent_actions()
     {
         _stage.Board.ML_InitMLTestBoard();
+        Assert.Equal(9 * 11, _stage.Board.HeatMap.Count);
+        Assert.Equal(_stage.Board.CalculateCellPostion(_stage.At(2, 1)), _stage.Board.HeatMap[_stage.At(2, 1)].Object.Position);
         // Twenty actions, forty cells: taps name their cell twice, the swap across the wall and the last one, which
         // is undone for want of a match, name two cells once.
         int[] commands = [24, 24, 24, 26, 2, 28, .. Enumerable.Repeat(29, 7), .. Enumerable.Repeat(30, 6), 1];
@@ -148,6 +197,13 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
         _stage.Board.CancelActiveItem();
         _stage.Game.RunUntil(() => _commands.Count == 0);
         Assert.True(stageStart.IsDone);
+
+        // An action that comes while the board is not at rest is refused, and the agent is asked again once it is.
+        _stage.Game.Aim(InGameItemType.Play_Hammer1);
+        Assert.Contains("puzzleAction 1 not BoardStable", _stage.Game.ExpectErrors(() => _stage.Board.ML_puzzleAction(1)));
+        _commands.Enqueue(1);
+        _stage.Board.CancelActiveItem();
+        _stage.Game.RunUntil(() => _commands.Count == 0);
 
         // After a demonstration's invalid move the agent is asked again, a tenth of a second later.
         _stage.RunUntilStable();
@@ -208,7 +264,7 @@ public sealed class LearningHarnessTests : IPolicy, IDisposable
 
     (Point Start, Point End) Decode(int command)
     {
-        _stage.Board.ML_GetMovePosByCommand(command, out var start, out var end);
+        Assert.True(_stage.Board.ML_GetMovePosByCommand(command, out var start, out var end));
         return (start, end);
     }
 

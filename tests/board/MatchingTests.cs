@@ -152,4 +152,15 @@ public class MatchingTests
         Assert.Equal(81, stage.Board.IssueBlockId());
         Assert.DoesNotContain('o', stage.Pieces);
     }
+
+    /// <summary>A lesson sets a colour's weight for a while; a colour past the six has none to set.</summary>
+    [Fact]
+    public void A_stage_keeps_a_weight_for_each_of_its_six_colours_and_for_no_other()
+    {
+        using var stage = TestStage.From("colours yg 3 b 5 / rg");
+        stage.Board.SetBlockColorWeight(BlockColorType.Yellow, 0);
+        stage.Board.SetBlockColorWeight((BlockColorType)6, 7);
+        Assert.Equal([0, 0, 0, 3, 5, 0, 0],
+            Enumerable.Range(0, 7).Select(color => stage.Board.GetBlockWeight((BlockColorType)color)));
+    }
 }

@@ -30,14 +30,29 @@ public class StageFlowTests
     [Theory]
     [InlineData(0, "0")]
     [InlineData(1, "1")]
-    public void A_stage_has_only_its_own_terrace_out_from_its_first_frame(int difficulty, string terrace)
+    public void A_stage_has_only_its_own_terrace_out_from_its_first_frame_fitted_to_the_camera(int difficulty, string terrace)
     {
         var drawing = StageDrawing.Parse($"difficulty {difficulty} / goals red 3 / {OneMatch}");
         using var game = GameSession.Ready(drawing.AsStage(StageSamples.Number, new SessionOptions()));
         Assert.True(game.Core.RequestPlayGame(StageSamples.Number));
         game.RunUntilScene(SceneNames.InGame);
-        var shown = GameManager.Instance.ParentBackgrounds.Children.Where(backdrop => backdrop.ActiveSelf);
-        Assert.Equal([terrace], shown.Select(backdrop => backdrop.Name).Where(name => name is "0" or "1"));
+        var terraces = GameManager.Instance.ParentBackgrounds.Children.Where(backdrop => backdrop.Name is "0" or "1").ToList();
+        Assert.Equal([terrace], terraces.Where(backdrop => backdrop.ActiveSelf).Select(backdrop => backdrop.Name));
+
+        // The camera sees nine rows and a twentieth of the screen; the scene's own camera is set so that on the game's
+        // screen the terrace keeps the scale it was made with.
+        game.RunUntil(() => GameManager.Instance.InGameState == InGameStateType.InProgress);
+        Assert.Equal((0.05f * Screen.Height / 100 + 9 * 0.73f) / 2, GameManager.Instance.MainCamera.Size, 4);
+        var shown = terraces.Single(backdrop => backdrop.ActiveSelf);
+        var hidden = terraces.Single(backdrop => !backdrop.ActiveSelf);
+        Assert.Equal(hidden.LocalScale.X, shown.LocalScale.X, 4);
+
+        // It darkens while a hammer is aimed.
+        var aiming = EventManager.Instance.GetEvent<EvntInGameActiveItemState>();
+        aiming.State = ActiveItemState.Casting;
+        EventManager.Instance.TriggerEvent(aiming);
+        game.Run(0.5f);
+        Assert.Equal(0.15f, shown.Get<SpriteRenderer>()!.Color.R, 3);
     }
 
     [Theory]
@@ -266,6 +281,7 @@ public class StageFlowTests
         var error = Assert.Single(game.ExpectErrors(() => game.EnterStage(1)));
         Assert.Contains("map_0001", error);
         Assert.Contains(reason, error);
+        Assert.Equal(InGameStateType.Loading, GameManager.Instance.InGameState);
 
         game.Run(3);
         game.PressKey(Key.Back);
