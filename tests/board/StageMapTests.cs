@@ -21,6 +21,7 @@ public class StageMapTests
     [Theory]
     [InlineData(EditorTilesets, "block 0 | block 27 | block 18", "r_-", null)]
     [InlineData(EditorTilesets, "block 0 | wall2 0 | wall 41 | wall 7 | wall2 6", "r##__", null)]
+    [InlineData(EditorTilesets, "block 0 | block 41 | block 43", "r__", null)]
     [InlineData(EditorTilesets, "block 0 | block 13", "r_", "Error Block Type: 13")]
     [InlineData(EditorTilesets, "block 0 | wall2 5", "r_", "Error Wall2 Type: 5")]
     [InlineData(EditorTilesets, "block 0 | block 29 + block 45", "r_", "two yoyo tracks lie on the cell")]
