@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Sunvarrow.Tests.App.Support;
 using Sunvarrow.Foundation;
@@ -65,13 +66,14 @@ public class SaveFormatTests
     }
 
     [Fact]
-    public void An_older_save_loads_with_defaults_and_its_rooms_made_whole()
+    public void An_older_save_loads_with_defaults_its_rooms_made_whole_and_its_day_of_the_week_in_range()
     {
         var room = new { locatedObjCount = 3, objectLocated = new[] { true, true, true }, selectedObjNum = new[] { 2, 7 } };
 
-        var record = SaveFormat.RecordFromBson(SaveFormat.ToBson(JsonSerializer.SerializeToNode(new { Gold = 40, sv_save = new[] { room } })!));
+        var record = SaveFormat.RecordFromBson(SaveFormat.ToBson(JsonSerializer.SerializeToNode(
+            new { Gold = 40, WeeklyRewardDay = 7, sv_save = new[] { room } })!));
 
-        Assert.Equal((40, 0, null), (record.Gold, record.Heart, record.TutorialChecker));
+        Assert.Equal((40, 0, null, 6), (record.Gold, record.Heart, record.TutorialChecker, record.WeeklyRewardDay));
         Assert.Equal(15, record.sv_save!.Count);
         Assert.All(record.sv_save, each => Assert.Equal((20, 20), (each.objectLocated.Count, each.selectedObjNum.Count)));
         Assert.Equal([true, false, false], record.sv_save[0].objectLocated[..3]);
@@ -105,6 +107,62 @@ public class SaveFormatTests
                 damaged[at] ^= flip;
                 Assert.True(Record.Exception(() => SaveFormat.RecordFromBson(damaged)) is InvalidDataException, $"Byte {at} ^ {flip}");
             }
+        }
+    }
+
+    /// <summary>A document of the given members, each a type, a name and its value's bytes, as BSON writes one.</summary>
+    static byte[] Bson(params (byte Type, string Name, byte[] Value)[] members)
+    {
+        byte[] body = [.. members.SelectMany(member => (byte[])[member.Type, .. Encoding.UTF8.GetBytes(member.Name), 0, .. member.Value]), 0];
+        return [.. BitConverter.GetBytes(body.Length + 4), .. body];
+    }
+
+    static byte[] Int(int value) => BitConverter.GetBytes(value);
+
+    static byte[] Text(string text) => [.. Int(text.Length + 1), .. Encoding.UTF8.GetBytes(text), 0];
+
+    static byte[] Nested(int depth) =>
+        depth == 0 ? Bson((0x10, "n", Int(1))) : Bson((0x03, "n", Nested(depth - 1)));
+
+    // An old save has no checksum, so the lengths and ends of its documents are all that tell a damaged one. The reader
+    // itself looks at neither a document's length nor the byte that closes it. The play log has no checksum either.
+    [Theory]
+    [InlineData("as written", true)]
+    [InlineData("its length one short", false)]
+    [InlineData("its last byte not zero", false)]
+    [InlineData("a text whose last byte is not zero", false)]
+    [InlineData("documents nested 15 deep", true)]
+    [InlineData("documents nested 16 deep", false)]
+    [InlineData("a member with no name, which is passed over", true)]
+    [InlineData("a time past the calendar's end", false)]
+    public void An_old_save_and_a_play_log_are_read_only_when_their_lengths_and_ends_add_up(string shape, bool reads)
+    {
+        // A play log's row is a document of the log's, one level down.
+        (byte, string, byte[])[] Members((byte, string, byte[]) last, int depth) => shape switch
+        {
+            "a text whose last byte is not zero" => [(0x02, "Version", [.. Text("1.0")[..^1], (byte)'!']), last],
+            "documents nested 15 deep" => [(0x03, "Later", Nested(14 - depth)), last],
+            "documents nested 16 deep" => [(0x03, "Later", Nested(15 - depth)), last],
+            "a member with no name, which is passed over" => [(0x10, "", Int(7)), last],
+            // Its milliseconds, times the ticks in one, overflow to a time just after 1970. A save and a play log
+            // each pass over the other's member.
+            "a time past the calendar's end" => [.. ((string[])["LastLoginTime", "StartTime"]).Select(name =>
+                ((byte)0x09, name, BitConverter.GetBytes(1_844_674_407_370_956L))), last],
+            _ => [(0x02, "Version", Text("1.0")), last],
+        };
+        byte[] save = Bson(Members((0x10, "Gold", Int(40)), depth: 0));
+        byte[] log = Bson((0x03, "0", Bson(Members((0x10, "StageNumber", Int(4)), depth: 1))));
+
+        foreach (var (bytes, read) in (IEnumerable<(byte[], Action<byte[]>)>)[
+            (save, bytes => Assert.Equal(40, SaveFormat.RecordFromBson(bytes).Gold)),
+            (log, bytes => Assert.Equal(4, SaveFormat.PlayLogFromBson(bytes).Single().StageNumber))])
+        {
+            if (shape == "its length one short")
+                bytes[0]--;
+            if (shape == "its last byte not zero")
+                bytes[^1] = (byte)'!';
+            var refusal = Record.Exception(() => read(bytes));
+            Assert.True(reads ? refusal is null : refusal is InvalidDataException, $"{shape}, {(bytes == save ? "save" : "play log")}: {refusal}");
         }
     }
 
