@@ -81,6 +81,19 @@ public class SaveFormatTests
         Assert.Equal(1, record.sv_save[0].locatedObjCount);
     }
 
+    [Fact]
+    public void A_cloud_copys_record_is_read_as_leniently_as_the_games_data()
+    {
+        var json = """
+            { "Gold": 40, // after the first stage
+              "LastLoginTime": "2026-12-30 10:15:00", }
+            """;
+
+        var record = SaveFormat.RecordFromJson(Encoding.UTF8.GetBytes(json));
+
+        Assert.Equal((40, new DateTime(2026, 12, 30, 10, 15, 0)), (record.Gold, record.LastLoginTime));
+    }
+
     /// <summary>A new game's save as a file, and as one from before the checksum, with one room.</summary>
     static byte[] OneRoomSave(bool withChecksum)
     {
