@@ -68,17 +68,19 @@ public class SaveFormatTests
     [Fact]
     public void An_older_save_loads_with_defaults_its_rooms_made_whole_and_its_day_of_the_week_in_range()
     {
-        var room = new { locatedObjCount = 3, objectLocated = new[] { true, true, true }, selectedObjNum = new[] { 2, 7 } };
+        // A room that knows fewer placements than variants, and one that lists a slot more than a room has.
+        var room = new { locatedObjCount = 3, objectLocated = new[] { true, true, true }, selectedObjNum = new[] { 2, 7, 1, 0 } };
+        var tooMany = new { objectLocated = Enumerable.Repeat(true, 21), selectedObjNum = Enumerable.Repeat(1, 21) };
 
         var record = SaveFormat.RecordFromBson(SaveFormat.ToBson(JsonSerializer.SerializeToNode(
-            new { Gold = 40, WeeklyRewardDay = 7, sv_save = new[] { room } })!));
+            new { Gold = 40, WeeklyRewardDay = 7, sv_save = new object[] { room, tooMany } })!));
 
         Assert.Equal((40, 0, null, 6), (record.Gold, record.Heart, record.TutorialChecker, record.WeeklyRewardDay));
         Assert.Equal(15, record.sv_save!.Count);
         Assert.All(record.sv_save, each => Assert.Equal((20, 20), (each.objectLocated.Count, each.selectedObjNum.Count)));
-        Assert.Equal([true, false, false], record.sv_save[0].objectLocated[..3]);
-        Assert.Equal([2, -1, -1], record.sv_save[0].selectedObjNum[..3]);
-        Assert.Equal(1, record.sv_save[0].locatedObjCount);
+        Assert.Equal([true, false, true, false, false], record.sv_save[0].objectLocated[..5]);
+        Assert.Equal([2, -1, 1, 0, -1], record.sv_save[0].selectedObjNum[..5]);
+        Assert.Equal((2, 20), (record.sv_save[0].locatedObjCount, record.sv_save[1].locatedObjCount));
     }
 
     [Fact]
