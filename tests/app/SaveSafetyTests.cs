@@ -278,19 +278,38 @@ public class SaveSafetyTests
         Assert.Equal((int.MaxValue, int.MaxValue), (game.Core.Gold, game.Core.Record.ClearGoldDue));
     }
 
-    [Fact]
-    public void A_save_with_sane_values_loads_as_it_was_written()
+    // No offer of the shipped data gives unlimited hearts for longer than 12 hours; a row's table gives 15.
+    [Theory]
+    [InlineData(null, 700)]
+    [InlineData("book", 890)]
+    [InlineData("chapter", 890)]
+    [InlineData("stage", 890)]
+    public void A_save_with_sane_values_loads_as_it_was_written(string? longerOffer, int unlimitedMinutes)
     {
+        const string Offer = """{ "reward_item1_type": 2, "reward_item1_value": 900 }""";
         var end = DateTime.MinValue;
         string longestCsId = new('7', ResCustomerServiceModel.LongestCsId);
-        using var game = GameSession.Ready(save: save =>
+        using var game = GameSession.Ready(new SessionOptions
         {
-            (save.Gold, save.Gem, save.ClearGoldDue, save.ClearGemDue) = (123_456, 789, 0, 0);
-            end = Time.Now.AddMinutes(700);
-            (save.HeartTimeEvent, save.HeartEventStartTime, save.HeartEventEndTime) = (true, Time.Now, end);
-            save.CsId = longestCsId;
-            // As in a file from before the items.
-            save.InGameItems = null;
+            Prepare = _ =>
+            {
+                var data = DataTableStore.Current;
+                if (longerOffer == "book")
+                    data.Put<GDEBookData>("book_long_hearts", Offer);
+                else if (longerOffer == "chapter")
+                    data.Put<GDEChapterData>("ch_long_hearts", Offer);
+                else if (longerOffer == "stage")
+                    data.Put<GDEStageData>(GDEStageData.KeyOf(9001), Offer);
+            },
+            Save = save =>
+            {
+                (save.Gold, save.Gem, save.ClearGoldDue, save.ClearGemDue) = (123_456, 789, 0, 0);
+                end = Time.Now.AddMinutes(unlimitedMinutes);
+                (save.HeartTimeEvent, save.HeartEventStartTime, save.HeartEventEndTime) = (true, Time.Now, end);
+                save.CsId = longestCsId;
+                // As in a file from before the items.
+                save.InGameItems = null;
+            },
         });
 
         Assert.Equal((123_456, 789, longestCsId), (game.Core.Gold, game.Core.Gem, game.Core.Record.CsId));
