@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Sunvarrow.Tests.App.Support;
 using Sunvarrow.Foundation;
 using Sunvarrow.App;
+using Sunvarrow.Data;
 using Sunvarrow.Ui;
 
 namespace Sunvarrow.Tests.App;
@@ -211,8 +212,11 @@ public class SaveSafetyTests
             Assert.Equal(1, SaveFormat.RecordFromBson(File.ReadAllBytes(backup + ".stuck-1/inside")).Gold);
     }
 
-    [Fact]
-    public void Values_out_of_their_range_are_brought_into_it_on_load_and_each_change_is_logged()
+    // Support never issues either identifier (piece, so many times): one far too long, one with a control character.
+    [Theory]
+    [InlineData("7", 100_000)]
+    [InlineData("1234\u00075678", 1)]
+    public void Values_out_of_their_range_are_brought_into_it_on_load_and_each_change_is_logged(string piece, int times)
     {
         var log = new List<string>();
         var far = new DateTime(2099, 1, 1);
@@ -221,38 +225,52 @@ public class SaveSafetyTests
             Prepare = world => world.Log.Written += (_, line) => log.Add(line),
             Save = save =>
             {
-                (save.Heart, save.Gold, save.Gem, save.ClearGoldDue) = (int.MinValue, -5, -1, -7);
+                (save.Heart, save.Gold, save.Gem, save.ClearGoldDue, save.ClearGemDue) = (int.MinValue, -5, -1, -7, -2);
+                save.WeeklyRewardIteration = -4;
                 (save.NextHeartTime, save.NextGoldAdTime, save.NextHeartAdTime) = (far, far, far);
                 save.InGameItems![InGameItemType.Booster_Turn] = -3;
-                save.CsId = new string('7', 100_000);
+                save.CsId = string.Concat(Enumerable.Repeat(piece, times));
             },
         });
         var settings = game.Core.SettingsData;
         var now = Time.Now;
         var record = game.Core.Record;
 
-        Assert.Equal((0, 0, 0, 0, 0), (record.Heart, record.Gold, record.Gem, record.ClearGoldDue, record.InGameItems![InGameItemType.Booster_Turn]));
+        Assert.Equal((0, 0, 0, 0, 0, 0), (record.Heart, record.Gold, record.Gem, record.ClearGoldDue, record.ClearGemDue, record.InGameItems![InGameItemType.Booster_Turn]));
+        // A week below zero would be claimed as the first week while the panel shows a later one.
+        Assert.Equal(0, game.Core.WeeklyRewardIteration);
         Assert.InRange(record.NextHeartTime, now, now.AddMinutes(settings.refill_interval_heart));
         Assert.InRange(record.NextGoldAdTime, now, now.AddMinutes(settings.ad_gold_interval));
         Assert.InRange(record.NextHeartAdTime, now, now.AddMinutes(settings.ad_heart_interval));
         Assert.Null(record.CsId);
-        Assert.Equal(9, log.Count(line => line.StartsWith("The save's ")));
+        Assert.Equal(11, log.Count(line => line.StartsWith("The save's ")));
         Assert.Contains(log, line => line.StartsWith($"The save's Heart was {int.MinValue}, and is 0"));
     }
 
     [Fact]
     public void A_sound_save_cannot_hold_more_than_play_can_reach_and_money_stops_at_the_largest_sum()
     {
-        using var game = GameSession.Ready(save: save =>
+        using var game = GameSession.Ready(new SessionOptions
         {
-            (save.Gold, save.Gem) = (int.MaxValue - 5, int.MaxValue);
-            (save.ClearGoldDue, save.ClearGemDue) = (int.MaxValue, int.MaxValue);
-            (save.HeartTimeEvent, save.HeartEventStartTime, save.HeartEventEndTime) = (true, Time.Now, DateTime.MaxValue);
+            // Two records of the stage table that are not numbered stages, which play never reaches.
+            Prepare = _ =>
+            {
+                DataTableStore.Current.Put<GDEStageData>("map_bonus", """{ "move_limit": 90, "reward_gold": 50 }""");
+                DataTableStore.Current.Put<GDEStageData>("demo9001", """{ "move_limit": 90, "reward_gold": 50 }""");
+            },
+            Save = save =>
+            {
+                (save.Gold, save.Gem) = (int.MaxValue - 5, int.MaxValue);
+                (save.ClearGoldDue, save.ClearGemDue) = (int.MaxValue, int.MaxValue);
+                (save.HeartTimeEvent, save.HeartEventStartTime, save.HeartEventEndTime) = (true, Time.Now, DateTime.MaxValue);
+            },
         });
         var limits = SaveLimits.Of(game.Core.SettingsData);
 
         Assert.Equal(TimeSpan.FromMinutes(720), limits.LongestUnlimitedHearts);
-        Assert.InRange(limits.MostWinGold, 100, 1000);
+        // The last stage, 300, is very hard and has 18 moves, and four continues add 5 each: a win with all 38 left pays
+        // (35 + 300 / 5) doubled, 10 for many moves and one for each move, 238. No stage pays more than 3 gems.
+        Assert.Equal((238, 3), (limits.MostWinGold, limits.MostWinGems));
         Assert.InRange(game.Core.HeartEventEndTime, Time.Now, Time.Now.AddMinutes(720));
         Assert.Equal((int.MaxValue, int.MaxValue), (game.Core.Gold, game.Core.Gem));
         game.Core.ProcessMoney(MoneyType.Gold, 1000, with_save: true);
@@ -260,18 +278,41 @@ public class SaveSafetyTests
         Assert.Equal((int.MaxValue, int.MaxValue), (game.Core.Gold, game.Core.Record.ClearGoldDue));
     }
 
-    [Fact]
-    public void A_save_with_sane_values_loads_as_it_was_written()
+    // No offer of the shipped data gives unlimited hearts for longer than 12 hours; a row's table gives 15.
+    [Theory]
+    [InlineData(null, 700)]
+    [InlineData("book", 890)]
+    [InlineData("chapter", 890)]
+    [InlineData("stage", 890)]
+    public void A_save_with_sane_values_loads_as_it_was_written(string? longerOffer, int unlimitedMinutes)
     {
+        const string Offer = """{ "reward_item1_type": 2, "reward_item1_value": 900 }""";
         var end = DateTime.MinValue;
-        using var game = GameSession.Ready(save: save =>
+        string longestCsId = new('7', ResCustomerServiceModel.LongestCsId);
+        using var game = GameSession.Ready(new SessionOptions
         {
-            (save.Gold, save.Gem, save.ClearGoldDue, save.ClearGemDue) = (123_456, 789, 0, 0);
-            end = Time.Now.AddMinutes(700);
-            (save.HeartTimeEvent, save.HeartEventStartTime, save.HeartEventEndTime) = (true, Time.Now, end);
+            Prepare = _ =>
+            {
+                var data = DataTableStore.Current;
+                if (longerOffer == "book")
+                    data.Put<GDEBookData>("book_long_hearts", Offer);
+                else if (longerOffer == "chapter")
+                    data.Put<GDEChapterData>("ch_long_hearts", Offer);
+                else if (longerOffer == "stage")
+                    data.Put<GDEStageData>(GDEStageData.KeyOf(9001), Offer);
+            },
+            Save = save =>
+            {
+                (save.Gold, save.Gem, save.ClearGoldDue, save.ClearGemDue) = (123_456, 789, 0, 0);
+                end = Time.Now.AddMinutes(unlimitedMinutes);
+                (save.HeartTimeEvent, save.HeartEventStartTime, save.HeartEventEndTime) = (true, Time.Now, end);
+                save.CsId = longestCsId;
+                // As in a file from before the items.
+                save.InGameItems = null;
+            },
         });
 
-        Assert.Equal((123_456, 789), (game.Core.Gold, game.Core.Gem));
+        Assert.Equal((123_456, 789, longestCsId), (game.Core.Gold, game.Core.Gem, game.Core.Record.CsId));
         Assert.Equal(end, game.Core.HeartEventEndTime, TimeSpan.FromSeconds(1));
     }
 
