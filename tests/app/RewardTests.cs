@@ -86,6 +86,7 @@ public class RewardTests
         game.Run(0.5f);
         var panel = Scenes.Find<GuiCommonRewardResult>()!;
         Assert.Equal((true, "7"), (panel.IsOpenPanel, panel.Object.Amounts()));
+        Assert.Contains(Localization.Get("Lobby/reward_title"), panel.Object.Words());
         Assert.Equal(1, panel.Object.Branch().Count(node => node.Name == "RewardSlot" && node.ActiveSelf));
     }
 

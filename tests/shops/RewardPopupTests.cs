@@ -94,6 +94,7 @@ public class RewardPopupTests
         var detail = Scenes.Find<GuiRewardDetail>()!.Object;
         game.Open(() => Ui.ShowBookReward("book"));
         Assert.Equal("70", detail.Amounts());
+        Assert.Contains(Localization.Get("Lobby/reward_book_title"), detail.Words());
         Assert.Contains(Localization.Get(gold == 0 ? "Lobby/reward_book_locked" : "Lobby/reward_book_ready"), detail.Words());
 
         game.Tap("Claim");
@@ -102,6 +103,10 @@ public class RewardPopupTests
         Ui.ShowBookReward("book");
         Assert.False(Scenes.Find("Claim")!.Require<Button>().Interactable);
         Assert.Contains(Localization.Get(gold == 0 ? "Lobby/reward_book_locked" : "Lobby/reward_book_claimed"), detail.Words());
+
+        // A book without rewards keeps none of the last one's in its slots.
+        Ui.ShowBookReward("book_none");
+        Assert.Equal("", detail.Amounts());
     }
 
     [Fact]
