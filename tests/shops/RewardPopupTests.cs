@@ -60,6 +60,7 @@ public class RewardPopupTests
         {
             game.Open(() => Ui.ShowShopPurchaseResult("shop_gold_001"));
             Assert.Contains("You received: Pocket Money", result.Words());
+            Assert.Contains(Localization.Get("Lobby/shop_purchase_success"), result.Words());
             Assert.Equal("1,000", result.Amounts());
             game.Tap(Screen.Center);
         }
@@ -96,6 +97,10 @@ public class RewardPopupTests
         Assert.Equal("70", detail.Amounts());
         Assert.Contains(Localization.Get("Lobby/reward_book_title"), detail.Words());
         Assert.Contains(Localization.Get(gold == 0 ? "Lobby/reward_book_locked" : "Lobby/reward_book_ready"), detail.Words());
+
+        game.Tap(detail.Branch().First(node => node.Name == "Close"));
+        Assert.False(IsOpen<GuiRewardDetail>());
+        game.Open(() => Ui.ShowBookReward("book"));
 
         game.Tap("Claim");
         Assert.Equal((gold, gold == 0), (game.Core.Gold, IsOpen<GuiRewardDetail>()));
