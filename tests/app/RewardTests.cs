@@ -87,7 +87,8 @@ public class RewardTests
         var panel = Scenes.Find<GuiCommonRewardResult>()!;
         Assert.Equal((true, "7"), (panel.IsOpenPanel, panel.Object.Amounts()));
         Assert.Contains(Localization.Get("Lobby/reward_title"), panel.Object.Words());
-        Assert.Equal(1, panel.Object.Branch().Count(node => node.Name == "RewardSlot" && node.ActiveSelf));
+        var slot = Assert.Single(panel.Object.Branch(), node => node.Name == "RewardSlot" && node.ActiveSelf);
+        Assert.Equal(ResourceManager.Instance.GetRewardIcon(3), slot.Branch().First(node => node.Name == "Icon").Require<Image>().Sprite);
     }
 
     [Fact]
