@@ -73,6 +73,21 @@ public class RewardPopupTests
         Assert.False(IsOpen<GuiShopPurchaseResult>());
     }
 
+    [Fact]
+    public void A_reward_without_an_amount_shows_no_tag_for_one()
+    {
+        using var game = GameSession.Ready();
+        Ui.ClearShopPurchaseResult();
+        Ui.AddShopPurchaseResult(new(RewardCode.RemoveAds, 1));
+        Ui.AddShopPurchaseResult(new(RewardCode.Gold, 500));
+
+        game.Open(() => Ui.ShowShopPurchaseResult());
+
+        var slots = Scenes.Find<GuiShopPurchaseResult>()!.Object.Branch().Where(node => node.Name == "RewardSlot" && node.ActiveSelf);
+        Assert.Equal([("", false), ("500", true)],
+            slots.Select(slot => slot.Branch().First(node => node.Name == "Count")).Select(count => (count.Require<Label>().Text, count.Parent!.ActiveSelf)));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 70)]
