@@ -106,6 +106,18 @@ public class RewardTests
             File.ReadLines(Path.Combine(game.Folder, "analytics.jsonl")).Select(line => line.Split("\"event\":\"")[1]));
     }
 
+    [Fact]
+    public void A_bonus_whose_shop_record_is_missing_pays_nothing_and_is_logged()
+    {
+        using var game = GameSession.Ready(save: save => save.Gold = 10);
+        var paid = true;
+
+        var logged = game.ExpectErrors(() => paid = game.Core.ClaimObjectReward("no_such_prop"));
+
+        Assert.Equal((false, 10), (paid, game.Core.Gold));
+        Assert.Contains(logged, line => line.Contains("\"no_such_prop\""));
+    }
+
     [Theory]
     [InlineData(13, InGameItemType.Booster_EnhancedRocket)]
     [InlineData(14, InGameItemType.Booster_Turn)]

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Sunvarrow.Tests.App.Support;
 using Sunvarrow.Foundation;
 using Sunvarrow.App;
@@ -68,8 +69,9 @@ public class SaveFormatTests
     [Fact]
     public void An_older_save_loads_with_defaults_its_rooms_made_whole_and_its_day_of_the_week_in_range()
     {
-        // A room that knows fewer placements than variants, and one that lists a slot more than a room has.
-        var room = new { locatedObjCount = 3, objectLocated = new[] { true, true, true }, selectedObjNum = new[] { 2, 7, 1, 0 } };
+        // A room that knows fewer placements than variants and names a variant past the last, and one that lists a slot
+        // more than a room has.
+        var room = new { locatedObjCount = 3, objectLocated = new[] { true, true, true }, selectedObjNum = new[] { 2, 3, 1, 0 } };
         var tooMany = new { objectLocated = Enumerable.Repeat(true, 21), selectedObjNum = Enumerable.Repeat(1, 21) };
 
         var record = SaveFormat.RecordFromBson(SaveFormat.ToBson(JsonSerializer.SerializeToNode(
@@ -94,6 +96,21 @@ public class SaveFormatTests
         var record = SaveFormat.RecordFromJson(Encoding.UTF8.GetBytes(json));
 
         Assert.Equal((40, new DateTime(2026, 12, 30, 10, 15, 0)), (record.Gold, record.LastLoginTime));
+    }
+
+    // No record of the game's holds these, but the writer takes any map or node, as the older saves' converter did.
+    [Fact]
+    public void The_writer_keeps_each_kind_of_value_that_the_reader_knows()
+    {
+        (object Value, string Json)[] cases =
+        [
+            (JsonNode.Parse("""{"big":5000000000}""")!, """{"big":5000000000}"""),
+            (JsonNode.Parse("""{"yes":true,"no":false}""")!, """{"yes":true,"no":false}"""),
+            (new Dictionary<string, object> { ["day"] = DayOfWeek.Friday }, """{"day":5}"""),
+        ];
+
+        Assert.All(cases, each =>
+            Assert.Equal(each.Json, Encoding.UTF8.GetString(BsonReader.ToJson(SaveFormat.ToBson(each.Value), rootIsArray: false))));
     }
 
     /// <summary>A new game's save as a file, and as one from before the checksum, with one room.</summary>
@@ -149,6 +166,7 @@ public class SaveFormatTests
     [InlineData("documents nested 15 deep", true)]
     [InlineData("documents nested 16 deep", false)]
     [InlineData("a member with no name, which is passed over", true)]
+    [InlineData("a number in 64 bits, which is passed over", true)]
     [InlineData("a time past the calendar's end", false)]
     public void An_old_save_and_a_play_log_are_read_only_when_their_lengths_and_ends_add_up(string shape, bool reads)
     {
@@ -159,6 +177,7 @@ public class SaveFormatTests
             "documents nested 15 deep" => [(0x03, "Later", Nested(14 - depth)), last],
             "documents nested 16 deep" => [(0x03, "Later", Nested(15 - depth)), last],
             "a member with no name, which is passed over" => [(0x10, "", Int(7)), last],
+            "a number in 64 bits, which is passed over" => [(0x12, "Later", BitConverter.GetBytes(5_000_000_000L)), last],
             // Its milliseconds, times the ticks in one, overflow to a time just after 1970. A save and a play log
             // each pass over the other's member.
             "a time past the calendar's end" => [.. ((string[])["LastLoginTime", "StartTime"]).Select(name =>

@@ -34,6 +34,10 @@ public class MatchingTests
         using var stage = TestStage.From("refill off / rgrr / grgg");
         stage.Swap((1, 0), (1, 1));
         Assert.Equal("_|__ / _|__", stage.Pieces);
+        // Each run is a match of its own, under its own number, and neither under the number of no match.
+        Assert.True(stage.Board.GetClusterHistory(0, out var first));
+        Assert.True(stage.Board.GetClusterHistory(1, out var second));
+        Assert.Empty(first.Coords.Intersect(second.Coords));
 
         // Blocked straight down, the upper rocket slides into the empty cell down and to the left.
         stage.RunUntilStable();
